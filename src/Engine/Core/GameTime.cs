@@ -1,0 +1,22 @@
+namespace RoomEscape.Engine;
+
+/// <summary>The world's clock: advanced once per frame by the host with the frame's duration.</summary>
+public sealed class GameTime
+{
+    /// <summary>Seconds of game time since the world started.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Duration of the current frame in seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Frames run so far; the first frame is frame 1.</summary>
+    public long FrameCount { get; private set; }
+
+    internal void Advance(float deltaTime)
+    {
+        if (!(deltaTime >= 0) || float.IsInfinity(deltaTime)) deltaTime = 0;
+        DeltaTime = deltaTime;
+        Time += deltaTime;
+        FrameCount++;
+    }
+}

@@ -1,0 +1,187 @@
+namespace RoomEscape.Engine;
+
+public sealed partial class World
+{
+    /// <summary>
+    /// Runs one frame: input (taps and slider drags), start steps, per-frame steps, routines,
+    /// delayed calls and removals, the GUI pass, then a scene load if one was requested.
+    /// </summary>
+    public void Tick(float deltaTime)
+    {
+        current = this;
+        inFrame = true;
+        Time.Advance(deltaTime);
+        try
+        {
+            DispatchPointer();
+            RunStarts();
+            RunUpdates();
+            Scheduler.RunRoutines();
+            Scheduler.RunDueCalls();
+            RunDelayedRemovals();
+            RunGui();
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        behaviours.RemoveAll(static b => b.IsDestroyed);
+        if (requestedScene is { } next)
+        {
+            requestedScene = null;
+            TryLoadScene(next);
+        }
+    }
+
+    /// <summary>
+    /// Loads a scene in place of everything not kept across loads. Asked during a frame, the
+    /// load happens at the end of that frame, so the next frame runs on the new scene.
+    /// </summary>
+    public void LoadScene(string name)
+    {
+        if (inFrame) requestedScene = name;
+        else LoadSceneNow(name);
+    }
+
+    /// <summary>Loads a scene at once; a damaged or missing scene file throws and leaves the current scene as it was.</summary>
+    public void LoadSceneNow(string name)
+    {
+        var scene = scenes.Read(name); // reads and checks everything before anything is removed
+        requestedScene = null;
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            var root = roots[i];
+            if (root.KeptAcrossLoads) continue;
+            MarkRemoved(root);
+            roots.RemoveAt(i);
+        }
+        Scheduler.DropRemoved();
+        delayedRemovals.RemoveAll(static r => r.Target.IsDestroyed);
+        behaviours.RemoveAll(static b => b.IsDestroyed);
+        SceneName = name;
+        int first = behaviours.Count;
+        scene.Instantiate(this);
+        int last = behaviours.Count;
+        for (int i = first; i < last && i < behaviours.Count; i++) Awake(behaviours[i]);
+    }
+
+    private void TryLoadScene(string name)
+    {
+        try
+        {
+            LoadSceneNow(name);
+        }
+        catch (SceneFileException e)
+        {
+            Log.Error($"The scene \"{name}\" could not be loaded: {e.Message}");
+        }
+    }
+
+    /// <summary>Tells every behaviour that the app went to the background (true) or came back (false).</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        current = this;
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (!b.IsDestroyed && b.GameObject.ActiveInHierarchy)
+                RunGuarded(b, "OnApplicationPause", () => b.OnApplicationPause(paused));
+        }
+    }
+
+    private void RunStarts()
+    {
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started || !b.Awoken || !b.IsActiveAndEnabled) continue;
+            b.Started = true;
+            RunGuarded(b, "Start", b.Start);
+        }
+    }
+
+    private void RunUpdates()
+    {
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled) RunGuarded(b, "Update", b.Update);
+        }
+    }
+
+    private void RunGui()
+    {
+        Gui.Clear();
+        Gui.ScreenWidth = Canvas.ScreenWidth;
+        Gui.ScreenHeight = Canvas.ScreenHeight;
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled) RunGui(b);
+        }
+    }
+
+    private void RunGui(Behaviour b)
+    {
+        try
+        {
+            b.OnGUI(Gui);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{b.GetType().Name}.OnGUI on {b.GameObject.Path} failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    private void RunDelayedRemovals()
+    {
+        for (int i = delayedRemovals.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = delayedRemovals[i];
+            if (due > Time.Time) continue;
+            delayedRemovals.RemoveAt(i);
+            Destroy(target);
+        }
+    }
+
+    /// <summary>The topmost thing under a point of the screen, in pixels.</summary>
+    public Hit HitTestScreen(float px, float py)
+    {
+        var (x, y) = Canvas.ScreenToCanvas(px, py);
+        return HitTester.HitTest(roots, x, y);
+    }
+
+    private void DispatchPointer()
+    {
+        if (Input.PointerDown)
+        {
+            var hit = HitTestScreen(Input.PointerX, Input.PointerY);
+            pressedButton = hit.Button;
+            draggedSlider = hit.Slider;
+        }
+        if (draggedSlider is not null && (Input.PointerHeld || Input.PointerDown || Input.PointerUp))
+        {
+            if (draggedSlider.IsDestroyed) draggedSlider = null;
+            else DragSlider(draggedSlider);
+        }
+        if (Input.PointerUp)
+        {
+            var pressed = pressedButton;
+            pressedButton = null;
+            draggedSlider = null;
+            if (pressed is not null && !pressed.IsDestroyed && HitTestScreen(Input.PointerX, Input.PointerY).Button == (object)pressed)
+                pressed.Click();
+        }
+    }
+
+    private void DragSlider(Slider s)
+    {
+        var rect = UiGeometry.RectOf(s.GameObject);
+        var (x, _) = Canvas.ScreenToCanvas(Input.PointerX, Input.PointerY);
+        if (rect.Width > 0) s.SetNormalized((x - rect.X) / rect.Width);
+    }
+}

@@ -1,0 +1,131 @@
+namespace RoomEscape.Engine;
+
+/// <summary>
+/// Runs a world without a window: a fixed frame time, fake app services, preferences in
+/// memory and a log that keeps its lines. Tests, benchmarks and automated playthroughs drive
+/// the game through it: load a scene, tap buttons by name, step frames, read the state.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(ISceneSource scenes, float frameSeconds = 1f / 60f)
+    {
+        FrameSeconds = frameSeconds;
+        World = new World(scenes, App, Preferences, Log);
+        World.Canvas.Resize((int)CanvasLayout.ReferenceWidth, (int)CanvasLayout.ReferenceHeight);
+    }
+
+    public World World { get; }
+    public FakeAppServices App { get; } = new();
+    public MemoryPreferences Preferences { get; } = new();
+    public LogBuffer Log { get; } = new();
+
+    /// <summary>The duration of every frame in seconds.</summary>
+    public float FrameSeconds { get; set; }
+
+    /// <summary>Loads a scene at once, as the first scene of a run or in place of the current one.</summary>
+    public HeadlessHost LoadScene(string name)
+    {
+        World.MakeCurrent();
+        World.LoadSceneNow(name);
+        return this;
+    }
+
+    /// <summary>Runs frames with no input.</summary>
+    public HeadlessHost Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Frame(0, 0, false, false, false, false);
+        return this;
+    }
+
+    /// <summary>Runs frames until at least the given game time has passed.</summary>
+    public HeadlessHost Advance(double seconds)
+    {
+        double end = World.Time.Time + seconds - 1e-9;
+        while (World.Time.Time < end) Step();
+        return this;
+    }
+
+    /// <summary>Taps an object's button at the centre of its visible part, through the same hit test as a pointer, and runs that frame.</summary>
+    public HeadlessHost Tap(string nameOrPath)
+    {
+        if (!CanTap(nameOrPath, out var why, out float x, out float y))
+            throw new InvalidOperationException($"Cannot tap \"{nameOrPath}\": {why}");
+        Frame(x, y, down: true, up: true, held: false, back: false);
+        return this;
+    }
+
+    /// <summary>Whether a tap on the object would reach its button, and why not.</summary>
+    public bool CanTap(string nameOrPath, out string why) => CanTap(nameOrPath, out why, out _, out _);
+
+    private bool CanTap(string nameOrPath, out string why, out float x, out float y)
+    {
+        x = y = 0;
+        var o = World.Find(nameOrPath);
+        if (o is null) { why = "there is no such object"; return false; }
+        if (o.GetComponent<Button>() is not { } button) { why = "it has no button"; return false; }
+        if (!o.ActiveInHierarchy) { why = "it is hidden"; return false; }
+        var visible = UiGeometry.VisibleRectOf(o).Intersect(new Rect(0, 0, CanvasLayout.ReferenceWidth, CanvasLayout.ReferenceHeight));
+        if (visible.IsEmpty) { why = "it is outside the visible area"; return false; }
+        var screen = World.Canvas.CanvasToScreen(visible);
+        x = screen.CenterX;
+        y = screen.CenterY;
+        var hit = World.HitTestScreen(x, y);
+        if (hit.Button != (object)button)
+        {
+            why = hit.Object is null ? "nothing takes taps there" : $"\"{hit.Object.Path}\" lies over it";
+            return false;
+        }
+        why = "";
+        return true;
+    }
+
+    /// <summary>Presses the pointer at a screen position (pixels) and runs the frame.</summary>
+    public HeadlessHost PointerDown(float x, float y) { Frame(x, y, true, false, true, false); return this; }
+
+    /// <summary>Moves the held pointer and runs the frame.</summary>
+    public HeadlessHost PointerMove(float x, float y) { Frame(x, y, false, false, true, false); return this; }
+
+    public HeadlessHost PointerUp(float x, float y) { Frame(x, y, false, true, false, false); return this; }
+
+    /// <summary>Presses the back key for one frame.</summary>
+    public HeadlessHost Back() { Frame(0, 0, false, false, false, true); return this; }
+
+    /// <summary>Calls a public operation of the first active behaviour of the named class, outside any frame.</summary>
+    public HeadlessHost Call(string behaviourClass, string operation)
+    {
+        World.MakeCurrent();
+        Behaviour? target = null;
+        foreach (var root in World.Roots)
+            target ??= FindBehaviour(root, behaviourClass);
+        if (target is null) throw new InvalidOperationException($"No active {behaviourClass} is loaded");
+        var method = Operations.Find(target.GetType(), operation)
+            ?? throw new InvalidOperationException($"{behaviourClass} has no public operation {operation}");
+        Operations.Bind(target, method)();
+        return this;
+    }
+
+    /// <summary>The object, or an exception naming what is missing.</summary>
+    public GameObject Get(string nameOrPath) =>
+        World.Find(nameOrPath) ?? throw new InvalidOperationException($"There is no object \"{nameOrPath}\" in \"{World.SceneName}\"");
+
+    public T Get<T>() where T : Behaviour =>
+        World.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No active {typeof(T).Name} is loaded");
+
+    private static Behaviour? FindBehaviour(GameObject o, string cls)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        foreach (var c in o.Components)
+            if (c is Behaviour b && !b.IsDestroyed && b.GetType().Name == cls) return b;
+        foreach (var child in o.Children)
+            if (FindBehaviour(child, cls) is { } found) return found;
+        return null;
+    }
+
+    private void Frame(float x, float y, bool down, bool up, bool held, bool back)
+    {
+        World.Input.Set(x, y, down, up, held, back);
+        World.Tick(FrameSeconds);
+    }
+
+    public void Dispose() => World.Dispose();
+}

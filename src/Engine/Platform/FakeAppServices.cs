@@ -1,0 +1,22 @@
+namespace RoomEscape.Engine;
+
+/// <summary>App services for the headless host: every answer is a settable property and every request is recorded.</summary>
+public sealed class FakeAppServices : IAppServices
+{
+    private readonly List<string> openedUrls = new();
+
+    public PlatformKind Platform { get; set; } = PlatformKind.Android;
+    public string SystemLanguage { get; set; } = "en";
+    public bool InternetReachable { get; set; } = true;
+    public string DeviceModel { get; set; } = "Headless";
+    public int ScreenWidth { get; set; } = 1080;
+    public int ScreenHeight { get; set; } = 1920;
+    public Rect SafeArea { get; set; } = new(0, 0, 1080, 1920);
+    public bool FullScreen { get; set; }
+
+    public IReadOnlyList<string> OpenedUrls => openedUrls;
+    public int QuitRequests { get; private set; }
+
+    public void OpenUrl(string url) => openedUrls.Add(url);
+    public void Quit() => QuitRequests++;
+}

@@ -1,0 +1,31 @@
+namespace RoomEscape.Engine;
+
+public enum PlatformKind { Desktop, Android, IPhone, Editor }
+
+/// <summary>What the game asks of the device: links, quitting, language, network, screen.</summary>
+public interface IAppServices
+{
+    PlatformKind Platform { get; }
+
+    /// <summary>The system language as an ISO 639-1 code with an optional region or script ("en", "ja", "zh-Hant").</summary>
+    string SystemLanguage { get; }
+
+    bool InternetReachable { get; }
+    string DeviceModel { get; }
+
+    /// <summary>Screen size in pixels and the part of it that no notch or rounded corner covers.</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+    Rect SafeArea { get; }
+    bool FullScreen { get; set; }
+
+    void OpenUrl(string url);
+    void Quit();
+}
+
+/// <summary>The debug and error log.</summary>
+public interface ILog
+{
+    void Info(string line);
+    void Error(string line);
+}

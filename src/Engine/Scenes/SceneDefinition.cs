@@ -1,0 +1,138 @@
+using System.Numerics;
+using System.Reflection;
+
+namespace RoomEscape.Engine;
+
+/// <summary>A scene file read and checked: it can be instantiated into a world any number of times.</summary>
+public sealed class SceneDefinition
+{
+    internal SceneDefinition(string file, List<ObjectDef> roots)
+    {
+        File = file;
+        Roots = roots;
+    }
+
+    public string File { get; }
+    internal List<ObjectDef> Roots { get; }
+
+    /// <summary>Creates the scene's objects as roots of the world, binds fields and buttons; creation steps are the caller's.</summary>
+    internal void Instantiate(World world)
+    {
+        var made = new Dictionary<ObjectDef, GameObject>(ReferenceEqualityComparer.Instance);
+        var pending = new List<(Behaviour Behaviour, BehaviourDef Def)>();
+        foreach (var r in Roots) Build(world, r, null, made, pending);
+        foreach (var (behaviour, def) in pending)
+            foreach (var f in def.Fields)
+                f.Field.SetValue(behaviour, f.Value.Make(made));
+        foreach (var (def, o) in made)
+        {
+            if (def.Button is null) continue;
+            var button = o.GetComponent<Button>()!;
+            foreach (var call in def.Button.Calls)
+            {
+                var target = (Behaviour)made[call.Target].GetComponent(call.Type)!;
+                button.AddCall(new BoundOperation(target, call.Method.Name, Operations.Bind(target, call.Method)));
+            }
+        }
+    }
+
+    private static void Build(World world, ObjectDef d, GameObject? parent, Dictionary<ObjectDef, GameObject> made,
+        List<(Behaviour, BehaviourDef)> pending)
+    {
+        var o = world.CreateObject(d.Name, parent);
+        made[d] = o;
+        o.SetActive(d.Active);
+        o.Transform.LocalPosition = d.Position;
+        o.Transform.LocalScale = d.Scale;
+        o.Transform.Size = d.Size;
+        if (d.Rotation is { } e) o.Transform.SetEulerAngles(e.X, e.Y, e.Z);
+        if (d.Image is { } img)
+            o.AttachLoaded(new Image { Picture = img.Picture, Tint = img.Tint, Enabled = img.Enabled, BlocksTaps = img.BlocksTaps });
+        if (d.Text is { } t)
+            o.AttachLoaded(new Text { Value = t.Value, FontSize = t.FontSize, Color = t.Color, Align = t.Align, Enabled = t.Enabled });
+        if (d.Panel is { } p) o.AttachLoaded(new Panel { Clip = p.Clip });
+        if (d.Slider is { } s)
+        {
+            var slider = new Slider { MinValue = s.Min, MaxValue = s.Max };
+            slider.Value = s.Value;
+            o.AttachLoaded(slider);
+        }
+        if (d.Button is { } b) o.AttachLoaded(new Button { Interactable = b.Interactable });
+        foreach (var bd in d.Behaviours)
+        {
+            var behaviour = (Behaviour)Activator.CreateInstance(bd.Type)!;
+            behaviour.Enabled = bd.Enabled;
+            o.AttachLoaded(behaviour);
+            pending.Add((behaviour, bd));
+        }
+        foreach (var c in d.Children) Build(world, c, o, made, pending);
+    }
+}
+
+internal sealed class ObjectDef
+{
+    public required string Name;
+    public required string Path;
+    public bool Active = true;
+    public Vector3 Position;
+    public Vector3? Rotation;
+    public Vector3 Scale = Vector3.One;
+    public Vector2 Size;
+    public ImageDef? Image;
+    public TextDef? Text;
+    public ButtonDef? Button;
+    public SliderDef? Slider;
+    public PanelDef? Panel;
+    public readonly List<BehaviourDef> Behaviours = new();
+    public readonly List<ObjectDef> Children = new();
+
+    public bool Has(Type componentType) =>
+        componentType == typeof(Image) ? Image is not null
+        : componentType == typeof(Text) ? Text is not null
+        : componentType == typeof(Button) ? Button is not null
+        : componentType == typeof(Slider) ? Slider is not null
+        : componentType == typeof(Panel) ? Panel is not null
+        : Behaviours.Any(b => componentType.IsAssignableFrom(b.Type));
+}
+
+internal sealed record ImageDef(Picture? Picture, Color Tint, bool Enabled, bool BlocksTaps);
+internal sealed record TextDef(string Value, float FontSize, Color Color, TextAlign Align, bool Enabled);
+internal sealed record SliderDef(float Min, float Max, float Value);
+internal sealed record PanelDef(bool Clip);
+internal sealed record ButtonDef(List<CallDef> Calls, bool Interactable);
+internal sealed record CallDef(ObjectDef Target, Type Type, MethodInfo Method);
+internal sealed record BehaviourDef(Type Type, bool Enabled, List<FieldBinding> Fields);
+internal sealed record FieldBinding(FieldInfo Field, ValueDef Value);
+
+/// <summary>A field's value as the scene gives it; made anew for every instantiation so no two loads share an array.</summary>
+internal abstract class ValueDef
+{
+    public abstract object? Make(Dictionary<ObjectDef, GameObject> made);
+}
+
+internal sealed class ConstantValue(object? value) : ValueDef
+{
+    public override object? Make(Dictionary<ObjectDef, GameObject> made) => value;
+}
+
+internal sealed class ReferenceValue(ObjectDef target, Type? component) : ValueDef
+{
+    public override object? Make(Dictionary<ObjectDef, GameObject> made)
+    {
+        var o = made[target];
+        return component is null ? o : o.GetComponent(component);
+    }
+}
+
+internal sealed class ArrayValue(Type elementType, bool isList, List<ValueDef?> items) : ValueDef
+{
+    public override object? Make(Dictionary<ObjectDef, GameObject> made)
+    {
+        var array = Array.CreateInstance(elementType, items.Count);
+        for (int i = 0; i < items.Count; i++) array.SetValue(items[i]?.Make(made), i);
+        if (!isList) return array;
+        var list = (System.Collections.IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementType))!;
+        foreach (var item in array) list.Add(item);
+        return list;
+    }
+}

@@ -1,0 +1,308 @@
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace RoomEscape.Engine;
+
+/// <summary>
+/// Reads a scene file (JSON, comments and trailing commas allowed) and checks all of it: keys,
+/// classes, fields and the kinds of their values, object references, pictures and button
+/// operations. Every error names the file and the path of the object it is about.
+/// </summary>
+public static class SceneParser
+{
+    private static readonly JsonDocumentOptions DocOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    private static readonly HashSet<string> ObjectKeys =
+        ["name", "active", "position", "rotation", "scale", "size", "image", "text", "button", "slider", "panel", "behaviours", "children"];
+
+    public static SceneDefinition Parse(string file, string json, TypeRegistry types, PictureCatalog pictures)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, DocOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new SceneFileException($"{file}: (scene): not valid JSON at line {(e.LineNumber ?? 0) + 1}, column {(e.BytePositionInLine ?? 0) + 1}: {FirstSentence(e.Message)}", e);
+        }
+        using (doc)
+        {
+            var p = new Parser(file, types, pictures);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw p.Error("(scene)", "the file must hold an object with \"objects\"");
+            foreach (var prop in root.EnumerateObject())
+                if (prop.Name != "objects") throw p.Error("(scene)", $"unknown key \"{prop.Name}\"");
+            if (!root.TryGetProperty("objects", out var objects) || objects.ValueKind != JsonValueKind.Array)
+                throw p.Error("(scene)", "\"objects\" must be an array of objects");
+            var roots = p.ReadObjects(objects, null);
+            p.ResolveLinks();
+            return new SceneDefinition(file, roots);
+        }
+    }
+
+    private static string FirstSentence(string message)
+    {
+        int i = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return i > 0 ? message[..i] : message;
+    }
+
+    private sealed class Parser(string file, TypeRegistry types, PictureCatalog pictures)
+    {
+        private readonly Dictionary<string, ObjectDef> byPath = new(StringComparer.Ordinal);
+        private readonly List<(ObjectDef Owner, JsonElement Behaviours)> behaviourLinks = new();
+        private readonly List<(ObjectDef Owner, JsonElement Button)> buttonLinks = new();
+
+        public SceneFileException Error(string path, string what) => new($"{file}: {path}: {what}");
+
+        public List<ObjectDef> ReadObjects(JsonElement array, ObjectDef? parent)
+        {
+            var list = new List<ObjectDef>();
+            foreach (var e in array.EnumerateArray()) list.Add(ReadObject(e, parent));
+            return list;
+        }
+
+        private ObjectDef ReadObject(JsonElement e, ObjectDef? parent)
+        {
+            string where = parent is null ? "(scene)" : parent.Path;
+            if (e.ValueKind != JsonValueKind.Object) throw Error(where, "each object must be a JSON object");
+            if (!e.TryGetProperty("name", out var nameEl) || nameEl.ValueKind != JsonValueKind.String || nameEl.GetString() is not { Length: > 0 } name)
+                throw Error(where, "an object needs a \"name\" (a non-empty string)");
+            if (name.Contains('/')) throw Error(where, $"the name \"{name}\" may not contain '/'");
+            string path = parent is null ? name : parent.Path + "/" + name;
+            if (!byPath.TryAdd(path, null!)) throw Error(path, "two objects have this path; names of siblings must differ");
+            var d = new ObjectDef { Name = name, Path = path };
+            byPath[path] = d;
+            foreach (var prop in e.EnumerateObject())
+            {
+                if (!ObjectKeys.Contains(prop.Name)) throw Error(path, $"unknown key \"{prop.Name}\"");
+                var v = prop.Value;
+                switch (prop.Name)
+                {
+                    case "active": d.Active = Bool(v, path, "active"); break;
+                    case "position": d.Position = Vec3(v, path, "position", 0); break;
+                    case "rotation": d.Rotation = Vec3(v, path, "rotation", 0); break;
+                    case "scale": d.Scale = Vec3(v, path, "scale", 1); break;
+                    case "size": var s = Vec3(v, path, "size", 0); d.Size = new Vector2(s.X, s.Y); break;
+                    case "image": d.Image = ReadImage(v, path); break;
+                    case "text": d.Text = ReadText(v, path); break;
+                    case "slider": d.Slider = ReadSlider(v, path); break;
+                    case "panel": d.Panel = new PanelDef(Keys(v, path, "panel", "clip").TryGetProperty("clip", out var c) && Bool(c, path, "panel.clip")); break;
+                    case "button":
+                        Keys(v, path, "button", "calls", "interactable");
+                        d.Button = new ButtonDef(new List<CallDef>(), !v.TryGetProperty("interactable", out var i) || Bool(i, path, "button.interactable"));
+                        buttonLinks.Add((d, v.Clone()));
+                        break;
+                    case "behaviours":
+                        if (v.ValueKind != JsonValueKind.Array) throw Error(path, "\"behaviours\" must be an array");
+                        behaviourLinks.Add((d, v.Clone()));
+                        break;
+                    case "children":
+                        if (v.ValueKind != JsonValueKind.Array) throw Error(path, "\"children\" must be an array");
+                        d.Children.AddRange(ReadObjects(v, d));
+                        break;
+                }
+            }
+            return d;
+        }
+
+        /// <summary>Behaviours and buttons refer to other objects, so they are read once every path is known.</summary>
+        public void ResolveLinks()
+        {
+            foreach (var (owner, list) in behaviourLinks)
+                foreach (var b in list.EnumerateArray()) owner.Behaviours.Add(ReadBehaviour(b, owner.Path));
+            foreach (var (owner, button) in buttonLinks)
+            {
+                if (!button.TryGetProperty("calls", out var calls) || calls.ValueKind != JsonValueKind.Array)
+                    throw Error(owner.Path, "\"button.calls\" must be an array of operations such as \"Moves.STAGE002\"");
+                foreach (var c in calls.EnumerateArray()) owner.Button!.Calls.Add(ReadCall(c, owner.Path));
+            }
+        }
+
+        private ImageDef ReadImage(JsonElement v, string path)
+        {
+            Keys(v, path, "image", "picture", "tint", "enabled", "blocksTaps");
+            Picture? picture = null;
+            if (v.TryGetProperty("picture", out var pic) && pic.ValueKind != JsonValueKind.Null)
+                picture = PictureValue(pic, path, "image.picture");
+            return new ImageDef(picture,
+                v.TryGetProperty("tint", out var t) ? ColorValue(t, path, "image.tint") : Color.White,
+                !v.TryGetProperty("enabled", out var en) || Bool(en, path, "image.enabled"),
+                !v.TryGetProperty("blocksTaps", out var bt) || Bool(bt, path, "image.blocksTaps"));
+        }
+
+        private TextDef ReadText(JsonElement v, string path)
+        {
+            Keys(v, path, "text", "value", "fontSize", "color", "align", "enabled");
+            var align = TextAlign.Center;
+            if (v.TryGetProperty("align", out var a)) align = (TextAlign)EnumValue(typeof(TextAlign), a, path, "text.align");
+            return new TextDef(
+                v.TryGetProperty("value", out var s) ? Str(s, path, "text.value") : "",
+                v.TryGetProperty("fontSize", out var fs) ? Num(fs, path, "text.fontSize") : 48,
+                v.TryGetProperty("color", out var c) ? ColorValue(c, path, "text.color") : Color.Black,
+                align,
+                !v.TryGetProperty("enabled", out var en) || Bool(en, path, "text.enabled"));
+        }
+
+        private SliderDef ReadSlider(JsonElement v, string path)
+        {
+            Keys(v, path, "slider", "min", "max", "value");
+            float min = v.TryGetProperty("min", out var a) ? Num(a, path, "slider.min") : 0;
+            float max = v.TryGetProperty("max", out var b) ? Num(b, path, "slider.max") : 1;
+            float value = v.TryGetProperty("value", out var c) ? Num(c, path, "slider.value") : min;
+            return new SliderDef(min, max, value);
+        }
+
+        private BehaviourDef ReadBehaviour(JsonElement b, string path)
+        {
+            if (b.ValueKind != JsonValueKind.Object) throw Error(path, "each behaviour must be an object with \"class\"");
+            Keys(b, path, "behaviour", "class", "enabled", "fields");
+            if (!b.TryGetProperty("class", out var cls) || cls.ValueKind != JsonValueKind.String)
+                throw Error(path, "a behaviour needs a \"class\"");
+            string name = cls.GetString()!;
+            var type = types.Find(name) ?? throw Error(path, $"unknown behaviour class \"{name}\"");
+            var fields = new List<FieldBinding>();
+            if (b.TryGetProperty("fields", out var fs))
+            {
+                if (fs.ValueKind != JsonValueKind.Object) throw Error(path, $"{name}: \"fields\" must be an object");
+                foreach (var f in fs.EnumerateObject())
+                {
+                    var field = type.GetField(f.Name, BindingFlags.Public | BindingFlags.Instance);
+                    if (field is null || field.IsInitOnly || field.DeclaringType!.Assembly == typeof(Behaviour).Assembly)
+                        throw Error(path, $"{name} has no public field \"{f.Name}\"");
+                    fields.Add(new FieldBinding(field, Value(field.FieldType, f.Value, path, $"{name}.{f.Name}")));
+                }
+            }
+            return new BehaviourDef(type, !b.TryGetProperty("enabled", out var en) || Bool(en, path, $"{name}.enabled"), fields);
+        }
+
+        /// <summary>"Class.Operation" (the one object of the scene with that behaviour) or "Path/To/Object:Class.Operation".</summary>
+        private CallDef ReadCall(JsonElement c, string path)
+        {
+            if (c.ValueKind != JsonValueKind.String) throw Error(path, "each button call must be a string such as \"Moves.STAGE002\"");
+            string text = c.GetString()!;
+            string? targetPath = null, rest = text;
+            int colon = text.IndexOf(':');
+            if (colon >= 0) { targetPath = text[..colon]; rest = text[(colon + 1)..]; }
+            int dot = rest.LastIndexOf('.');
+            if (dot <= 0 || dot == rest.Length - 1) throw Error(path, $"the button call \"{text}\" must read \"Class.Operation\"");
+            string cls = rest[..dot], op = rest[(dot + 1)..];
+            var type = types.Find(cls) ?? throw Error(path, $"the button call \"{text}\" names an unknown behaviour class \"{cls}\"");
+            var method = Operations.Find(type, op)
+                ?? throw Error(path, $"the button call \"{text}\": {cls} has no public operation \"{op}\" without arguments");
+            ObjectDef target;
+            if (targetPath is not null)
+            {
+                target = Object(targetPath, path, $"the button call \"{text}\"");
+                if (!target.Behaviours.Any(b => type.IsAssignableFrom(b.Type)))
+                    throw Error(path, $"the button call \"{text}\": {targetPath} carries no {cls}");
+            }
+            else
+            {
+                var carriers = byPath.Values.Where(o => o.Behaviours.Any(b => type.IsAssignableFrom(b.Type))).ToList();
+                if (carriers.Count != 1)
+                    throw Error(path, carriers.Count == 0
+                        ? $"the button call \"{text}\": no object of this scene carries a {cls}"
+                        : $"the button call \"{text}\": {carriers.Count} objects carry a {cls}; write \"Path/To/Object:{rest}\"");
+                target = carriers[0];
+            }
+            return new CallDef(target, type, method);
+        }
+
+        private ValueDef Value(Type t, JsonElement v, string path, string what)
+        {
+            if (t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)))
+            {
+                var element = t.IsArray ? t.GetElementType()! : t.GetGenericArguments()[0];
+                if (v.ValueKind != JsonValueKind.Array) throw Kind(path, what, "an array", v);
+                var items = new List<ValueDef?>();
+                int i = 0;
+                foreach (var item in v.EnumerateArray())
+                    items.Add(item.ValueKind == JsonValueKind.Null && !element.IsValueType ? null : Value(element, item, path, $"{what}[{i++}]"));
+                return new ArrayValue(element, !t.IsArray, items);
+            }
+            if (v.ValueKind == JsonValueKind.Null && !t.IsValueType) return new ConstantValue(null);
+            if (t == typeof(GameObject)) return new ReferenceValue(Object(Str(v, path, what), path, what), null);
+            if (typeof(Component).IsAssignableFrom(t))
+            {
+                string target = Str(v, path, what);
+                var o = Object(target, path, what);
+                if (!o.Has(t)) throw Error(path, $"{what}: {target} has no {t.Name}");
+                return new ReferenceValue(o, t);
+            }
+            if (t == typeof(Picture)) return new ConstantValue(PictureValue(v, path, what));
+            if (t == typeof(string)) return new ConstantValue(Str(v, path, what));
+            if (t == typeof(bool)) return new ConstantValue(Bool(v, path, what));
+            if (t == typeof(int))
+            {
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n)) throw Kind(path, what, "a whole number", v);
+                return new ConstantValue(n);
+            }
+            if (t == typeof(float)) return new ConstantValue(Num(v, path, what));
+            if (t == typeof(double)) return new ConstantValue((double)Num(v, path, what));
+            if (t == typeof(Color)) return new ConstantValue(ColorValue(v, path, what));
+            if (t == typeof(Vector3)) return new ConstantValue(Vec3(v, path, what, 0));
+            if (t == typeof(Vector2)) { var x = Vec3(v, path, what, 0); return new ConstantValue(new Vector2(x.X, x.Y)); }
+            if (t.IsEnum) return new ConstantValue(EnumValue(t, v, path, what));
+            throw Error(path, $"{what}: a field of type {t.Name} cannot be set from a scene file");
+        }
+
+        private ObjectDef Object(string target, string path, string what) =>
+            byPath.TryGetValue(target, out var o) ? o : throw Error(path, $"{what}: there is no object \"{target}\" in this scene");
+
+        private Picture PictureValue(JsonElement v, string path, string what) =>
+            pictures.TryGet(Str(v, path, what), out var why) ?? throw Error(path, $"{what}: {why}");
+
+        private JsonElement Keys(JsonElement v, string path, string what, params string[] allowed)
+        {
+            if (v.ValueKind != JsonValueKind.Object) throw Kind(path, what, "an object", v);
+            foreach (var p in v.EnumerateObject())
+                if (Array.IndexOf(allowed, p.Name) < 0) throw Error(path, $"{what}: unknown key \"{p.Name}\"");
+            return v;
+        }
+
+        private SceneFileException Kind(string path, string what, string expected, JsonElement got) =>
+            Error(path, $"{what}: expected {expected}, got {Describe(got)}");
+
+        private static string Describe(JsonElement v) => v.ValueKind switch
+        {
+            JsonValueKind.String => $"the text \"{v.GetString()}\"",
+            JsonValueKind.Number => $"the number {v.GetRawText()}",
+            JsonValueKind.True or JsonValueKind.False => $"the value {v.GetRawText()}",
+            JsonValueKind.Array => "an array",
+            JsonValueKind.Object => "an object",
+            _ => "null",
+        };
+
+        private bool Bool(JsonElement v, string path, string what) =>
+            v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : throw Kind(path, what, "true or false", v);
+
+        private float Num(JsonElement v, string path, string what) =>
+            v.ValueKind == JsonValueKind.Number && float.IsFinite(v.GetSingle()) ? v.GetSingle() : throw Kind(path, what, "a number", v);
+
+        private string Str(JsonElement v, string path, string what) =>
+            v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Kind(path, what, "a text", v);
+
+        private Color ColorValue(JsonElement v, string path, string what) =>
+            Color.TryParse(Str(v, path, what), out var c) ? c : throw Error(path, $"{what}: \"{v.GetString()}\" is not a colour such as \"#ff8800\"");
+
+        private object EnumValue(Type t, JsonElement v, string path, string what)
+        {
+            string s = Str(v, path, what);
+            return Enum.TryParse(t, s, ignoreCase: true, out var r) && Enum.IsDefined(t, r!)
+                ? r! : throw Error(path, $"{what}: \"{s}\" is not one of {string.Join(", ", Enum.GetNames(t))}");
+        }
+
+        private Vector3 Vec3(JsonElement v, string path, string what, float fill)
+        {
+            if (v.ValueKind != JsonValueKind.Array) throw Kind(path, what, "an array of 2 or 3 numbers", v);
+            int n = v.GetArrayLength();
+            if (n is < 2 or > 3) throw Error(path, $"{what}: expected 2 or 3 numbers, got {n}");
+            Span<float> xyz = [fill, fill, fill];
+            int i = 0;
+            foreach (var item in v.EnumerateArray()) xyz[i++] = Num(item, path, what);
+            return new Vector3(xyz[0], xyz[1], xyz[2]);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace RoomEscape.Engine;
+
+/// <summary>What lies topmost under a point: a button, a slider, or something that only blocks.</summary>
+public readonly record struct Hit(GameObject? Object, Button? Button, Slider? Slider)
+{
+    public bool IsNothing => Object is null;
+}
+
+/// <summary>
+/// Finds the topmost object under a point. Later children draw over earlier ones, and roots
+/// in order; hidden objects and their children take no taps, clipping panels cut their
+/// children, and an enabled image that blocks taps stops the search even without a button.
+/// </summary>
+public static class HitTester
+{
+    public static Hit HitTest(IReadOnlyList<GameObject> roots, float canvasX, float canvasY)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = Visit(roots[i], UiGeometry.Frame.Canvas, UiGeometry.Unclipped, canvasX, canvasY);
+            if (!hit.IsNothing) return hit;
+        }
+        return default;
+    }
+
+    private static Hit Visit(GameObject o, UiGeometry.Frame parent, Rect clip, float x, float y)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return default;
+        var frame = parent.Child(o.Transform);
+        var rect = frame.RectOf(o.Transform);
+        var childClip = o.GetComponent<Panel>() is { Clip: true } ? clip.Intersect(rect) : clip;
+        var children = o.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = Visit(children[i], frame, childClip, x, y);
+            if (!hit.IsNothing) return hit;
+        }
+        if (!clip.Contains(x, y) || !rect.Contains(x, y)) return default;
+        var button = o.GetComponent<Button>();
+        var slider = o.GetComponent<Slider>();
+        if (button is not null || slider is not null) return new Hit(o, button, slider);
+        if (o.GetComponent<Image>() is { Enabled: true, BlocksTaps: true }) return new Hit(o, null, null);
+        return default;
+    }
+}

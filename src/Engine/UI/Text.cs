@@ -1,0 +1,13 @@
+namespace RoomEscape.Engine;
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>A text label drawn inside its object's rectangle, wrapped to its width.</summary>
+public sealed class Text : Component
+{
+    public string Value = "";
+    public float FontSize = 48;
+    public Color Color = Color.Black;
+    public TextAlign Align = TextAlign.Center;
+    public bool Enabled = true;
+}
