@@ -33,10 +33,13 @@ public static class GameSetup
     public static PictureCatalog CreatePictures(string? contentDirectory = null) =>
         new(Path.Combine(contentDirectory ?? ContentDirectory, "pictures"));
 
-    public static JsonSceneSource CreateScenes(string? contentDirectory = null, PictureCatalog? pictures = null)
+    public static SoundCatalog CreateSounds(string? contentDirectory = null) =>
+        new(Path.Combine(contentDirectory ?? ContentDirectory, "audio"));
+
+    public static JsonSceneSource CreateScenes(string? contentDirectory = null, PictureCatalog? pictures = null, SoundCatalog? sounds = null)
     {
         string content = contentDirectory ?? ContentDirectory;
-        return new JsonSceneSource(Path.Combine(content, "scenes"), Types, pictures ?? CreatePictures(content));
+        return new JsonSceneSource(Path.Combine(content, "scenes"), Types, pictures ?? CreatePictures(content), sounds ?? CreateSounds(content));
     }
 
     /// <summary>A headless host on the game's own content, with no scene loaded yet.</summary>

@@ -4,7 +4,7 @@ public sealed partial class World
 {
     /// <summary>
     /// Runs one frame: input (taps and slider drags), start steps, per-frame steps, routines,
-    /// delayed calls and removals, the GUI pass, then a scene load if one was requested.
+    /// delayed calls and removals, tweens and audio, the GUI pass, then a scene load if one was requested.
     /// </summary>
     public void Tick(float deltaTime)
     {
@@ -19,6 +19,8 @@ public sealed partial class World
             Scheduler.RunRoutines();
             Scheduler.RunDueCalls();
             RunDelayedRemovals();
+            Tweens.Step(Time.DeltaTime);
+            Audio.Update();
             RunGui();
         }
         finally
@@ -60,9 +62,11 @@ public sealed partial class World
         behaviours.RemoveAll(static b => b.IsDestroyed);
         SceneName = name;
         int first = behaviours.Count;
-        scene.Instantiate(this);
+        var autoPlay = scene.Instantiate(this);
         int last = behaviours.Count;
         for (int i = first; i < last && i < behaviours.Count; i++) Awake(behaviours[i]);
+        foreach (var s in autoPlay)
+            if (!s.IsDestroyed && s.GameObject.ActiveInHierarchy) s.Play();
     }
 
     private void TryLoadScene(string name)

@@ -151,6 +151,7 @@ public sealed partial class World : IDisposable
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
         if (c is Behaviour b) RunGuarded(b, "OnDestroy", b.OnDestroy);
+        else if (c is AudioSource s) Audio.Release(s);
     }
 
     internal void OnComponentAdded(Component c, bool runCreation)

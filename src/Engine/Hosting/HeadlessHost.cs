@@ -11,6 +11,8 @@ public sealed class HeadlessHost : IDisposable
     {
         FrameSeconds = frameSeconds;
         World = new World(scenes, App, Preferences, Log);
+        Audio = new RecordingAudioDevice(() => World.Time.FrameCount);
+        World.Audio = Audio;
         World.Canvas.Resize((int)CanvasLayout.ReferenceWidth, (int)CanvasLayout.ReferenceHeight);
     }
 
@@ -18,6 +20,9 @@ public sealed class HeadlessHost : IDisposable
     public FakeAppServices App { get; } = new();
     public MemoryPreferences Preferences { get; } = new();
     public LogBuffer Log { get; } = new();
+
+    /// <summary>Records what every audio player was asked to play.</summary>
+    public RecordingAudioDevice Audio { get; }
 
     /// <summary>The duration of every frame in seconds.</summary>
     public float FrameSeconds { get; set; }

@@ -8,7 +8,7 @@ public interface ISceneSource
 }
 
 /// <summary>Scene files "NAME.json" in a folder, parsed once and kept.</summary>
-public sealed class JsonSceneSource(string directory, TypeRegistry types, PictureCatalog pictures) : ISceneSource
+public sealed class JsonSceneSource(string directory, TypeRegistry types, PictureCatalog pictures, SoundCatalog? sounds = null) : ISceneSource
 {
     private readonly Dictionary<string, SceneDefinition> cache = new(StringComparer.Ordinal);
 
@@ -30,14 +30,14 @@ public sealed class JsonSceneSource(string directory, TypeRegistry types, Pictur
         {
             throw new SceneFileException($"{file}: the scene file cannot be read ({e.Message})", e);
         }
-        var scene = SceneParser.Parse(file, text, types, pictures);
+        var scene = SceneParser.Parse(file, text, types, pictures, sounds);
         cache[sceneName] = scene;
         return scene;
     }
 }
 
 /// <summary>Scenes given as text, for tests and tools.</summary>
-public sealed class InMemorySceneSource(TypeRegistry types, PictureCatalog pictures) : ISceneSource
+public sealed class InMemorySceneSource(TypeRegistry types, PictureCatalog pictures, SoundCatalog? sounds = null) : ISceneSource
 {
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
 
@@ -49,6 +49,6 @@ public sealed class InMemorySceneSource(TypeRegistry types, PictureCatalog pictu
 
     public SceneDefinition Read(string sceneName) =>
         texts.TryGetValue(sceneName, out var json)
-            ? SceneParser.Parse(sceneName + ".json", json, types, pictures)
+            ? SceneParser.Parse(sceneName + ".json", json, types, pictures, sounds)
             : throw new SceneFileException($"{sceneName}.json: there is no such scene");
 }

@@ -15,8 +15,11 @@ public sealed class SceneDefinition
     public string File { get; }
     internal List<ObjectDef> Roots { get; }
 
-    /// <summary>Creates the scene's objects as roots of the world, binds fields and buttons; creation steps are the caller's.</summary>
-    internal void Instantiate(World world)
+    /// <summary>
+    /// Creates the scene's objects as roots of the world, binds fields and buttons; creation steps
+    /// are the caller's. Returns the players that start on their own once the scene is awake.
+    /// </summary>
+    internal List<AudioSource> Instantiate(World world)
     {
         var made = new Dictionary<ObjectDef, GameObject>(ReferenceEqualityComparer.Instance);
         var pending = new List<(Behaviour Behaviour, BehaviourDef Def)>();
@@ -34,6 +37,10 @@ public sealed class SceneDefinition
                 button.AddCall(new BoundOperation(target, call.Method.Name, Operations.Bind(target, call.Method)));
             }
         }
+        var autoPlay = new List<AudioSource>();
+        foreach (var o in made.Values)
+            if (o.GetComponent<AudioSource>() is { PlayOnAwake: true } s) autoPlay.Add(s);
+        return autoPlay;
     }
 
     private static void Build(World world, ObjectDef d, GameObject? parent, Dictionary<ObjectDef, GameObject> made,
@@ -58,6 +65,7 @@ public sealed class SceneDefinition
             o.AttachLoaded(slider);
         }
         if (d.Button is { } b) o.AttachLoaded(new Button { Interactable = b.Interactable });
+        if (d.Audio is { } a) o.AttachLoaded(new AudioSource { Clip = a.Clip, Loop = a.Loop, Volume = a.Volume, PlayOnAwake = a.PlayOnAwake });
         foreach (var bd in d.Behaviours)
         {
             var behaviour = (Behaviour)Activator.CreateInstance(bd.Type)!;
@@ -83,6 +91,7 @@ internal sealed class ObjectDef
     public ButtonDef? Button;
     public SliderDef? Slider;
     public PanelDef? Panel;
+    public AudioDef? Audio;
     public readonly List<BehaviourDef> Behaviours = new();
     public readonly List<ObjectDef> Children = new();
 
@@ -92,6 +101,7 @@ internal sealed class ObjectDef
         : componentType == typeof(Button) ? Button is not null
         : componentType == typeof(Slider) ? Slider is not null
         : componentType == typeof(Panel) ? Panel is not null
+        : componentType == typeof(AudioSource) ? Audio is not null
         : Behaviours.Any(b => componentType.IsAssignableFrom(b.Type));
 }
 
@@ -99,6 +109,7 @@ internal sealed record ImageDef(Picture? Picture, Color Tint, bool Enabled, bool
 internal sealed record TextDef(string Value, float FontSize, Color Color, TextAlign Align, bool Enabled);
 internal sealed record SliderDef(float Min, float Max, float Value);
 internal sealed record PanelDef(bool Clip);
+internal sealed record AudioDef(AudioClip? Clip, bool Loop, float Volume, bool PlayOnAwake);
 internal sealed record ButtonDef(List<CallDef> Calls, bool Interactable);
 internal sealed record CallDef(ObjectDef Target, Type Type, MethodInfo Method);
 internal sealed record BehaviourDef(Type Type, bool Enabled, List<FieldBinding> Fields);

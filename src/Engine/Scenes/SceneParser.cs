@@ -14,9 +14,9 @@ public static class SceneParser
     private static readonly JsonDocumentOptions DocOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private static readonly HashSet<string> ObjectKeys =
-        ["name", "active", "position", "rotation", "scale", "size", "image", "text", "button", "slider", "panel", "behaviours", "children"];
+        ["name", "active", "position", "rotation", "scale", "size", "image", "text", "button", "slider", "panel", "audio", "behaviours", "children"];
 
-    public static SceneDefinition Parse(string file, string json, TypeRegistry types, PictureCatalog pictures)
+    public static SceneDefinition Parse(string file, string json, TypeRegistry types, PictureCatalog pictures, SoundCatalog? sounds = null)
     {
         JsonDocument doc;
         try
@@ -29,7 +29,7 @@ public static class SceneParser
         }
         using (doc)
         {
-            var p = new Parser(file, types, pictures);
+            var p = new Parser(file, types, pictures, sounds);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw p.Error("(scene)", "the file must hold an object with \"objects\"");
             foreach (var prop in root.EnumerateObject())
@@ -48,7 +48,7 @@ public static class SceneParser
         return i > 0 ? message[..i] : message;
     }
 
-    private sealed class Parser(string file, TypeRegistry types, PictureCatalog pictures)
+    private sealed class Parser(string file, TypeRegistry types, PictureCatalog pictures, SoundCatalog? sounds)
     {
         private readonly Dictionary<string, ObjectDef> byPath = new(StringComparer.Ordinal);
         private readonly List<(ObjectDef Owner, JsonElement Behaviours)> behaviourLinks = new();
@@ -88,6 +88,7 @@ public static class SceneParser
                     case "image": d.Image = ReadImage(v, path); break;
                     case "text": d.Text = ReadText(v, path); break;
                     case "slider": d.Slider = ReadSlider(v, path); break;
+                    case "audio": d.Audio = ReadAudio(v, path); break;
                     case "panel": d.Panel = new PanelDef(Keys(v, path, "panel", "clip").TryGetProperty("clip", out var c) && Bool(c, path, "panel.clip")); break;
                     case "button":
                         Keys(v, path, "button", "calls", "interactable");
@@ -152,6 +153,19 @@ public static class SceneParser
             float max = v.TryGetProperty("max", out var b) ? Num(b, path, "slider.max") : 1;
             float value = v.TryGetProperty("value", out var c) ? Num(c, path, "slider.value") : min;
             return new SliderDef(min, max, value);
+        }
+
+        private AudioDef ReadAudio(JsonElement v, string path)
+        {
+            Keys(v, path, "audio", "clip", "loop", "volume", "playOnAwake");
+            AudioClip? clip = null;
+            if (v.TryGetProperty("clip", out var c) && c.ValueKind != JsonValueKind.Null) clip = SoundValue(c, path, "audio.clip");
+            float volume = v.TryGetProperty("volume", out var vol) ? Num(vol, path, "audio.volume") : 1;
+            if (volume is < 0 or > 1) throw Error(path, $"audio.volume: {volume} is not between 0 and 1");
+            return new AudioDef(clip,
+                v.TryGetProperty("loop", out var l) && Bool(l, path, "audio.loop"),
+                volume,
+                v.TryGetProperty("playOnAwake", out var p) && Bool(p, path, "audio.playOnAwake"));
         }
 
         private BehaviourDef ReadBehaviour(JsonElement b, string path)
@@ -232,6 +246,7 @@ public static class SceneParser
                 return new ReferenceValue(o, t);
             }
             if (t == typeof(Picture)) return new ConstantValue(PictureValue(v, path, what));
+            if (t == typeof(AudioClip)) return new ConstantValue(SoundValue(v, path, what));
             if (t == typeof(string)) return new ConstantValue(Str(v, path, what));
             if (t == typeof(bool)) return new ConstantValue(Bool(v, path, what));
             if (t == typeof(int))
@@ -253,6 +268,13 @@ public static class SceneParser
 
         private Picture PictureValue(JsonElement v, string path, string what) =>
             pictures.TryGet(Str(v, path, what), out var why) ?? throw Error(path, $"{what}: {why}");
+
+        private AudioClip SoundValue(JsonElement v, string path, string what)
+        {
+            string s = Str(v, path, what);
+            if (sounds is null) throw Error(path, $"{what}: this scene source has no sound folder for \"{s}\"");
+            return sounds.TryGet(s, out var why) ?? throw Error(path, $"{what}: {why}");
+        }
 
         private JsonElement Keys(JsonElement v, string path, string what, params string[] allowed)
         {
