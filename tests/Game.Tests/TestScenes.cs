@@ -14,9 +14,13 @@ public static class TestScenes
     }
 
     /// <summary>A host whose scenes are the given (name, json) pairs.</summary>
-    public static HeadlessHost Host(params (string Name, string Json)[] scenes)
+    public static HeadlessHost Host(params (string Name, string Json)[] scenes) => Host(null, scenes);
+
+    /// <summary>The same, with sounds from the given folder.</summary>
+    public static HeadlessHost Host(string? soundFolder, params (string Name, string Json)[] scenes)
     {
-        var source = new InMemorySceneSource(Types, GameSetup.CreatePictures());
+        var sounds = soundFolder is null ? GameSetup.CreateSounds() : new SoundCatalog(soundFolder);
+        var source = new InMemorySceneSource(Types, GameSetup.CreatePictures(), sounds);
         foreach (var (name, json) in scenes) source.Add(name, json);
         return new HeadlessHost(source);
     }

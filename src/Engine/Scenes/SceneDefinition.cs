@@ -29,18 +29,21 @@ public sealed class SceneDefinition
                 f.Field.SetValue(behaviour, f.Value.Make(made));
         foreach (var (def, o) in made)
         {
-            if (def.Button is null) continue;
-            var button = o.GetComponent<Button>()!;
-            foreach (var call in def.Button.Calls)
-            {
-                var target = (Behaviour)made[call.Target].GetComponent(call.Type)!;
-                button.AddCall(new BoundOperation(target, call.Method.Name, Operations.Bind(target, call.Method)));
-            }
+            if (def.Button is not null)
+                foreach (var call in def.Button.Calls) o.GetComponent<Button>()!.AddCall(Bind(call, made));
+            if (def.Slider is not null)
+                foreach (var call in def.Slider.Calls) o.GetComponent<Slider>()!.AddCall(Bind(call, made));
         }
         var autoPlay = new List<AudioSource>();
         foreach (var o in made.Values)
             if (o.GetComponent<AudioSource>() is { PlayOnAwake: true } s) autoPlay.Add(s);
         return autoPlay;
+    }
+
+    private static BoundOperation Bind(CallDef call, Dictionary<ObjectDef, GameObject> made)
+    {
+        var target = (Behaviour)made[call.Target].GetComponent(call.Type)!;
+        return new BoundOperation(target, call.Method.Name, Operations.Bind(target, call.Method));
     }
 
     private static void Build(World world, ObjectDef d, GameObject? parent, Dictionary<ObjectDef, GameObject> made,
@@ -74,6 +77,7 @@ public sealed class SceneDefinition
             pending.Add((behaviour, bd));
         }
         foreach (var c in d.Children) Build(world, c, o, made, pending);
+        o.GetComponent<Slider>()?.PlaceHandle();
     }
 }
 
@@ -107,7 +111,7 @@ internal sealed class ObjectDef
 
 internal sealed record ImageDef(Picture? Picture, Color Tint, bool Enabled, bool BlocksTaps);
 internal sealed record TextDef(string Value, float FontSize, Color Color, TextAlign Align, bool Enabled);
-internal sealed record SliderDef(float Min, float Max, float Value);
+internal sealed record SliderDef(float Min, float Max, float Value, List<CallDef> Calls);
 internal sealed record PanelDef(bool Clip);
 internal sealed record AudioDef(AudioClip? Clip, bool Loop, float Volume, bool PlayOnAwake);
 internal sealed record ButtonDef(List<CallDef> Calls, bool Interactable);

@@ -53,6 +53,7 @@ public static class SceneParser
         private readonly Dictionary<string, ObjectDef> byPath = new(StringComparer.Ordinal);
         private readonly List<(ObjectDef Owner, JsonElement Behaviours)> behaviourLinks = new();
         private readonly List<(ObjectDef Owner, JsonElement Button)> buttonLinks = new();
+        private readonly List<(ObjectDef Owner, JsonElement Slider)> sliderLinks = new();
 
         public SceneFileException Error(string path, string what) => new($"{file}: {path}: {what}");
 
@@ -87,7 +88,10 @@ public static class SceneParser
                     case "size": var s = Vec3(v, path, "size", 0); d.Size = new Vector2(s.X, s.Y); break;
                     case "image": d.Image = ReadImage(v, path); break;
                     case "text": d.Text = ReadText(v, path); break;
-                    case "slider": d.Slider = ReadSlider(v, path); break;
+                    case "slider":
+                        d.Slider = ReadSlider(v, path);
+                        if (v.TryGetProperty("calls", out _)) sliderLinks.Add((d, v.Clone()));
+                        break;
                     case "audio": d.Audio = ReadAudio(v, path); break;
                     case "panel": d.Panel = new PanelDef(Keys(v, path, "panel", "clip").TryGetProperty("clip", out var c) && Bool(c, path, "panel.clip")); break;
                     case "button":
@@ -119,6 +123,13 @@ public static class SceneParser
                     throw Error(owner.Path, "\"button.calls\" must be an array of operations such as \"Moves.STAGE002\"");
                 foreach (var c in calls.EnumerateArray()) owner.Button!.Calls.Add(ReadCall(c, owner.Path));
             }
+            foreach (var (owner, slider) in sliderLinks)
+            {
+                var calls = slider.GetProperty("calls");
+                if (calls.ValueKind != JsonValueKind.Array)
+                    throw Error(owner.Path, "\"slider.calls\" must be an array of operations such as \"BgmManager.click_slider\"");
+                foreach (var c in calls.EnumerateArray()) owner.Slider!.Calls.Add(ReadCall(c, owner.Path));
+            }
         }
 
         private ImageDef ReadImage(JsonElement v, string path)
@@ -148,11 +159,11 @@ public static class SceneParser
 
         private SliderDef ReadSlider(JsonElement v, string path)
         {
-            Keys(v, path, "slider", "min", "max", "value");
+            Keys(v, path, "slider", "min", "max", "value", "calls");
             float min = v.TryGetProperty("min", out var a) ? Num(a, path, "slider.min") : 0;
             float max = v.TryGetProperty("max", out var b) ? Num(b, path, "slider.max") : 1;
             float value = v.TryGetProperty("value", out var c) ? Num(c, path, "slider.value") : min;
-            return new SliderDef(min, max, value);
+            return new SliderDef(min, max, value, new List<CallDef>());
         }
 
         private AudioDef ReadAudio(JsonElement v, string path)

@@ -48,7 +48,8 @@ public sealed class Tweener
             var m = moves[i];
             if (m.Target.IsDestroyed) { moves.RemoveAt(i); continue; }
             m.Elapsed += deltaTime;
-            float t = Math.Min(1, m.Elapsed / m.Duration);
+            // Frame times summed in floats fall a hair short of the duration; that still counts as arrived.
+            float t = m.Elapsed >= m.Duration - 1e-4f ? 1 : m.Elapsed / m.Duration;
             m.Target.Transform.LocalPosition = Vector3.Lerp(m.From, m.To, EaseOutQuad(t));
             if (t >= 1) moves.RemoveAt(i);
             else moves[i] = m;

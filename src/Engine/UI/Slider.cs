@@ -1,8 +1,12 @@
 namespace RoomEscape.Engine;
 
-/// <summary>A horizontal slider; dragging its track sets the value and raises <see cref="ValueChanged"/>.</summary>
+/// <summary>
+/// A horizontal slider: dragging its track sets the value. A change runs the operations the scene
+/// lists for it (and the <see cref="ValueChanged"/> event), and moves a child named "Handle" along the track.
+/// </summary>
 public sealed class Slider : Component
 {
+    private readonly List<BoundOperation> calls = new();
     private float value;
 
     public float MinValue;
@@ -10,15 +14,24 @@ public sealed class Slider : Component
 
     public event Action<float>? ValueChanged;
 
+    public IReadOnlyList<BoundOperation> Calls => calls;
+
+    public void AddCall(BoundOperation call) => calls.Add(call);
+
     public float Value
     {
         get => value;
         set
         {
+            if (!float.IsFinite(value)) return;
             float v = Math.Clamp(value, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));
             if (v == this.value) return;
             this.value = v;
+            PlaceHandle();
             ValueChanged?.Invoke(v);
+            if (!IsAttached) return;
+            for (int i = 0; i < calls.Count; i++)
+                World.RunGuarded(calls[i].Target, calls[i].Name, calls[i].Action);
         }
     }
 
@@ -27,4 +40,11 @@ public sealed class Slider : Component
 
     /// <summary>Sets the value from a place 0..1 along the track.</summary>
     public void SetNormalized(float t) => Value = MinValue + Math.Clamp(t, 0, 1) * (MaxValue - MinValue);
+
+    internal void PlaceHandle()
+    {
+        if (!IsAttached || GameObject.FindChild("Handle") is not { } handle) return;
+        var p = handle.Transform.LocalPosition;
+        handle.Transform.LocalPosition = p with { X = (Normalized - 0.5f) * Transform.Size.X };
+    }
 }

@@ -1,0 +1,20 @@
+namespace RoomEscape.Game.Tests;
+
+/// <summary>A temporary sound folder with empty stand-in clips "se/NN.wav" and "music/NAME.wav".</summary>
+public sealed class SoundFolder : IDisposable
+{
+    public SoundFolder(int effects = 34, params string[] music)
+    {
+        Directory.CreateDirectory(Path.Combine(Root, "se"));
+        Directory.CreateDirectory(Path.Combine(Root, "music"));
+        for (int i = 0; i < effects; i++) File.WriteAllBytes(Path.Combine(Root, "se", $"{i:00}.wav"), []);
+        foreach (var m in music) File.WriteAllBytes(Path.Combine(Root, "music", m + ".wav"), []);
+    }
+
+    public string Root { get; } = Directory.CreateTempSubdirectory("sounds-").FullName;
+
+    /// <summary>The JSON array of the clip table se/00.wav .. se/(n-1).wav.</summary>
+    public static string ClipTable(int n) => "[" + string.Join(", ", Enumerable.Range(0, n).Select(i => $"\"se/{i:00}.wav\"")) + "]";
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}
