@@ -5,12 +5,12 @@ namespace RoomEscape.Game;
 /// <summary>
 /// The room's controller: owns the view strip and the close-up strip and holds the room's
 /// operations, one partial file per family (stages, close-ups, navigation, items, endings, saving).
+/// Its close-up operations and the close-up strip's field come from <see cref="CloseUpOwner"/>.
 /// It does nothing before its first frame and nothing per frame.
 /// </summary>
-public sealed partial class Moves : Behaviour
+public sealed partial class Moves : CloseUpOwner
 {
     public GameObject PanelRooms = null!;
-    public GameObject PanelItems = null!;
     public GameObject Waku1 = null!;
     public GameObject Waku2 = null!;
     public GameObject Waku3 = null!;
