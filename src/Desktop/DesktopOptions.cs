@@ -1,0 +1,162 @@
+using System.Globalization;
+
+namespace RoomEscape.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int MinSide = 64;
+    public const int MaxSide = 16384;
+
+    public string? Scene { get; init; }
+
+    /// <summary>Render this many frames, then exit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>"Class.Operation" calls made after the first scene loads, in order.</summary>
+    public IReadOnlyList<string> Calls { get; init; } = [];
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    /// <summary>Frames per second the loop aims at; 0 runs as fast as it can (for measuring).</summary>
+    public int Fps { get; init; } = 60;
+
+    public bool Verbose { get; init; }
+    public bool Help { get; init; }
+}
+
+/// <summary>The outcome of reading the command line: options, or one line saying what is wrong.</summary>
+public readonly record struct ParsedOptions(DesktopOptions? Options, string? Error)
+{
+    public bool Ok => Options is not null;
+}
+
+/// <summary>Reads the command line; "--name value" and "--name=value" both work.</summary>
+public static class OptionParser
+{
+    public const string Usage = """
+        usage: RoomEscape.Desktop [options]
+          --scene NAME            first scene (default: the game's first scene)
+          --frames N              render N frames, then exit
+          --screenshot PATH       write a PNG once every visible picture is drawn, then exit
+          --call Class.Operation  call an operation before the first frame (repeatable)
+          --size WxH              window size in pixels (default 540x960)
+          --fps N                 frames per second to aim at (default 60; 0 = unlimited)
+          --verbose               show the window library's info lines and frame times
+          --help                  show this text
+        """;
+
+    public static ParsedOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        var calls = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            switch (name)
+            {
+                case "--help" or "-h":
+                    if (inline is not null) return Fail($"{name} takes no value");
+                    o = o with { Help = true };
+                    break;
+                case "--verbose":
+                    if (inline is not null) return Fail($"{name} takes no value");
+                    o = o with { Verbose = true };
+                    break;
+                case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps":
+                    string? value = inline;
+                    if (value is null)
+                    {
+                        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                            return Fail($"{name} needs a value");
+                        value = args[++i];
+                    }
+                    var error = Apply(ref o, calls, name, value);
+                    if (error is not null) return Fail(error);
+                    break;
+                default:
+                    return Fail(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\"");
+            }
+        }
+        return new ParsedOptions(o with { Calls = calls }, null);
+    }
+
+    private static string? Apply(ref DesktopOptions o, List<string> calls, string name, string value)
+    {
+        switch (name)
+        {
+            case "--scene":
+                if (value.Length == 0) return "--scene needs a scene name";
+                o = o with { Scene = value };
+                return null;
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    return $"--frames: \"{value}\" is not a whole number of at least 1";
+                o = o with { Frames = n };
+                return null;
+            case "--screenshot":
+                if (value.Length == 0) return "--screenshot needs a file path";
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot: \"{value}\" must end in .png";
+                o = o with { ScreenshotPath = value };
+                return null;
+            case "--fps":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) || fps > 1000)
+                    return $"--fps: \"{value}\" is not a whole number from 0 to 1000";
+                o = o with { Fps = fps };
+                return null;
+            case "--call":
+                if (!IsCall(value)) return $"--call: \"{value}\" must read Class.Operation, such as Moves.STAGE057";
+                calls.Add(value);
+                return null;
+            case "--size":
+                if (!TryParseSize(value, out int w, out int h))
+                    return $"--size: \"{value}\" must read WxH with each side from {MinSideText} to {MaxSideText}, such as 540x960";
+                o = o with { Width = w, Height = h };
+                return null;
+        }
+        return $"unknown option {name}";
+    }
+
+    private static readonly string MinSideText = DesktopOptions.MinSide.ToString(CultureInfo.InvariantCulture);
+    private static readonly string MaxSideText = DesktopOptions.MaxSide.ToString(CultureInfo.InvariantCulture);
+
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0) return false;
+        return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= DesktopOptions.MinSide and <= DesktopOptions.MaxSide
+            && height is >= DesktopOptions.MinSide and <= DesktopOptions.MaxSide;
+    }
+
+    /// <summary>Two identifiers joined by one dot.</summary>
+    public static bool IsCall(string text)
+    {
+        int dot = text.IndexOf('.');
+        return dot > 0 && dot == text.LastIndexOf('.') && IsIdentifier(text.AsSpan(0, dot)) && IsIdentifier(text.AsSpan(dot + 1));
+    }
+
+    private static bool IsIdentifier(ReadOnlySpan<char> s)
+    {
+        if (s.IsEmpty || !(char.IsLetter(s[0]) || s[0] == '_')) return false;
+        foreach (char c in s)
+            if (!(char.IsLetterOrDigit(c) || c == '_')) return false;
+        return true;
+    }
+
+    private static ParsedOptions Fail(string error) => new(null, error);
+}

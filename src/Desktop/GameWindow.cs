@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using RoomEscape.Desktop.Pictures;
+using RoomEscape.Desktop.Platform;
+using RoomEscape.Desktop.Rendering;
+using RoomEscape.Desktop.Text;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Desktop;
+
+/// <summary>
+/// The window and its frame loop: input into the world, one tick, the scene drawn, and the
+/// optional screenshot. Every raylib call happens on the thread that runs this.
+/// </summary>
+public sealed class GameWindow(DesktopOptions options, World world, DesktopAppServices app, PictureCatalog pictures, string contentDirectory, LogBuffer log)
+{
+    /// <summary>A screenshot waits for its pictures at most this many frames.</summary>
+    public const int ScreenshotFrameLimit = 600;
+
+    private const float MaxFrameSeconds = 0.1f;
+
+    /// <summary>Runs until the window closes, the game quits, or the frames or screenshot asked for are done; returns the exit code.</summary>
+    public int Run()
+    {
+        if (!options.Verbose) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Room Escape");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("error: no window could be opened (is there a display with OpenGL?)");
+            return 1;
+        }
+        app.WindowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
+        Raylib.SetTargetFPS(options.Fps);
+
+        var cache = new PictureDiskCache(UserFolders.PictureCache());
+        _ = Task.Run(() => cache.Trim(PictureCacheLimitBytes));
+        var workers = new RasterWorkers(cache, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+        var textures = new PictureTextures(pictures, workers, log);
+        var fonts = FontLibrary.Load(Path.Combine(contentDirectory, "fonts"), log);
+        try
+        {
+            return Loop(textures, new SceneRenderer(textures, fonts));
+        }
+        finally
+        {
+            // Textures and fonts go before the window that owns them.
+            app.WindowOpen = false;
+            textures.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Rasterised pictures kept on disk across runs, oldest dropped first.</summary>
+    public const long PictureCacheLimitBytes = 512L * 1024 * 1024;
+
+    private int Loop(PictureTextures textures, SceneRenderer renderer)
+    {
+        string? shot = options.ScreenshotPath;
+        int minFrames = options.Frames ?? 1;
+        int shotLimit = Math.Max(minFrames, ScreenshotFrameLimit);
+        var stats = new FrameStats();
+        bool minimized = false;
+        long frame = 0;
+        while (!Raylib.WindowShouldClose() && !app.QuitRequested)
+        {
+            long start = Stopwatch.GetTimestamp();
+            int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+            world.Canvas.Resize(w, h);
+            app.SetScreenSize(w, h);
+            bool nowMinimized = Raylib.IsWindowMinimized();
+            if (nowMinimized != minimized)
+            {
+                minimized = nowMinimized;
+                world.SendApplicationPause(minimized);
+            }
+            FeedInput(w, h);
+            world.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+
+            textures.BeginFrame(frame);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black); // and so the letterbox bars
+            renderer.Draw(world);
+            Raylib.EndDrawing();
+            textures.EndFrame();
+            frame++;
+            stats.Add(Stopwatch.GetTimestamp() - start);
+
+            if (shot is not null)
+            {
+                if (frame < minFrames || (!textures.LastFrameComplete && frame < shotLimit)) continue;
+                if (!textures.LastFrameComplete)
+                    Console.Error.WriteLine($"warning: not every picture was ready after {frame} frames; the screenshot shows what was");
+                int code = TakeScreenshot(shot);
+                Report(stats, textures, renderer);
+                return code;
+            }
+            if (options.Frames is { } n && frame >= n) break;
+        }
+        Report(stats, textures, renderer);
+        return 0;
+    }
+
+    private void FeedInput(int renderWidth, int renderHeight)
+    {
+        var mouse = Raylib.GetMousePosition();
+        // The pointer comes in window coordinates; the world works in render pixels.
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        float x = sw > 0 ? mouse.X * renderWidth / sw : mouse.X;
+        float y = sh > 0 ? mouse.Y * renderHeight / sh : mouse.Y;
+        world.Input.Set(x, y,
+            down: Raylib.IsMouseButtonPressed(MouseButton.Left),
+            up: Raylib.IsMouseButtonReleased(MouseButton.Left),
+            held: Raylib.IsMouseButtonDown(MouseButton.Left),
+            back: Raylib.IsKeyPressed(KeyboardKey.Escape));
+    }
+
+    private static int TakeScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: screenshot {full}: {e.Message}");
+            return 1;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok)
+        {
+            Console.Error.WriteLine($"error: screenshot {full} could not be written");
+            return 1;
+        }
+        Console.WriteLine($"screenshot: {path}");
+        return 0;
+    }
+
+    private void Report(FrameStats stats, PictureTextures textures, SceneRenderer renderer)
+    {
+        if (!options.Verbose) return;
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c,
+            $"frames: {stats.Count}, first frame {stats.FirstFrameMs:0} ms after start, then mean {stats.MeanMs:0.00} ms, worst {stats.WorstMs:0.00} ms per frame"));
+        Console.WriteLine(string.Create(c,
+            $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame"));
+    }
+
+    /// <summary>Frame times, the first one apart (it carries the start-up).</summary>
+    private sealed class FrameStats
+    {
+        private long total, worst;
+        public int Count { get; private set; }
+        public double FirstFrameMs { get; private set; }
+
+        public void Add(long ticks)
+        {
+            if (Count++ == 0)
+            {
+                FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                return;
+            }
+            total += ticks;
+            worst = Math.Max(worst, ticks);
+        }
+
+        public double MeanMs => Count > 1 ? total * 1000.0 / Stopwatch.Frequency / (Count - 1) : 0;
+        public double WorstMs => worst * 1000.0 / Stopwatch.Frequency;
+    }
+}

@@ -1,0 +1,124 @@
+using SkiaSharp;
+
+namespace RoomEscape.Desktop.Pictures;
+
+public enum CacheReadResult { Hit, Miss, Corrupt }
+
+/// <summary>
+/// Rasterised pictures as PNG files in one folder, so that a second start decodes instead of
+/// rasterising. Safe to use from several threads: each file is written under a temporary name
+/// and renamed into place, and a file that does not decode to the expected size is deleted.
+/// </summary>
+public sealed class PictureDiskCache(string directory)
+{
+    public string Directory { get; } = directory;
+
+    /// <summary>Reads a cached picture into the image; a damaged file is deleted and reported as such.</summary>
+    public CacheReadResult TryRead(string fileName, RasterImage into)
+    {
+        string path = Path.Combine(Directory, fileName);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return CacheReadResult.Miss;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return CacheReadResult.Miss;
+        }
+        if (Decode(bytes, into)) return CacheReadResult.Hit;
+        TryDelete(path);
+        return CacheReadResult.Corrupt;
+    }
+
+    private static unsafe bool Decode(byte[] bytes, RasterImage into)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width != into.Width || codec.Info.Height != into.Height) return false;
+        var info = new SKImageInfo(into.Width, into.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* p = into.Pixels)
+            return codec.GetPixels(info, (IntPtr)p) == SKCodecResult.Success;
+    }
+
+    /// <summary>Writes a picture; returns the reason when it could not (a full or read-only disk is not fatal).</summary>
+    public unsafe string? Write(string fileName, RasterImage image)
+    {
+        string path = Path.Combine(Directory, fileName);
+        string tmp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            SKData? png;
+            fixed (byte* p = image.Pixels)
+            {
+                using var pixmap = new SKPixmap(info, (IntPtr)p, image.RowBytes);
+                png = pixmap.Encode(SKEncodedImageFormat.Png, 100);
+            }
+            if (png is null) return $"the picture could not be encoded as PNG for {path}";
+            using (png)
+            using (var file = File.Create(tmp))
+                png.SaveTo(file);
+            File.Move(tmp, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(tmp);
+            return $"could not write {path}: {e.Message}";
+        }
+    }
+
+    /// <summary>Deletes the oldest files until the folder holds at most the given bytes; returns how many went.</summary>
+    public int Trim(long maxBytes)
+    {
+        FileInfo[] files;
+        try
+        {
+            files = new DirectoryInfo(Directory).GetFiles("*.png");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+        long total = 0;
+        foreach (var f in files) total += f.Length;
+        if (total <= maxBytes) return 0;
+        Array.Sort(files, static (a, b) => a.LastWriteTimeUtc.CompareTo(b.LastWriteTimeUtc));
+        int removed = 0;
+        foreach (var f in files)
+        {
+            if (total <= maxBytes) break;
+            if (TryDelete(f.FullName)) { total -= f.Length; removed++; }
+        }
+        return removed;
+    }
+
+    /// <summary>Marks a file as recently used, so trimming takes it last.</summary>
+    public void Touch(string fileName)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(Path.Combine(Directory, fileName), DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,203 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Desktop.Pictures;
+
+/// <summary>
+/// The window's textures of content pictures. The renderer asks for a picture at the pixel size
+/// it draws it; what is not loaded yet is made on the workers and uploaded here a few per frame,
+/// and the textures drawn least recently are unloaded once the memory budget is full.
+/// Main thread only: this is where pictures meet raylib.
+/// </summary>
+public sealed class PictureTextures : IDisposable
+{
+    public const long DefaultBudgetBytes = 256L * 1024 * 1024;
+    private const int MaxUploadsPerFrame = 6;
+    private static readonly long UploadBudgetTicks = Stopwatch.Frequency * 6 / 1000;
+
+    private sealed class Slot(Picture picture)
+    {
+        public readonly Picture Picture = picture;
+        public Texture2D Texture;
+        public int TexWidth, TexHeight;
+        public TextureLru<Slot>.Entry? Lru;
+        public RasterJob? Pending;
+        public long NeedFrame = -1;
+        public int NeedWidth, NeedHeight;
+        public bool Failed;
+        public bool HasTexture => TexWidth > 0;
+    }
+
+    private readonly Dictionary<Picture, Slot> slots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Slot> touched = new(64);
+    private readonly Queue<RasterJob> ready = new(16);
+    private readonly TextureLru<Slot> lru = new();
+    private readonly PictureCatalog catalog;
+    private readonly RasterWorkers workers;
+    private readonly ILog log;
+    private readonly long budgetBytes;
+    private long frame;
+    private int incompleteThisFrame;
+
+    public PictureTextures(PictureCatalog catalog, RasterWorkers workers, ILog log, long budgetBytes = DefaultBudgetBytes)
+    {
+        this.catalog = catalog;
+        this.workers = workers;
+        this.log = log;
+        this.budgetBytes = budgetBytes;
+    }
+
+    /// <summary>Bytes of texture memory in use.</summary>
+    public long TextureBytes => lru.TotalBytes;
+    public int TextureCount => lru.Count;
+
+    /// <summary>True when every picture drawn in the last frame was there at the size it was wanted (or cannot be drawn at all).</summary>
+    public bool LastFrameComplete { get; private set; }
+
+    /// <summary>Starts a frame: takes what the workers finished, uploads a few, unloads what is over budget.</summary>
+    public void BeginFrame(long frameNumber)
+    {
+        frame = frameNumber;
+        workers.Frame = frameNumber;
+        incompleteThisFrame = 0;
+        touched.Clear();
+        while (workers.TryTakeDone(out var job)) ready.Enqueue(job);
+        long start = Stopwatch.GetTimestamp();
+        int uploads = 0;
+        while (ready.Count > 0 && uploads < MaxUploadsPerFrame && (uploads == 0 || Stopwatch.GetTimestamp() - start < UploadBudgetTicks))
+            if (Finish(ready.Dequeue())) uploads++;
+        while (lru.TryEvict(budgetBytes, frame - 1, out var old)) Unload(old);
+    }
+
+    /// <summary>
+    /// The texture to draw a picture with at a size in pixels, or false when none is loaded yet;
+    /// the picture is made at that size (bucketed) when the frame ends.
+    /// </summary>
+    public bool TryGet(Picture picture, float widthPixels, float heightPixels, out Texture2D texture)
+    {
+        texture = default;
+        var (w, h) = SizeBuckets.Of(widthPixels, heightPixels);
+        if (w == 0) return false;
+        if (!slots.TryGetValue(picture, out var slot))
+        {
+            slot = new Slot(picture);
+            slots.Add(picture, slot);
+        }
+        if (slot.NeedFrame != frame)
+        {
+            slot.NeedFrame = frame;
+            slot.NeedWidth = w;
+            slot.NeedHeight = h;
+            touched.Add(slot);
+        }
+        else
+        {
+            slot.NeedWidth = Math.Max(slot.NeedWidth, w);
+            slot.NeedHeight = Math.Max(slot.NeedHeight, h);
+        }
+        if (!slot.HasTexture) return false;
+        lru.Touch(slot.Lru!, frame);
+        texture = slot.Texture;
+        return true;
+    }
+
+    /// <summary>Ends the frame: asks the workers for every picture drawn at a size it is not loaded at.</summary>
+    public void EndFrame()
+    {
+        for (int i = 0; i < touched.Count; i++)
+        {
+            var slot = touched[i];
+            if (slot.Failed) continue;
+            bool sized = slot.TexWidth == slot.NeedWidth && slot.TexHeight == slot.NeedHeight;
+            if (!sized) incompleteThisFrame++;
+            if (slot.Pending is { } pending)
+            {
+                pending.WantedFrame = frame;
+                continue;
+            }
+            if (sized) continue;
+            var job = new RasterJob(slot, slot.Picture.Path, catalog.FullPath(slot.Picture), slot.NeedWidth, slot.NeedHeight) { WantedFrame = frame };
+            slot.Pending = job;
+            workers.Enqueue(job);
+        }
+        LastFrameComplete = incompleteThisFrame == 0;
+    }
+
+    /// <summary>Handles one finished job; true when it uploaded a texture.</summary>
+    private bool Finish(RasterJob job)
+    {
+        var slot = (Slot)job.Owner;
+        if (ReferenceEquals(slot.Pending, job)) slot.Pending = null;
+        if (job.Note is { } note) log.Info(note);
+        if (job.Error is { } error)
+        {
+            if (!slot.Failed) log.Error(error);
+            slot.Failed = true;
+            return false;
+        }
+        if (job.Image is not { } image) return false;
+        try
+        {
+            Upload(slot, image);
+        }
+        finally
+        {
+            image.Release();
+        }
+        return true;
+    }
+
+    private unsafe void Upload(Slot slot, RasterImage image)
+    {
+        if (slot.HasTexture && slot.TexWidth == image.Width && slot.TexHeight == image.Height)
+        {
+            fixed (byte* p = image.Pixels) Raylib.UpdateTexture(slot.Texture, p);
+            return;
+        }
+        Texture2D texture;
+        fixed (byte* p = image.Pixels)
+        {
+            var pixels = new Raylib_cs.Image
+            {
+                Data = p,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(pixels);
+        }
+        if (texture.Id == 0)
+        {
+            log.Error($"picture {slot.Picture.Path}: a {image.Width}x{image.Height} texture could not be made");
+            slot.Failed = true;
+            return;
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Unload(slot);
+        slot.Texture = texture;
+        slot.TexWidth = image.Width;
+        slot.TexHeight = image.Height;
+        slot.Lru = lru.Add(slot, (long)image.Width * image.Height * 4, frame);
+    }
+
+    private void Unload(Slot slot)
+    {
+        if (!slot.HasTexture) return;
+        Raylib.UnloadTexture(slot.Texture);
+        if (slot.Lru is not null) lru.Remove(slot.Lru);
+        slot.Lru = null;
+        slot.Texture = default;
+        slot.TexWidth = slot.TexHeight = 0;
+    }
+
+    public void Dispose()
+    {
+        workers.Dispose();
+        while (ready.Count > 0) ready.Dequeue().Image?.Release();
+        foreach (var slot in slots.Values) Unload(slot);
+        slots.Clear();
+    }
+}

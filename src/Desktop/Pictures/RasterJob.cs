@@ -1,0 +1,91 @@
+namespace RoomEscape.Desktop.Pictures;
+
+/// <summary>
+/// One picture wanted at one pixel size: made on a worker (from the disk cache, or rasterised
+/// and then cached), handed back to the main thread for upload.
+/// </summary>
+public sealed class RasterJob(object owner, string name, string svgPath, int width, int height)
+{
+    private long wantedFrame;
+
+    /// <summary>Whoever asked (the main thread's record of the picture).</summary>
+    public object Owner { get; } = owner;
+
+    /// <summary>The picture's path under content/pictures, for messages.</summary>
+    public string Name { get; } = name;
+    public string SvgPath { get; } = svgPath;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    /// <summary>The last frame in which the picture was still wanted; set by the main thread.</summary>
+    public long WantedFrame
+    {
+        get => Volatile.Read(ref wantedFrame);
+        set => Volatile.Write(ref wantedFrame, value);
+    }
+
+    public RasterImage? Image { get; private set; }
+
+    /// <summary>Why the picture cannot be drawn; set once and logged once.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>Something worth a log line that did not stop the picture (a cache file that could not be written or was damaged).</summary>
+    public string? Note { get; private set; }
+
+    public bool FromCache { get; private set; }
+
+    /// <summary>Nobody wanted the picture any more by the time a worker got to it.</summary>
+    public bool Skipped { get; private set; }
+
+    internal void Skip() => Skipped = true;
+
+    internal void Fail(string error)
+    {
+        Image?.Release();
+        Image = null;
+        Error = error;
+    }
+
+    /// <summary>Does the work on the calling thread: cache hit, or rasterise and store.</summary>
+    public void Run(PictureDiskCache? cache)
+    {
+        byte[] svg;
+        try
+        {
+            svg = File.ReadAllBytes(SvgPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Error = $"picture {Name} ({SvgPath}) cannot be read: {e.Message}";
+            return;
+        }
+        var image = new RasterImage(Width, Height);
+        string? key = cache is null ? null : PictureCacheKey.FileName(svg, Width, Height);
+        if (cache is not null)
+        {
+            switch (cache.TryRead(key!, image))
+            {
+                case CacheReadResult.Hit:
+                    cache.Touch(key!);
+                    Image = image;
+                    FromCache = true;
+                    return;
+                case CacheReadResult.Corrupt:
+                    Note = $"damaged cache file {key} for {Name} deleted; drawing the picture again";
+                    break;
+            }
+        }
+        try
+        {
+            SvgRasterizer.Rasterize(svg, image);
+        }
+        catch (SvgPictureException e)
+        {
+            image.Release();
+            Error = $"picture {Name} ({SvgPath}) cannot be drawn: {e.Message}";
+            return;
+        }
+        Image = image;
+        if (cache is not null && cache.Write(key!, image) is { } why) Note ??= why;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+
+namespace RoomEscape.Desktop.Pictures;
+
+/// <summary>
+/// Background threads that make pictures. The main thread queues jobs and collects the finished
+/// ones; no thread here touches the window. A job nobody wanted for a while is skipped.
+/// </summary>
+public sealed class RasterWorkers : IDisposable
+{
+    /// <summary>A job whose picture was last wanted this many frames ago is not worth making.</summary>
+    public const long StaleFrames = 30;
+
+    private readonly BlockingCollection<RasterJob> queue = new(new ConcurrentQueue<RasterJob>());
+    private readonly ConcurrentQueue<RasterJob> done = new();
+    private readonly PictureDiskCache? cache;
+    private readonly Thread[] threads;
+    private long frame;
+
+    public RasterWorkers(PictureDiskCache? cache, int threadCount)
+    {
+        this.cache = cache;
+        threads = new Thread[Math.Max(1, threadCount)];
+        for (int i = 0; i < threads.Length; i++)
+        {
+            threads[i] = new Thread(Work) { IsBackground = true, Name = $"picture worker {i + 1}" };
+            threads[i].Start();
+        }
+    }
+
+    /// <summary>The main thread's frame number, against which jobs go stale.</summary>
+    public long Frame
+    {
+        get => Volatile.Read(ref frame);
+        set => Volatile.Write(ref frame, value);
+    }
+
+    public void Enqueue(RasterJob job)
+    {
+        if (!queue.IsAddingCompleted) queue.Add(job);
+    }
+
+    public bool TryTakeDone(out RasterJob job) => done.TryDequeue(out job!);
+
+    private void Work()
+    {
+        try
+        {
+            foreach (var job in queue.GetConsumingEnumerable())
+            {
+                if (Frame - job.WantedFrame > StaleFrames) job.Skip();
+                else RunGuarded(job);
+                done.Enqueue(job);
+            }
+        }
+        catch (ObjectDisposedException) { }
+    }
+
+    private void RunGuarded(RasterJob job)
+    {
+        try
+        {
+            job.Run(cache);
+        }
+        catch (Exception e)
+        {
+            // A worker never dies of one picture: the job reports and the next one runs.
+            job.Fail($"picture {job.Name} ({job.SvgPath}) failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        queue.CompleteAdding();
+        foreach (var t in threads) t.Join(TimeSpan.FromSeconds(2));
+        while (done.TryDequeue(out var job)) job.Image?.Release();
+    }
+}

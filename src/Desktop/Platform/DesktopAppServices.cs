@@ -1,0 +1,84 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Desktop.Platform;
+
+/// <summary>What the game asks of a desktop: links through the desktop's opener, the window's size, the system language.</summary>
+public sealed class DesktopAppServices : IAppServices
+{
+    private readonly ILog log;
+    private readonly NetworkReachability network;
+    private int width, height;
+
+    public DesktopAppServices(ILog log, int width, int height, NetworkReachability? network = null)
+    {
+        this.log = log;
+        this.network = network ?? new NetworkReachability();
+        SetScreenSize(width, height);
+        SystemLanguage = LanguageCode.Of(CultureInfo.CurrentUICulture);
+    }
+
+    public PlatformKind Platform => PlatformKind.Desktop;
+    public string SystemLanguage { get; }
+    public bool InternetReachable => network.Reachable;
+    public string DeviceModel => "Desktop";
+
+    public int ScreenWidth => width;
+    public int ScreenHeight => height;
+
+    /// <summary>A window has no notch: all of it is safe.</summary>
+    public Rect SafeArea => new(0, 0, width, height);
+
+    /// <summary>Set once the window is open; before that full screen reads false and cannot be set.</summary>
+    public bool WindowOpen { get; set; }
+
+    /// <summary>Borderless full screen: the monitor keeps its own resolution.</summary>
+    public bool FullScreen
+    {
+        get => WindowOpen && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (WindowOpen && value != FullScreen) Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>The game asked to close; the window loop ends after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The host passes the render size each frame.</summary>
+    public void SetScreenSize(int w, int h)
+    {
+        width = Math.Max(1, w);
+        height = Math.Max(1, h);
+    }
+
+    /// <summary>Web links only: anything else could start a program on the player's machine.</summary>
+    public static bool IsOpenable(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && !string.IsNullOrEmpty(uri.Host);
+
+    public void OpenUrl(string url)
+    {
+        if (!IsOpenable(url))
+        {
+            log.Error($"not opening \"{url}\": only http and https links are opened");
+            return;
+        }
+        try
+        {
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(url); // one argument, never through a shell
+            using var process = Process.Start(start);
+            if (process is null) log.Error($"could not open {url}: xdg-open did not start");
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            log.Error($"could not open {url}: {e.Message}");
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+}

@@ -1,0 +1,81 @@
+using RoomEscape.Desktop;
+using RoomEscape.Desktop.Platform;
+using RoomEscape.Engine;
+using RoomEscape.Game;
+
+// Exit codes: 0 done, 1 the game could not start (content, scene, window), 2 a bad command line.
+var parsed = OptionParser.Parse(args);
+if (!parsed.Ok)
+{
+    Console.Error.WriteLine($"error: {parsed.Error}");
+    Console.Error.WriteLine(OptionParser.Usage);
+    return 2;
+}
+var options = parsed.Options!;
+if (options.Help)
+{
+    Console.WriteLine(OptionParser.Usage);
+    return 0;
+}
+
+try
+{
+    return Start(options);
+}
+catch (Exception e)
+{
+    // A player never gets a stack trace; --verbose shows it to whoever is looking into it.
+    Console.Error.WriteLine($"error: {e.GetType().Name}: {e.Message}");
+    if (options.Verbose) Console.Error.WriteLine(e);
+    return 1;
+}
+
+static int Start(DesktopOptions options)
+{
+    var log = new LogBuffer(static line =>
+    {
+        if (line.Level == LogLevel.Error) Console.Error.WriteLine($"error: {line.Text}");
+        else Console.WriteLine(line.Text);
+    }, capacity: 1000);
+
+    string content;
+    try
+    {
+        content = GameSetup.ContentDirectory;
+    }
+    catch (DirectoryNotFoundException e)
+    {
+        Console.Error.WriteLine($"error: {e.Message}");
+        return 1;
+    }
+    var pictures = GameSetup.CreatePictures(content);
+    var scenes = GameSetup.CreateScenes(content, pictures);
+    var preferences = new FilePreferences(UserFolders.PreferencesFile(), log);
+    var app = new DesktopAppServices(log, options.Width, options.Height);
+    using var world = new World(scenes, app, preferences, log);
+    world.Canvas.Resize(options.Width, options.Height);
+
+    string scene = options.Scene ?? GameSetup.FirstScene;
+    try
+    {
+        world.LoadSceneNow(scene);
+    }
+    catch (SceneFileException e)
+    {
+        Console.Error.WriteLine($"error: {e.Message}");
+        return 1;
+    }
+    foreach (string call in options.Calls)
+    {
+        if (!OperationCalls.TryCall(world, call, out string? why))
+        {
+            Console.Error.WriteLine($"error: --call {call}: {why}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
+    }
+
+    int code = new GameWindow(options, world, app, pictures, content, log).Run();
+    if (code == 0) preferences.Save(); // as a phone saves on the way out
+    return code;
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Raylib_cs;
+using RoomEscape.Desktop.Pictures;
+using RoomEscape.Desktop.Text;
+using RoomEscape.Engine;
+using EngineColor = RoomEscape.Engine.Color;
+using EngineImage = RoomEscape.Engine.Image;
+using EngineText = RoomEscape.Engine.Text;
+using RlColor = Raylib_cs.Color;
+using Transform = RoomEscape.Engine.Transform;
+
+namespace RoomEscape.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene tree every frame: roots in order, each object's image then its text, then its
+/// children (later ones on top); clipping panels cut their children by scissor, and whatever lies
+/// outside its clip or the canvas is skipped before it costs a draw or a texture. The GUI pass's
+/// rectangles go over the scene. Nothing here allocates in a steady frame.
+/// </summary>
+public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
+{
+    /// <summary>Distance between the tops of two lines, in font sizes.</summary>
+    public const float LineSpacing = 1.2f;
+
+    private static readonly Rect CanvasUnits = new(0, 0, CanvasLayout.ReferenceWidth, CanvasLayout.ReferenceHeight);
+
+    private readonly Dictionary<EngineText, WrappedText> wrapped = new(ReferenceEqualityComparer.Instance);
+    private CanvasLayout canvas = null!;
+    private int scissorX, scissorY, scissorW, scissorH;
+    private bool scissorOn;
+    private long frames;
+
+    /// <summary>Images and texts drawn in the last frame (for measurements).</summary>
+    public int DrawnLastFrame { get; private set; }
+
+    public void Draw(World world)
+    {
+        canvas = world.Canvas;
+        DrawnLastFrame = 0;
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, CanvasUnits);
+        ClearScissor();
+        DrawGui(world.Gui);
+        if (++frames % 600 == 0) ForgetRemovedTexts();
+    }
+
+    private void Visit(GameObject o, UiGeometry.Frame parent, Rect clip)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var frame = parent.Child(o.Transform);
+        var rect = frame.RectOf(o.Transform);
+        EngineImage? image = null;
+        EngineText? text = null;
+        bool clips = false;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case { IsDestroyed: true }: break;
+                case EngineImage im when image is null: image = im; break;
+                case EngineText t when text is null: text = t; break;
+                case Panel { Clip: true }: clips = true; break;
+            }
+        }
+        if (image is { Enabled: true, Picture: not null }) DrawImage(image, o.Transform, rect, clip);
+        if (text is { Enabled: true }) DrawText(text, rect, clip);
+        var children = o.Children;
+        if (children.Count == 0) return;
+        var childClip = clips ? clip.Intersect(rect) : clip;
+        if (childClip.IsEmpty) return; // nothing below can show
+        for (int i = 0; i < children.Count; i++) Visit(children[i], frame, childClip);
+    }
+
+    private void DrawImage(EngineImage image, Transform transform, Rect rect, Rect clip)
+    {
+        if (image.Tint.A == 0 || rect.IsEmpty) return;
+        float angle = transform.LocalRotation.IsIdentity ? 0 : transform.ZAngleDegrees;
+        var bounds = angle == 0 ? rect : RotatedBounds(rect, angle);
+        if (!bounds.Overlaps(clip)) return;
+        var screen = canvas.CanvasToScreen(rect);
+        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture)) return;
+        SetScissor(clip);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var dest = new Rectangle(screen.CenterX, screen.CenterY, screen.Width, screen.Height);
+        Raylib.DrawTexturePro(texture, source, dest, new Vector2(screen.Width / 2, screen.Height / 2), angle, ToRaylib(image.Tint));
+        DrawnLastFrame++;
+    }
+
+    private static Rect RotatedBounds(Rect r, float degrees)
+    {
+        float rad = degrees * (MathF.PI / 180f);
+        float c = MathF.Abs(MathF.Cos(rad)), s = MathF.Abs(MathF.Sin(rad));
+        float w = r.Width * c + r.Height * s, h = r.Width * s + r.Height * c;
+        return new Rect(r.CenterX - w / 2, r.CenterY - h / 2, w, h);
+    }
+
+    private unsafe void DrawText(EngineText text, Rect rect, Rect clip)
+    {
+        if (text.Value.Length == 0 || text.Color.A == 0 || !rect.Overlaps(clip)) return;
+        var screen = canvas.CanvasToScreen(rect);
+        float size = text.FontSize * canvas.Scale;
+        if (size < 1) return;
+        var face = fonts.Latin;
+        if (!wrapped.TryGetValue(text, out var lines))
+        {
+            lines = new WrappedText();
+            wrapped.Add(text, lines);
+        }
+        lines.Update(text.Value, face, size, screen.Width);
+        int n = lines.Lines.Count;
+        if (n == 0) return;
+        SetScissor(clip);
+        float step = size * LineSpacing;
+        float y = screen.CenterY - ((n - 1) * step + size) / 2;
+        var color = ToRaylib(text.Color);
+        fixed (int* cps = lines.Codepoints)
+        {
+            for (int i = 0; i < n; i++, y += step)
+            {
+                var line = lines.Lines[i];
+                if (line.Length == 0) continue;
+                float x = text.Align switch
+                {
+                    TextAlign.Left => screen.X,
+                    TextAlign.Right => screen.Right - line.Width,
+                    _ => screen.CenterX - line.Width / 2,
+                };
+                // Whole pixels keep the glyphs from smearing across two.
+                Raylib.DrawTextCodepoints(face.Font, cps + line.Start, line.Length, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0, color);
+            }
+        }
+        DrawnLastFrame++;
+    }
+
+    private void DrawGui(Gui gui)
+    {
+        var draws = gui.Draws;
+        for (int i = 0; i < draws.Count; i++)
+        {
+            var d = draws[i];
+            var r = d.ScreenRect;
+            if (r.IsEmpty || r.Right <= 0 || r.Bottom <= 0 || r.X >= canvas.ScreenWidth || r.Y >= canvas.ScreenHeight) continue;
+            if (d.Picture is null)
+            {
+                Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToRaylib(d.Tint));
+                continue;
+            }
+            if (!pictures.TryGet(d.Picture, r.Width, r.Height, out var texture)) continue;
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+                new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, ToRaylib(d.Tint));
+        }
+    }
+
+    /// <summary>Sets the scissor to a clip in canvas units; raylib's scissor does not nest, so clips are intersected before they get here.</summary>
+    private void SetScissor(Rect clip)
+    {
+        var s = canvas.CanvasToScreen(clip);
+        int x0 = Math.Clamp((int)MathF.Round(s.X), 0, canvas.ScreenWidth);
+        int y0 = Math.Clamp((int)MathF.Round(s.Y), 0, canvas.ScreenHeight);
+        int x1 = Math.Clamp((int)MathF.Round(s.Right), 0, canvas.ScreenWidth);
+        int y1 = Math.Clamp((int)MathF.Round(s.Bottom), 0, canvas.ScreenHeight);
+        int w = x1 - x0, h = y1 - y0;
+        if (scissorOn && x0 == scissorX && y0 == scissorY && w == scissorW && h == scissorH) return;
+        Raylib.BeginScissorMode(x0, y0, w, h);
+        scissorOn = true;
+        (scissorX, scissorY, scissorW, scissorH) = (x0, y0, w, h);
+    }
+
+    private void ClearScissor()
+    {
+        if (!scissorOn) return;
+        Raylib.EndScissorMode();
+        scissorOn = false;
+    }
+
+    private void ForgetRemovedTexts()
+    {
+        foreach (var (text, _) in wrapped)
+            if (text.IsDestroyed) wrapped.Remove(text);
+    }
+
+    private static RlColor ToRaylib(EngineColor c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,112 @@
+using Raylib_cs;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Desktop.Text;
+
+/// <summary>A loaded face: the raylib font and its advances for wrapping.</summary>
+public sealed class FontFace : IGlyphMetrics
+{
+    private readonly Dictionary<int, float> advances;
+    private readonly float fallback;
+
+    internal unsafe FontFace(string name, Font font)
+    {
+        Name = name;
+        Font = font;
+        advances = new Dictionary<int, float>(font.GlyphCount);
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            // The same rule raylib measures and draws by.
+            advances[g.Value] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
+        }
+        fallback = advances.TryGetValue('?', out float q) ? q : font.BaseSize / 2f;
+    }
+
+    public string Name { get; }
+    public Font Font { get; }
+    public float BaseSize => Font.BaseSize;
+
+    /// <summary>Code points the face lacks draw as '?', so they are as wide as one.</summary>
+    public float Advance(int codepoint) => advances.TryGetValue(codepoint, out float a) ? a : fallback;
+}
+
+/// <summary>
+/// The faces text is drawn with, loaded once after the window opens: a Latin face for now; a
+/// face per language (Japanese, Korean, Traditional Chinese) goes in <see cref="Faces"/>.
+/// A face that cannot be loaded is reported and raylib's built-in font stands in.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    /// <summary>Glyphs are rasterised once at this size and drawn scaled.</summary>
+    public const int BaseSize = 64;
+
+    private readonly record struct FaceFile(string Language, string File);
+
+    private static readonly FaceFile[] Faces = [new("latin", "NotoSans-Regular.ttf")];
+
+    private readonly Dictionary<string, FontFace> loaded = new(StringComparer.Ordinal);
+    private readonly List<Font> owned = new();
+
+    private FontLibrary(FontFace latin) => Latin = latin;
+
+    public FontFace Latin { get; }
+
+    /// <summary>The face for a language code; the Latin face until others are added.</summary>
+    public FontFace For(string language) => loaded.TryGetValue(language, out var face) ? face : Latin;
+
+    public static FontLibrary Load(string fontsDirectory, ILog log)
+    {
+        FontFace? latin = null;
+        var faces = new List<(string Language, FontFace Face)>();
+        foreach (var f in Faces)
+        {
+            string path = Path.Combine(fontsDirectory, f.File);
+            var face = TryLoad(path, LatinCodepoints(), log);
+            if (face is not null) faces.Add((f.Language, face));
+            if (f.Language == "latin") latin = face;
+        }
+        latin ??= new FontFace("raylib default", Raylib.GetFontDefault());
+        var library = new FontLibrary(latin);
+        foreach (var (language, face) in faces)
+        {
+            library.loaded[language] = face;
+            library.owned.Add(face.Font);
+        }
+        return library;
+    }
+
+    private static FontFace? TryLoad(string path, int[] codepoints, ILog log)
+    {
+        if (!File.Exists(path))
+        {
+            log.Error($"font {path} is missing; text uses the built-in font");
+            return null;
+        }
+        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        // raylib falls back to its own font silently when it cannot read the file.
+        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.BaseSize != BaseSize)
+        {
+            log.Error($"font {path} could not be read; text uses the built-in font");
+            return null;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontFace(Path.GetFileNameWithoutExtension(path), font);
+    }
+
+    /// <summary>Printable ASCII and Latin-1.</summary>
+    public static int[] LatinCodepoints()
+    {
+        var list = new List<int>(192);
+        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
+        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in owned) Raylib.UnloadFont(f);
+        owned.Clear();
+        loaded.Clear();
+    }
+}

@@ -1,0 +1,33 @@
+namespace RoomEscape.Desktop.Text;
+
+/// <summary>
+/// A text label's lines, kept between frames: wrapped again only when the text, the face, the
+/// size or the width changes, so a steady frame only draws.
+/// </summary>
+public sealed class WrappedText
+{
+    private int[] codepoints = new int[32];
+    private string? source;
+    private IGlyphMetrics? face;
+    private float fontPixels = -1, width = -1;
+
+    public List<TextLine> Lines { get; } = new(2);
+    public int[] Codepoints => codepoints;
+
+    /// <summary>How many times the text was wrapped (for tests of the caching).</summary>
+    public int WrapCount { get; private set; }
+
+    public void Update(string text, IGlyphMetrics metrics, float sizePixels, float widthPixels)
+    {
+        if (ReferenceEquals(metrics, face) && sizePixels == fontPixels && widthPixels == width
+            && (ReferenceEquals(text, source) || text == source))
+            return;
+        source = text;
+        face = metrics;
+        fontPixels = sizePixels;
+        width = widthPixels;
+        int n = TextWrapper.Decode(text, ref codepoints);
+        TextWrapper.Wrap(codepoints.AsSpan(0, n), metrics, sizePixels, widthPixels, Lines);
+        WrapCount++;
+    }
+}
