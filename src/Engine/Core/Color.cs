@@ -20,7 +20,8 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         if (hex.Length == 3)
             hex = new string([hex[0], hex[0], hex[1], hex[1], hex[2], hex[2]]);
         if (hex.Length != 6 && hex.Length != 8) return false;
-        if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v)) return false;
+        // HexNumber would let blanks through ("# fffff").
+        if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint v)) return false;
         if (hex.Length == 6) v = (v << 8) | 0xff;
         color = new Color((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;

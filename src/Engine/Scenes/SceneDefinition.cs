@@ -99,14 +99,15 @@ internal sealed class ObjectDef
     public readonly List<BehaviourDef> Behaviours = new();
     public readonly List<ObjectDef> Children = new();
 
+    /// <summary>Whether the object will carry a component that a field of this type can hold (a base type such as Component too).</summary>
     public bool Has(Type componentType) =>
-        componentType == typeof(Image) ? Image is not null
-        : componentType == typeof(Text) ? Text is not null
-        : componentType == typeof(Button) ? Button is not null
-        : componentType == typeof(Slider) ? Slider is not null
-        : componentType == typeof(Panel) ? Panel is not null
-        : componentType == typeof(AudioSource) ? Audio is not null
-        : Behaviours.Any(b => componentType.IsAssignableFrom(b.Type));
+        (Image is not null && componentType.IsAssignableFrom(typeof(Image)))
+        || (Text is not null && componentType.IsAssignableFrom(typeof(Text)))
+        || (Button is not null && componentType.IsAssignableFrom(typeof(Button)))
+        || (Slider is not null && componentType.IsAssignableFrom(typeof(Slider)))
+        || (Panel is not null && componentType.IsAssignableFrom(typeof(Panel)))
+        || (Audio is not null && componentType.IsAssignableFrom(typeof(AudioSource)))
+        || Behaviours.Any(b => componentType.IsAssignableFrom(b.Type));
 }
 
 internal sealed record ImageDef(Picture? Picture, Color Tint, bool Enabled, bool BlocksTaps);

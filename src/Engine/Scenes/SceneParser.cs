@@ -85,7 +85,7 @@ public static class SceneParser
                     case "position": d.Position = Vec3(v, path, "position", 0); break;
                     case "rotation": d.Rotation = Vec3(v, path, "rotation", 0); break;
                     case "scale": d.Scale = Vec3(v, path, "scale", 1); break;
-                    case "size": var s = Vec3(v, path, "size", 0); d.Size = new Vector2(s.X, s.Y); break;
+                    case "size": d.Size = Vec2(v, path, "size"); break;
                     case "image": d.Image = ReadImage(v, path); break;
                     case "text": d.Text = ReadText(v, path); break;
                     case "slider":
@@ -115,8 +115,16 @@ public static class SceneParser
         /// <summary>Behaviours and buttons refer to other objects, so they are read once every path is known.</summary>
         public void ResolveLinks()
         {
+            // Classes first, so a field may refer to a behaviour of any object, earlier or later.
+            var withFields = new List<(BehaviourDef Def, JsonElement Json, string Path)>();
             foreach (var (owner, list) in behaviourLinks)
-                foreach (var b in list.EnumerateArray()) owner.Behaviours.Add(ReadBehaviour(b, owner.Path));
+                foreach (var b in list.EnumerateArray())
+                {
+                    var def = ReadBehaviour(b, owner.Path);
+                    owner.Behaviours.Add(def);
+                    withFields.Add((def, b, owner.Path));
+                }
+            foreach (var (def, b, path) in withFields) ReadFields(def, b, path);
             foreach (var (owner, button) in buttonLinks)
             {
                 if (!button.TryGetProperty("calls", out var calls) || calls.ValueKind != JsonValueKind.Array)
@@ -187,19 +195,22 @@ public static class SceneParser
                 throw Error(path, "a behaviour needs a \"class\"");
             string name = cls.GetString()!;
             var type = types.Find(name) ?? throw Error(path, $"unknown behaviour class \"{name}\"");
-            var fields = new List<FieldBinding>();
-            if (b.TryGetProperty("fields", out var fs))
+            if (b.TryGetProperty("fields", out var fs) && fs.ValueKind != JsonValueKind.Object)
+                throw Error(path, $"{name}: \"fields\" must be an object");
+            return new BehaviourDef(type, !b.TryGetProperty("enabled", out var en) || Bool(en, path, $"{name}.enabled"), new List<FieldBinding>());
+        }
+
+        private void ReadFields(BehaviourDef def, JsonElement b, string path)
+        {
+            if (!b.TryGetProperty("fields", out var fs)) return;
+            string name = def.Type.Name;
+            foreach (var f in fs.EnumerateObject())
             {
-                if (fs.ValueKind != JsonValueKind.Object) throw Error(path, $"{name}: \"fields\" must be an object");
-                foreach (var f in fs.EnumerateObject())
-                {
-                    var field = type.GetField(f.Name, BindingFlags.Public | BindingFlags.Instance);
-                    if (field is null || field.IsInitOnly || field.DeclaringType!.Assembly == typeof(Behaviour).Assembly)
-                        throw Error(path, $"{name} has no public field \"{f.Name}\"");
-                    fields.Add(new FieldBinding(field, Value(field.FieldType, f.Value, path, $"{name}.{f.Name}")));
-                }
+                var field = def.Type.GetField(f.Name, BindingFlags.Public | BindingFlags.Instance);
+                if (field is null || field.IsInitOnly || field.DeclaringType!.Assembly == typeof(Behaviour).Assembly)
+                    throw Error(path, $"{name} has no public field \"{f.Name}\"");
+                def.Fields.Add(new FieldBinding(field, Value(field.FieldType, f.Value, path, $"{name}.{f.Name}")));
             }
-            return new BehaviourDef(type, !b.TryGetProperty("enabled", out var en) || Bool(en, path, $"{name}.enabled"), fields);
         }
 
         /// <summary>"Class.Operation" (the one object of the scene with that behaviour) or "Path/To/Object:Class.Operation".</summary>
@@ -237,14 +248,17 @@ public static class SceneParser
 
         private ValueDef Value(Type t, JsonElement v, string path, string what)
         {
-            if (t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)))
+            if (t.IsSZArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)))
             {
                 var element = t.IsArray ? t.GetElementType()! : t.GetGenericArguments()[0];
                 if (v.ValueKind != JsonValueKind.Array) throw Kind(path, what, "an array", v);
                 var items = new List<ValueDef?>();
                 int i = 0;
                 foreach (var item in v.EnumerateArray())
-                    items.Add(item.ValueKind == JsonValueKind.Null && !element.IsValueType ? null : Value(element, item, path, $"{what}[{i++}]"));
+                {
+                    items.Add(item.ValueKind == JsonValueKind.Null && !element.IsValueType ? null : Value(element, item, path, $"{what}[{i}]"));
+                    i++;
+                }
                 return new ArrayValue(element, !t.IsArray, items);
             }
             if (v.ValueKind == JsonValueKind.Null && !t.IsValueType) return new ConstantValue(null);
@@ -266,10 +280,11 @@ public static class SceneParser
                 return new ConstantValue(n);
             }
             if (t == typeof(float)) return new ConstantValue(Num(v, path, what));
-            if (t == typeof(double)) return new ConstantValue((double)Num(v, path, what));
+            if (t == typeof(double))
+                return v.ValueKind == JsonValueKind.Number && double.IsFinite(v.GetDouble()) ? new ConstantValue(v.GetDouble()) : throw Kind(path, what, "a number", v);
             if (t == typeof(Color)) return new ConstantValue(ColorValue(v, path, what));
             if (t == typeof(Vector3)) return new ConstantValue(Vec3(v, path, what, 0));
-            if (t == typeof(Vector2)) { var x = Vec3(v, path, what, 0); return new ConstantValue(new Vector2(x.X, x.Y)); }
+            if (t == typeof(Vector2)) return new ConstantValue(Vec2(v, path, what));
             if (t.IsEnum) return new ConstantValue(EnumValue(t, v, path, what));
             throw Error(path, $"{what}: a field of type {t.Name} cannot be set from a scene file");
         }
@@ -320,11 +335,22 @@ public static class SceneParser
         private Color ColorValue(JsonElement v, string path, string what) =>
             Color.TryParse(Str(v, path, what), out var c) ? c : throw Error(path, $"{what}: \"{v.GetString()}\" is not a colour such as \"#ff8800\"");
 
+        /// <summary>A value by one of its names; Enum.TryParse would also take numbers and lists such as "Left, Right".</summary>
         private object EnumValue(Type t, JsonElement v, string path, string what)
         {
             string s = Str(v, path, what);
-            return Enum.TryParse(t, s, ignoreCase: true, out var r) && Enum.IsDefined(t, r!)
-                ? r! : throw Error(path, $"{what}: \"{s}\" is not one of {string.Join(", ", Enum.GetNames(t))}");
+            foreach (var name in Enum.GetNames(t))
+                if (string.Equals(name, s, StringComparison.OrdinalIgnoreCase)) return Enum.Parse(t, name);
+            throw Error(path, $"{what}: \"{s}\" is not one of {string.Join(", ", Enum.GetNames(t))}");
+        }
+
+        /// <summary>Exactly two numbers: a third would be dropped without a word.</summary>
+        private Vector2 Vec2(JsonElement v, string path, string what)
+        {
+            if (v.ValueKind != JsonValueKind.Array) throw Kind(path, what, "an array of 2 numbers", v);
+            if (v.GetArrayLength() != 2) throw Error(path, $"{what}: expected 2 numbers, got {v.GetArrayLength()}");
+            var xyz = Vec3(v, path, what, 0);
+            return new Vector2(xyz.X, xyz.Y);
         }
 
         private Vector3 Vec3(JsonElement v, string path, string what, float fill)
