@@ -69,7 +69,7 @@ public sealed class Scheduler
         {
             var r = routines[i];
             if (r.IsDone || r.Owner.IsDestroyed) { r.IsDone = true; continue; }
-            if (r.ResumeFrame > world.Time.FrameCount || r.ResumeAt > world.Time.Time) continue;
+            if (r.ResumeFrame > world.Time.FrameCount || !world.Time.HasReached(r.ResumeAt)) continue;
             Step(r);
         }
         routines.RemoveAll(static r => r.IsDone);
@@ -85,7 +85,7 @@ public sealed class Scheduler
             for (int i = 0; i < calls.Count; i++)
             {
                 var c = calls[i];
-                if (c.Seq >= seqLimit || c.Due > world.Time.Time) continue;
+                if (c.Seq >= seqLimit || !world.Time.HasReached(c.Due)) continue;
                 if (best < 0 || c.Due < calls[best].Due || (c.Due == calls[best].Due && c.Seq < calls[best].Seq)) best = i;
             }
             if (best < 0) return;

@@ -146,7 +146,7 @@ public sealed partial class World
         for (int i = delayedRemovals.Count - 1; i >= 0; i--)
         {
             var (target, due) = delayedRemovals[i];
-            if (due > Time.Time) continue;
+            if (!Time.HasReached(due)) continue;
             delayedRemovals.RemoveAt(i);
             Destroy(target);
         }
