@@ -90,13 +90,14 @@ public sealed class RoutineTests : IDisposable
         var gone = host.Behaviour<Recorder>("R");
         kept.Keep();
         int keptSteps = 0, goneSteps = 0;
-        kept.Run(Count(() => keptSteps++));
-        gone.Run(Count(() => goneSteps++));
+        var keptRoutine = kept.Run(Count(() => keptSteps++));
+        var goneRoutine = gone.Run(Count(() => goneSteps++));
         host.Step(2);
 
         host.LoadScene("other").Step(3);
 
         Assert.Equal((6, 3), (keptSteps, goneSteps));
+        Assert.Equal((false, true), (keptRoutine.IsDone, goneRoutine.IsDone));
         Assert.Equal(1, host.World.Scheduler.RoutineCount);
 
         static IEnumerator Count(Action step)

@@ -99,7 +99,9 @@ public sealed class Scheduler
     internal void DropRemoved()
     {
         calls.RemoveAll(static c => c.Owner.IsDestroyed);
-        routines.RemoveAll(static r => r.IsDone || r.Owner.IsDestroyed);
+        for (int i = 0; i < routines.Count; i++)
+            if (routines[i].Owner.IsDestroyed) routines[i].IsDone = true;
+        routines.RemoveAll(static r => r.IsDone);
     }
 
     private void Step(Routine r)

@@ -27,7 +27,7 @@ public sealed partial class World
         {
             inFrame = false;
         }
-        behaviours.RemoveAll(static b => b.IsDestroyed);
+        DropRemoved();
         if (requestedScene is { } next)
         {
             requestedScene = null;
@@ -50,16 +50,13 @@ public sealed partial class World
     {
         var scene = scenes.Read(name); // reads and checks everything before anything is removed
         requestedScene = null;
-        for (int i = roots.Count - 1; i >= 0; i--)
-        {
-            var root = roots[i];
-            if (root.KeptAcrossLoads) continue;
-            MarkRemoved(root);
-            roots.RemoveAt(i);
-        }
-        Scheduler.DropRemoved();
-        delayedRemovals.RemoveAll(static r => r.Target.IsDestroyed);
-        behaviours.RemoveAll(static b => b.IsDestroyed);
+        // Last first, as before; a removal step may remove other roots itself, so walk a copy.
+        var old = roots.ToArray();
+        for (int i = old.Length - 1; i >= 0; i--)
+            if (!old[i].KeptAcrossLoads) MarkRemoved(old[i]);
+        roots.RemoveAll(static r => r.IsDestroyed);
+        // Mid-frame, the frame's loops still walk these lists by index; the frame's end clears them.
+        if (!inFrame) DropRemoved();
         SceneName = name;
         int first = behaviours.Count;
         var autoPlay = scene.Instantiate(this);
@@ -141,13 +138,14 @@ public sealed partial class World
         }
     }
 
+    // In the order they were asked for, as delayed calls are.
     private void RunDelayedRemovals()
     {
-        for (int i = delayedRemovals.Count - 1; i >= 0; i--)
+        for (int i = 0; i < delayedRemovals.Count; i++)
         {
             var (target, due) = delayedRemovals[i];
             if (!Time.HasReached(due)) continue;
-            delayedRemovals.RemoveAt(i);
+            delayedRemovals.RemoveAt(i--);
             Destroy(target);
         }
     }

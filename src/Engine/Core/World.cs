@@ -138,10 +138,11 @@ public sealed partial class World : IDisposable
         }
     }
 
+    // Copies of the lists: a removal step may remove or add siblings while they are walked.
     private void MarkRemoved(GameObject o)
     {
-        foreach (var child in o.Children) MarkRemoved(child);
-        foreach (var c in o.Components) RemoveComponent(c);
+        foreach (var child in o.Children.ToArray()) MarkRemoved(child);
+        foreach (var c in o.Components.ToArray()) RemoveComponent(c);
         o.IsDestroyed = true;
         if (pressedButton is not null && pressedButton.GameObject == (object)o) pressedButton = null;
     }
@@ -152,6 +153,14 @@ public sealed partial class World : IDisposable
         c.IsDestroyed = true;
         if (c is Behaviour b) RunGuarded(b, "OnDestroy", b.OnDestroy);
         else if (c is AudioSource s) Audio.Release(s);
+    }
+
+    /// <summary>Forgets removed behaviours and their calls, routines and pending removals.</summary>
+    private void DropRemoved()
+    {
+        Scheduler.DropRemoved();
+        delayedRemovals.RemoveAll(static r => r.Target.IsDestroyed);
+        behaviours.RemoveAll(static b => b.IsDestroyed);
     }
 
     internal void OnComponentAdded(Component c, bool runCreation)
