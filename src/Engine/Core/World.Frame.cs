@@ -150,9 +150,11 @@ public sealed partial class World
         }
     }
 
-    /// <summary>The topmost thing under a point of the screen, in pixels.</summary>
+    /// <summary>The topmost thing under a point of the screen, in pixels; the bars beside a letterboxed canvas hold nothing.</summary>
     public Hit HitTestScreen(float px, float py)
     {
+        // What lies off the canvas is not shown, as on a phone whose screen is the canvas.
+        if (!Canvas.CanvasRect.Contains(px, py)) return default;
         var (x, y) = Canvas.ScreenToCanvas(px, py);
         return HitTester.HitTest(roots, x, y);
     }

@@ -15,12 +15,12 @@ public sealed class Button : Component
 
     public void AddCall(BoundOperation call) => calls.Add(call);
 
-    /// <summary>Runs the calls as a tap does; an operation that throws is logged and the rest still run.</summary>
+    /// <summary>Runs the calls as a tap does; an operation that throws is logged and the rest still run, and one of a removed behaviour is skipped.</summary>
     public void Click()
     {
         if (!Interactable || IsDestroyed) return;
         for (int i = 0; i < calls.Count; i++)
-            World.RunGuarded(calls[i].Target, calls[i].Name, calls[i].Action);
+            if (!calls[i].Target.IsDestroyed) World.RunGuarded(calls[i].Target, calls[i].Name, calls[i].Action);
     }
 }
 

@@ -9,7 +9,8 @@ public readonly record struct Hit(GameObject? Object, Button? Button, Slider? Sl
 /// <summary>
 /// Finds the topmost object under a point. Later children draw over earlier ones, and roots
 /// in order; hidden objects and their children take no taps, clipping panels cut their
-/// children, and an enabled image that blocks taps stops the search even without a button.
+/// children, and an enabled image that blocks taps stops the search even without a button
+/// (inside a slider, such as its handle, it gives the press to the slider).
 /// </summary>
 public static class HitTester
 {
@@ -39,7 +40,16 @@ public static class HitTester
         var button = o.GetComponent<Button>();
         var slider = o.GetComponent<Slider>();
         if (button is not null || slider is not null) return new Hit(o, button, slider);
-        if (o.GetComponent<Image>() is { Enabled: true, BlocksTaps: true }) return new Hit(o, null, null);
+        if (o.GetComponent<Image>() is { Enabled: true, BlocksTaps: true })
+            return SliderAbove(o) is { } owner ? new Hit(owner.GameObject, null, owner) : new Hit(o, null, null);
         return default;
+    }
+
+    // The handle sits on top of its own track; a press on it must still drag.
+    private static Slider? SliderAbove(GameObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.GetComponent<Slider>() is { } s) return s;
+        return null;
     }
 }

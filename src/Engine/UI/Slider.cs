@@ -28,8 +28,20 @@ public sealed class Slider : Component
             if (v == this.value) return;
             this.value = v;
             PlaceHandle();
-            ValueChanged?.Invoke(v);
-            if (!IsAttached) return;
+            if (!IsAttached)
+            {
+                ValueChanged?.Invoke(v);
+                return;
+            }
+            // A failing listener is game code: log it, and the scene's calls still run.
+            try
+            {
+                ValueChanged?.Invoke(v);
+            }
+            catch (Exception e)
+            {
+                World.Log.Error($"Slider.ValueChanged on {GameObject.Path} failed: {e.GetType().Name}: {e.Message}");
+            }
             for (int i = 0; i < calls.Count; i++)
                 World.RunGuarded(calls[i].Target, calls[i].Name, calls[i].Action);
         }
