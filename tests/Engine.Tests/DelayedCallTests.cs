@@ -78,7 +78,7 @@ public sealed class DelayedCallTests : IDisposable
         R(host).Schedule(name, 0);
         host.Step(2);
 
-        Assert.Equal([$"Recorder has no public operation '{name}' to call later"], host.Errors());
+        Assert.Equal([$"Recorder has no operation '{name}' of its own to call later"], host.Errors());
         Assert.Equal(0, host.World.Scheduler.PendingCallCount);
         Assert.False(R(host).Pending(name));
     }

@@ -26,10 +26,10 @@ public sealed class Scheduler
 
     internal void Invoke(Behaviour owner, string operation, float delaySeconds)
     {
-        var method = Operations.Find(owner.GetType(), operation);
+        var method = Operations.FindOwn(owner.GetType(), operation);
         if (method is null)
         {
-            world.Log.Error($"{owner.GetType().Name} has no public operation '{operation}' to call later");
+            world.Log.Error($"{owner.GetType().Name} has no operation '{operation}' of its own to call later");
             return;
         }
         calls.Add(new PendingCall
