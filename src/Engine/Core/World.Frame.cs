@@ -109,7 +109,20 @@ public sealed partial class World
         for (int i = 0; i < n; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) RunGuarded(b, "Update", b.Update);
+            if (b.Started && b.IsActiveAndEnabled) RunUpdate(b);
+        }
+    }
+
+    // Not through RunGuarded: a delegate of b.Update would be allocated for every behaviour every frame.
+    private void RunUpdate(Behaviour b)
+    {
+        try
+        {
+            b.Update();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{b.GetType().Name}.Update on {b.GameObject.Path} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -4,7 +4,7 @@ namespace RoomEscape.Engine;
 
 /// <summary>
 /// Preferences in a JSON file. Saving writes a temporary file and renames it over the old one,
-/// so a crash never leaves half a file. A damaged file is set aside (renamed with ".damaged")
+/// so a crash never leaves half a file. A damaged file is set aside (copied to ".damaged")
 /// and reported, and the game starts with empty preferences instead of failing.
 /// </summary>
 public sealed class FilePreferences : IPreferences
@@ -52,7 +52,8 @@ public sealed class FilePreferences : IPreferences
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             string aside = path + ".damaged";
-            try { File.Copy(path, aside, overwrite: true); } catch (IOException) { aside = "(could not be copied)"; }
+            try { File.Copy(path, aside, overwrite: true); }
+            catch (Exception ce) when (ce is IOException or UnauthorizedAccessException) { aside = "(could not be copied)"; }
             log.Error($"Preferences file {path} could not be read ({e.Message}); starting with empty preferences, the old file is kept as {aside}");
             values.Clear();
         }

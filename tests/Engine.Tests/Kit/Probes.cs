@@ -53,7 +53,7 @@ public sealed class Hopper : Behaviour
     }
 }
 
-/// <summary>Throws from the step named by <see cref="Step"/>; "Invoke" schedules <see cref="Blow"/> at once.</summary>
+/// <summary>Throws from the step named by <see cref="Step"/>; "Invoke" schedules <see cref="Fuse"/> at once, "Button" makes <see cref="Blow"/> throw.</summary>
 public sealed class Thrower : Behaviour
 {
     public string Step = "";
@@ -65,7 +65,7 @@ public sealed class Thrower : Behaviour
 
     protected override void Awake()
     {
-        if (Step == "Invoke") Invoke(nameof(Blow), 0);
+        if (Step == "Invoke") Invoke(nameof(Fuse), 0);
         Fail("Awake");
     }
 
@@ -74,7 +74,9 @@ public sealed class Thrower : Behaviour
     protected override void OnGUI(Gui gui) => Fail("OnGUI");
     protected override void OnDestroy() => Fail("OnDestroy");
 
-    public void Blow() => throw new InvalidOperationException("boom in Blow");
+    public void Blow() => Fail("Button");
+
+    public void Fuse() => Fail("Invoke");
 }
 
 /// <summary>When removed, removes another object or component too.</summary>
@@ -131,7 +133,9 @@ public sealed class Idle : Behaviour
 {
     protected override void Update() { }
     protected override void OnGUI(Gui gui) { }
-    public void Nothing() { }
+    public int Calls;
+
+    public void Nothing() => Calls++;
 }
 
 /// <summary>Draws one rectangle every frame and runs a routine that never ends.</summary>

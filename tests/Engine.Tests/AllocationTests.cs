@@ -1,0 +1,55 @@
+using System.Text;
+
+namespace RoomEscape.Engine.Tests;
+
+/// <summary>Once warm, a frame of a busy scene allocates nothing, so the collector never pauses a running game.</summary>
+public sealed class AllocationTests : IDisposable
+{
+    private readonly TestContent content = new();
+
+    public void Dispose() => content.Dispose();
+
+    private static string BusyScene(int items)
+    {
+        var children = new StringBuilder();
+        for (int i = 0; i < items; i++)
+        {
+            if (i > 0) children.Append(",\n");
+            children.Append($$$"""
+                {"name": "Item{{{i}}}", "position": [{{{i % 10 * 100 - 450}}}, {{{i / 10 * 30 - 450}}}], "size": [90, 25],
+                 "image": {"picture": "dot.svg"}, "text": {"value": "{{{i}}}"}, "button": {"calls": ["Room/Item{{{i}}}:Idle.Nothing"]},
+                 "behaviours": [{"class": "Idle"}]}
+                """);
+        }
+        return Scene.Of(
+            """{"name": "Backdrop", "size": [1080, 1920], "image": {"picture": "dot.svg"}, "behaviours": [{"class": "Painter"}]}""",
+            $$$"""{"name": "Room", "size": [1080, 1200], "panel": {"clip": true}, "children": [{{{children}}}]}""");
+    }
+
+    [Fact]
+    public void A_warm_frame_allocates_nothing()
+    {
+        using var host = content.Load(BusyScene(300));
+        var item = host.World.Canvas.CanvasToScreen(UiGeometry.RectOf(host.Get("Room/Item55")));
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                if (i % 10 == 0) host.PointerDown(item.CenterX, item.CenterY).PointerUp(item.CenterX, item.CenterY);
+                else host.Step();
+            }
+        }
+        Run(300);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(1000);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1300 + 130, host.Frame());
+        Assert.Equal(130, host.Behaviour<Idle>("Room/Item55").Calls);
+        Assert.Single(host.World.Gui.Draws);
+        Assert.Equal(1, host.World.Scheduler.RoutineCount);
+        Assert.Empty(host.Errors());
+    }
+}
