@@ -88,7 +88,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             Raylib.EndDrawing();
             textures.EndFrame();
             frame++;
-            stats.Add(Stopwatch.GetTimestamp() - start);
+            stats.Add(Stopwatch.GetTimestamp() - start, GC.GetAllocatedBytesForCurrentThread());
 
             if (shot is not null)
             {
@@ -149,6 +149,9 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c,
             $"frames: {stats.Count}, first frame {stats.FirstFrameMs:0} ms after start, then mean {stats.MeanMs:0.00} ms, worst {stats.WorstMs:0.00} ms per frame"));
+        if (stats.Count > FrameStats.SteadyFrom + 1)
+            Console.WriteLine(string.Create(c,
+                $"allocated on the main thread from frame {FrameStats.SteadyFrom} on: {stats.SteadyAllocatedBytes} bytes in {stats.Count - FrameStats.SteadyFrom - 1} frames"));
         Console.WriteLine(string.Create(c,
             $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame"));
     }
@@ -156,12 +159,18 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
     /// <summary>Frame times, the first one apart (it carries the start-up).</summary>
     private sealed class FrameStats
     {
-        private long total, worst;
+        /// <summary>By this frame the pictures on screen are loaded and the frame should allocate nothing.</summary>
+        public const int SteadyFrom = 120;
+
+        private long total, worst, steadyStart, lastAllocated;
         public int Count { get; private set; }
         public double FirstFrameMs { get; private set; }
+        public long SteadyAllocatedBytes => lastAllocated - steadyStart;
 
-        public void Add(long ticks)
+        public void Add(long ticks, long allocated)
         {
+            if (Count == SteadyFrom) steadyStart = allocated;
+            lastAllocated = allocated;
             if (Count++ == 0)
             {
                 FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

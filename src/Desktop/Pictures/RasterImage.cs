@@ -1,8 +1,9 @@
-using System.Buffers;
-
 namespace RoomEscape.Desktop.Pictures;
 
-/// <summary>Straight-alpha RGBA pixels, row after row with no padding, in a pooled buffer.</summary>
+/// <summary>
+/// Straight-alpha RGBA pixels, row after row with no padding. Not pooled: a shared pool keeps
+/// big buffers per core and thread, which kept far more memory than the textures themselves.
+/// </summary>
 public sealed class RasterImage
 {
     private byte[]? pixels;
@@ -12,7 +13,7 @@ public sealed class RasterImage
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} is no picture size");
         Width = width;
         Height = height;
-        pixels = ArrayPool<byte>.Shared.Rent(ByteCount);
+        pixels = GC.AllocateUninitializedArray<byte>(ByteCount);
     }
 
     public int Width { get; }
@@ -20,7 +21,7 @@ public sealed class RasterImage
     public int ByteCount => Width * Height * 4;
     public int RowBytes => Width * 4;
 
-    /// <summary>The buffer; it may be longer than <see cref="ByteCount"/>.</summary>
+    /// <summary>The buffer, <see cref="ByteCount"/> long.</summary>
     public byte[] Pixels => pixels ?? throw new ObjectDisposedException(nameof(RasterImage));
 
     public Span<byte> Span => Pixels.AsSpan(0, ByteCount);
@@ -33,10 +34,6 @@ public sealed class RasterImage
         return (uint)p[i] << 24 | (uint)p[i + 1] << 16 | (uint)p[i + 2] << 8 | p[i + 3];
     }
 
-    /// <summary>Gives the buffer back to the pool; the image is unusable afterwards.</summary>
-    public void Release()
-    {
-        var p = Interlocked.Exchange(ref pixels, null);
-        if (p is not null) ArrayPool<byte>.Shared.Return(p);
-    }
+    /// <summary>Lets go of the buffer once its pixels are uploaded; the image is unusable afterwards.</summary>
+    public void Release() => Volatile.Write(ref pixels, null);
 }

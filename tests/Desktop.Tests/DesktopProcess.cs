@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace RoomEscape.Desktop.Tests;
+
+/// <summary>Runs the built program (the copy beside this test assembly) as a child process with its own home folders.</summary>
+public static class DesktopProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    public static Result Run(string homeFolder, params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "RoomEscape.Desktop.dll");
+        Assert.True(File.Exists(dll), $"the program is missing: {dll}");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        // Never the user's own cache or preferences.
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(homeFolder, "cache");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(homeFolder, "data");
+        start.Environment["HOME"] = homeFolder;
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(Timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail($"RoomEscape.Desktop {string.Join(' ', args)} did not finish within {Timeout}");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using RoomEscape.Desktop.Platform;
+
+namespace RoomEscape.Desktop.Tests;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("/xdg/data", "/home/ann", "/xdg/data/room-escape/preferences.json")]
+    [InlineData(null, "/home/ann", "/home/ann/.local/share/room-escape/preferences.json")]
+    [InlineData("", "/home/ann", "/home/ann/.local/share/room-escape/preferences.json")]
+    [InlineData("relative/data", "/home/ann", "/home/ann/.local/share/room-escape/preferences.json")] // the rules ignore a relative path
+    public void Preferences_live_under_the_data_home(string? xdg, string home, string expected)
+    {
+        Assert.Equal(expected, UserFolders.PreferencesFile(Env(("XDG_DATA_HOME", xdg), ("HOME", home))));
+    }
+
+    [Theory]
+    [InlineData("/xdg/cache", "/home/ann", "/xdg/cache/room-escape/pictures")]
+    [InlineData(null, "/home/ann", "/home/ann/.cache/room-escape/pictures")]
+    public void Pictures_are_cached_under_the_cache_home(string? xdg, string home, string expected)
+    {
+        Assert.Equal(expected, UserFolders.PictureCache(Env(("XDG_CACHE_HOME", xdg), ("HOME", home))));
+    }
+
+    [Fact]
+    public void With_no_home_the_temp_folder_is_used() =>
+        Assert.StartsWith(Path.GetTempPath(), UserFolders.PictureCache(Env()));
+
+    private static Func<string, string?> Env(params (string Name, string? Value)[] vars) =>
+        name => vars.FirstOrDefault(v => v.Name == name).Value;
+
+    [Theory]
+    [InlineData("en-US", "en")]
+    [InlineData("ja-JP", "ja")]
+    [InlineData("ko-KR", "ko")]
+    [InlineData("fr", "fr")]
+    [InlineData("zh-TW", "zh-Hant")]
+    [InlineData("zh-HK", "zh-Hant")]
+    [InlineData("zh-Hant", "zh-Hant")]
+    [InlineData("zh-CN", "zh-Hans")]
+    [InlineData("zh-Hans-SG", "zh-Hans")]
+    [InlineData("zh", "zh-Hans")]
+    [InlineData("", "en")]
+    public void The_system_language_is_a_two_letter_code_with_the_script_for_chinese(string culture, string expected) =>
+        Assert.Equal(expected, LanguageCode.Of(CultureInfo.GetCultureInfo(culture)));
+
+    [Theory]
+    [InlineData("https://example.org/page?a=1", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("HTTPS://EXAMPLE.ORG", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("mailto:someone@example.org", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.org", false)]
+    [InlineData("example.org", false)]
+    [InlineData("--help", false)]
+    [InlineData("", false)]
+    public void Only_web_links_are_opened(string url, bool openable) =>
+        Assert.Equal(openable, DesktopAppServices.IsOpenable(url));
+
+    [Fact]
+    public void A_refused_link_is_logged_and_nothing_starts()
+    {
+        var log = new RoomEscape.Engine.LogBuffer();
+        var app = new DesktopAppServices(log, 540, 960, new NetworkReachability(() => true));
+        app.OpenUrl("file:///etc/passwd");
+        Assert.Contains(log.Lines, l => l.Level == RoomEscape.Engine.LogLevel.Error && l.Text.Contains("file:///etc/passwd"));
+    }
+
+    [Fact]
+    public void The_network_is_asked_at_most_once_a_second_and_reading_never_waits()
+    {
+        long now = 0;
+        bool up = true;
+        var queued = new List<Action>();
+        var net = new NetworkReachability(() => up, () => now, queued.Add);
+        Assert.True(net.Reachable);
+        Assert.Equal(1, net.Polls); // the first answer is there before the first frame
+
+        up = false;
+        now = 999;
+        Assert.True(net.Reachable);
+        Assert.Empty(queued);
+
+        now = 1000;
+        Assert.True(net.Reachable); // the old answer, while the new look runs in the background
+        Assert.True(net.Reachable);
+        Assert.Single(queued);      // one look at a time
+        queued[0]();
+        Assert.False(net.Reachable);
+        Assert.Equal(2, net.Polls);
+
+        now = 1500;
+        _ = net.Reachable;
+        Assert.Single(queued);
+        now = 2000;
+        _ = net.Reachable;
+        Assert.Equal(2, queued.Count);
+    }
+}

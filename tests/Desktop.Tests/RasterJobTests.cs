@@ -1,0 +1,108 @@
+using RoomEscape.Desktop.Pictures;
+
+namespace RoomEscape.Desktop.Tests;
+
+public class RasterJobTests
+{
+    // Opaque left half red, right half transparent blue.
+    private const string HalfRed = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="20" height="10" viewBox="0 0 20 10">
+          <rect width="10" height="10" fill="#ff0000"/>
+          <rect x="10" width="10" height="10" fill="#0000ff" fill-opacity="0.5"/>
+        </svg>
+        """;
+
+    private static RasterJob Job(string svgPath, int w = 40, int h = 20) => new(new object(), "test/half.svg", svgPath, w, h);
+
+    [Fact]
+    public void Rasterises_stretched_to_the_size_with_straight_alpha_and_caches_the_result()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("half.svg"), HalfRed);
+        var cache = new PictureDiskCache(dir.File("cache"));
+
+        var first = Job(dir.File("half.svg"));
+        first.Run(cache);
+        Assert.Null(first.Error);
+        Assert.False(first.FromCache);
+        Assert.Equal((40, 20), (first.Image!.Width, first.Image.Height));
+        Assert.Equal(0xff0000ffu, first.Image.PixelAt(5, 10));
+        uint blue = first.Image.PixelAt(35, 10);
+        Assert.Equal(0x0000ffu, blue >> 8);            // not darkened by premultiplication
+        Assert.InRange(blue & 0xff, 126u, 129u);
+        Assert.Single(Directory.GetFiles(cache.Directory, "*.png"));
+
+        var second = Job(dir.File("half.svg"));
+        second.Run(cache);
+        Assert.True(second.FromCache);
+        Assert.True(first.Image.Span.SequenceEqual(second.Image!.Span));
+    }
+
+    [Fact]
+    public void A_damaged_cache_file_is_replaced_by_a_fresh_raster()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("half.svg"), HalfRed);
+        var cache = new PictureDiskCache(dir.File("cache"));
+        Job(dir.File("half.svg")).Run(cache);
+        string cached = Directory.GetFiles(cache.Directory, "*.png").Single();
+        File.WriteAllBytes(cached, [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3]);
+
+        var job = Job(dir.File("half.svg"));
+        job.Run(cache);
+
+        Assert.Null(job.Error);
+        Assert.False(job.FromCache);
+        Assert.Contains("damaged cache file", job.Note);
+        Assert.Equal(0xff0000ffu, job.Image!.PixelAt(5, 10));
+        var again = Job(dir.File("half.svg"));
+        again.Run(cache);
+        Assert.True(again.FromCache); // the file was written anew
+    }
+
+    [Fact]
+    public void An_edited_svg_is_rasterised_again_rather_than_read_from_the_cache()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("half.svg"), HalfRed);
+        var cache = new PictureDiskCache(dir.File("cache"));
+        Job(dir.File("half.svg")).Run(cache);
+        File.WriteAllText(dir.File("half.svg"), HalfRed.Replace("#ff0000", "#00ff00"));
+
+        var job = Job(dir.File("half.svg"));
+        job.Run(cache);
+
+        Assert.False(job.FromCache);
+        Assert.Equal(0x00ff00ffu, job.Image!.PixelAt(5, 10));
+    }
+
+    [Theory]
+    [InlineData("not xml at all")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><rect")]
+    [InlineData("<html/>")]
+    [InlineData("")]
+    public void A_broken_svg_gives_one_error_naming_the_file_and_no_picture(string text)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("broken.svg"), text);
+        var cache = new PictureDiskCache(dir.File("cache"));
+        var job = Job(dir.File("broken.svg"));
+
+        job.Run(cache);
+
+        Assert.Null(job.Image);
+        Assert.Contains("test/half.svg", job.Error);
+        Assert.Contains(dir.File("broken.svg"), job.Error);
+        Assert.False(Directory.Exists(cache.Directory) && Directory.GetFiles(cache.Directory).Length > 0);
+    }
+
+    [Fact]
+    public void A_missing_svg_file_is_an_error_too()
+    {
+        using var dir = new TempFolder();
+        var job = Job(dir.File("gone.svg"));
+        job.Run(null);
+        Assert.Null(job.Image);
+        Assert.Contains("cannot be read", job.Error);
+    }
+}
