@@ -122,6 +122,20 @@ public sealed class DelayedCallTests : IDisposable
     }
 
     [Fact]
+    public void A_behaviour_may_schedule_its_own_private_step_which_no_button_can_call()
+    {
+        using var host = Host();
+
+        R(host).Schedule("Quiet", 0.25f);
+        host.Step();
+
+        Assert.Equal(["R Quiet 1"], host.Notes().Where(n => n.Contains("Quiet")));
+        var e = Assert.Throws<SceneFileException>(() => content.Parse(Scene.Of(
+            """{"name": "B", "button": {"calls": ["R:Recorder.Quiet"]}}""", Scene.Recorder("R"))));
+        Assert.Contains("Recorder has no public operation \"Quiet\"", e.Message);
+    }
+
+    [Fact]
     public void A_call_made_with_no_delay_while_calls_fire_waits_for_the_next_frame()
     {
         using var host = Host();

@@ -34,6 +34,20 @@ public sealed class GuardTests : IDisposable
     }
 
     [Fact]
+    public void A_behaviour_that_cannot_be_made_is_logged_and_the_rest_of_the_scene_loads()
+    {
+        using var host = content.Host(("one", Scene.Of(Scene.Recorder("Old"))),
+            ("two", Scene.Of("""{"name": "A", "behaviours": [{"class": "Fragile"}, {"class": "Recorder", "fields": {"Tag": "A"}}]}""", Scene.Recorder("B"))));
+        host.LoadScene("one");
+
+        host.LoadScene("two").Step();
+
+        Assert.Equal(["Fragile on A could not be made: InvalidOperationException: a part is missing"], host.Errors());
+        Assert.Null(host.Get("A").GetComponent<Fragile>());
+        Assert.Equal(["A Start 1", "B Start 1", "A Update 1", "B Update 1", "A OnGUI 1", "B OnGUI 1"], host.NotesOf(1));
+    }
+
+    [Fact]
     public void A_behaviour_whose_start_failed_still_gets_its_updates()
     {
         using var host = content.Load(Scene.Of("""{"name": "T", "behaviours": [{"class": "Thrower", "fields": {"Step": "Start"}}]}"""));

@@ -43,6 +43,22 @@ public sealed class SceneLoadTests : IDisposable
         Assert.Equal(["C Start 2", "C Update 2", "C OnGUI 2"], host.NotesOf(2));
     }
 
+    [Fact]
+    public void A_scene_that_loads_another_from_its_creation_step_hands_over_cleanly()
+    {
+        using var host = content.Host(
+            ("boot", Scene.Of("""{"name": "H", "behaviours": [{"class": "Hopper", "fields": {"Next": "two", "InAwake": true}}]}""", Scene.Recorder("B"))),
+            ("two", Two));
+
+        host.LoadScene("boot").Step();
+
+        Assert.Equal("two", host.World.SceneName);
+        Assert.Equal([host.Get("C")], host.World.Roots);
+        Assert.Equal(["C Awake 0", "C Start 1", "C Update 1", "C OnGUI 1"], host.Notes().Where(n => n.StartsWith('C')));
+        Assert.DoesNotContain(host.Notes(), n => n.StartsWith("B ") && !n.Contains("OnDestroy"));
+        Assert.Empty(host.Errors());
+    }
+
     [Theory]
     [InlineData("broken", false)]
     [InlineData("broken", true)]

@@ -71,7 +71,17 @@ public sealed class SceneDefinition
         if (d.Audio is { } a) o.AttachLoaded(new AudioSource { Clip = a.Clip, Loop = a.Loop, Volume = a.Volume, PlayOnAwake = a.PlayOnAwake });
         foreach (var bd in d.Behaviours)
         {
-            var behaviour = (Behaviour)Activator.CreateInstance(bd.Type)!;
+            Behaviour behaviour;
+            try
+            {
+                behaviour = (Behaviour)Activator.CreateInstance(bd.Type)!;
+            }
+            catch (TargetInvocationException failed) when (failed.InnerException is { } inner)
+            {
+                // Game code in a constructor: the old scene is gone already, so go on without this one.
+                world.Log.Error($"{bd.Type.Name} on {o.Path} could not be made: {inner.GetType().Name}: {inner.Message}");
+                continue;
+            }
             behaviour.Enabled = bd.Enabled;
             o.AttachLoaded(behaviour);
             pending.Add((behaviour, bd));

@@ -38,12 +38,18 @@ public sealed class Looper : Recorder
     }
 }
 
-/// <summary>Loads the scene <see cref="Next"/> from its per-frame step in frame <see cref="AtFrame"/>.</summary>
+/// <summary>Loads the scene <see cref="Next"/> from its per-frame step in frame <see cref="AtFrame"/>, or from its creation step.</summary>
 public sealed class Hopper : Behaviour
 {
     public string Next = "";
     public int AtFrame = 1;
     public bool Now;
+    public bool InAwake;
+
+    protected override void Awake()
+    {
+        if (InAwake) World.LoadScene(Next);
+    }
 
     protected override void Update()
     {
@@ -77,6 +83,12 @@ public sealed class Thrower : Behaviour
     public void Blow() => Fail("Button");
 
     public void Fuse() => Fail("Invoke");
+}
+
+/// <summary>Cannot be made: its constructor throws.</summary>
+public sealed class Fragile : Behaviour
+{
+    public Fragile() => throw new InvalidOperationException("a part is missing");
 }
 
 /// <summary>When removed, removes another object or component too.</summary>

@@ -29,6 +29,9 @@ public class Recorder : Behaviour
     public void StopAll() { Note("StopAll"); CancelInvoke(); }
     public void Go() => World.LoadScene(Next);
 
+    // Its own private step: it may schedule it, no button may call it.
+    private void Quiet() => Note("Quiet");
+
     // Not operations: an argument, a result, static.
     public void Take(int n) => Note($"Take {n}");
     public int Total() => Count;
