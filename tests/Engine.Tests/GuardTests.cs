@@ -37,14 +37,15 @@ public sealed class GuardTests : IDisposable
     public void A_behaviour_that_cannot_be_made_is_logged_and_the_rest_of_the_scene_loads()
     {
         using var host = content.Host(("one", Scene.Of(Scene.Recorder("Old"))),
-            ("two", Scene.Of("""{"name": "A", "behaviours": [{"class": "Fragile"}, {"class": "Recorder", "fields": {"Tag": "A"}}]}""", Scene.Recorder("B"))));
+            ("two", Scene.Of("""{"name": "A", "size": [200, 200], "button": {"calls": ["Fragile.Use", "A:Recorder.Ping"]}, "behaviours": [{"class": "Fragile"}, {"class": "Recorder", "fields": {"Tag": "A"}}]}""",
+                Scene.Recorder("B"))));
         host.LoadScene("one");
 
-        host.LoadScene("two").Step();
+        host.LoadScene("two").Tap("A");
 
         Assert.Equal(["Fragile on A could not be made: InvalidOperationException: a part is missing"], host.Errors());
         Assert.Null(host.Get("A").GetComponent<Fragile>());
-        Assert.Equal(["A Start 1", "B Start 1", "A Update 1", "B Update 1", "A OnGUI 1", "B OnGUI 1"], host.NotesOf(1));
+        Assert.Equal(["A Ping 1", "A Start 1", "B Start 1", "A Update 1", "B Update 1", "A OnGUI 1", "B OnGUI 1"], host.NotesOf(1));
     }
 
     [Fact]

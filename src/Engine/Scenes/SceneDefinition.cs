@@ -30,9 +30,11 @@ public sealed class SceneDefinition
         foreach (var (def, o) in made)
         {
             if (def.Button is not null)
-                foreach (var call in def.Button.Calls) o.GetComponent<Button>()!.AddCall(Bind(call, made));
+                foreach (var call in def.Button.Calls)
+                    if (Bind(call, made) is { } op) o.GetComponent<Button>()!.AddCall(op);
             if (def.Slider is not null)
-                foreach (var call in def.Slider.Calls) o.GetComponent<Slider>()!.AddCall(Bind(call, made));
+                foreach (var call in def.Slider.Calls)
+                    if (Bind(call, made) is { } op) o.GetComponent<Slider>()!.AddCall(op);
         }
         var autoPlay = new List<AudioSource>();
         foreach (var o in made.Values)
@@ -40,11 +42,11 @@ public sealed class SceneDefinition
         return autoPlay;
     }
 
-    private static BoundOperation Bind(CallDef call, Dictionary<ObjectDef, GameObject> made)
-    {
-        var target = (Behaviour)made[call.Target].GetComponent(call.Type)!;
-        return new BoundOperation(target, call.Method.Name, Operations.Bind(target, call.Method));
-    }
+    /// <summary>The call bound to its behaviour; null when that behaviour could not be made.</summary>
+    private static BoundOperation? Bind(CallDef call, Dictionary<ObjectDef, GameObject> made) =>
+        made[call.Target].GetComponent(call.Type) is Behaviour target
+            ? new BoundOperation(target, call.Method.Name, Operations.Bind(target, call.Method))
+            : null;
 
     private static void Build(World world, ObjectDef d, GameObject? parent, Dictionary<ObjectDef, GameObject> made,
         List<(Behaviour, BehaviourDef)> pending)

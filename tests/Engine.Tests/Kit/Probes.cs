@@ -89,6 +89,8 @@ public sealed class Thrower : Behaviour
 public sealed class Fragile : Behaviour
 {
     public Fragile() => throw new InvalidOperationException("a part is missing");
+
+    public void Use() { }
 }
 
 /// <summary>When removed, removes another object or component too.</summary>
