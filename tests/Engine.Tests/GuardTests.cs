@@ -45,7 +45,7 @@ public sealed class GuardTests : IDisposable
 
         Assert.Equal(["Fragile on A could not be made: InvalidOperationException: a part is missing"], host.Errors());
         Assert.Null(host.Get("A").GetComponent<Fragile>());
-        Assert.Equal(["A Ping 1", "A Start 1", "B Start 1", "A Update 1", "B Update 1", "A OnGUI 1", "B OnGUI 1"], host.NotesOf(1));
+        Assert.Equal(["A Start 1", "B Start 1", "A Ping 1", "A Update 1", "B Update 1", "A OnGUI 1", "B OnGUI 1"], host.NotesOf(1));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class LifeCycleTests : IDisposable
     public void Dispose() => content.Dispose();
 
     [Fact]
-    public void A_frame_runs_taps_then_starts_updates_routines_delayed_calls_and_the_gui()
+    public void A_frame_runs_starts_then_taps_updates_routines_delayed_calls_and_the_gui()
     {
         using var host = content.Load(Scene.Of("""
             {"name": "P", "size": [200, 200], "button": {"calls": ["FrameProbe.Ping"]},
@@ -18,7 +18,7 @@ public sealed class LifeCycleTests : IDisposable
         host.Tap("P").Step();
 
         Assert.Equal(["P Awake 0"], host.NotesOf(0));
-        Assert.Equal(["P Ping 1", "P Start 1", "P Update 1", "P Routine 1", "P Pong 1", "P OnGUI 1"], host.NotesOf(1));
+        Assert.Equal(["P Start 1", "P Ping 1", "P Update 1", "P Routine 1", "P Pong 1", "P OnGUI 1"], host.NotesOf(1));
         Assert.Equal(["P Update 2", "P OnGUI 2"], host.NotesOf(2));
     }
 

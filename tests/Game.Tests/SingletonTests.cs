@@ -152,4 +152,15 @@ public class SingletonTests
         Assert.Null(FlagManager.Instance);
         Assert.True(host.Log.Contains("FlagManageris nothing"));
     }
+
+    [Fact]
+    public void Two_worlds_on_one_thread_each_find_their_own_store()
+    {
+        using var first = TestScenes.Host(("a", Stores)).LoadScene("a");
+        FlagManager.Instance.flags[9] = true;
+        using var second = TestScenes.Host(("a", Stores)).LoadScene("a");
+        Assert.False(FlagManager.Instance.flags[9]);
+        first.World.MakeCurrent();
+        Assert.True(FlagManager.Instance.flags[9]);
+    }
 }

@@ -11,7 +11,7 @@ namespace RoomEscape.Engine;
 /// <item><see cref="OnGUI"/>: every frame while active and enabled, after routines and delayed calls;</item>
 /// <item><see cref="OnDestroy"/>: once, when it or its object is removed (a scene load removes all that is not kept).</item>
 /// </list>
-/// A frame runs: input (taps), start steps, per-frame steps, routines, delayed calls, tweens, GUI pass,
+/// A frame runs: start steps, input (taps), per-frame steps, routines, delayed calls, tweens, GUI pass,
 /// then a requested scene load. Exceptions thrown by a step are logged and the game goes on.
 /// </summary>
 public abstract class Behaviour : Component

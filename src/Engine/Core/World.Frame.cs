@@ -3,7 +3,7 @@ namespace RoomEscape.Engine;
 public sealed partial class World
 {
     /// <summary>
-    /// Runs one frame: input (taps and slider drags), start steps, per-frame steps, routines,
+    /// Runs one frame: start steps, input (taps and slider drags), per-frame steps, routines,
     /// delayed calls and removals, tweens and audio, the GUI pass, then a scene load if one was requested.
     /// </summary>
     public void Tick(float deltaTime)
@@ -13,8 +13,9 @@ public sealed partial class World
         Time.Advance(deltaTime);
         try
         {
-            DispatchPointer();
+            // Start steps come first, so no tap reaches a behaviour that has not started.
             RunStarts();
+            DispatchPointer();
             RunUpdates();
             Scheduler.RunRoutines();
             Scheduler.RunDueCalls();

@@ -16,8 +16,9 @@ public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehav
     {
         get
         {
-            if (instance) return instance!;
             var world = World.Current;
+            // A cache from another world on this thread (a second host in a test or a tool) is stale too.
+            if (instance && ReferenceEquals(instance!.World, world)) return instance;
             instance = world.FindObjectOfType<T>();
             if (!instance) world.Log.Error(typeof(T).Name + "is nothing");
             return instance!;
