@@ -103,9 +103,68 @@ public sealed class RoomFixture : IDisposable
                     Behaviour("ItemIcon", IconVariants.Select(v => (v, $"Bar/Slot{SlotOf(v)}/Item{SlotOf(v)}/{v}"))),
                     Behaviour("ImageDel", Enumerable.Range(1, 13).Select(n => ($"Kesi{n}", $"Kesi/Kesi{n}")))))),
                 Obj("Bar", ("position", new JsonArray(0, 700)), ("size", new JsonArray(1080, 400)), ("children", Array(slots))),
-                Obj("Kesi", ("children", Array(Enumerable.Range(1, 13).Select(n => (JsonNode)Obj($"Kesi{n}", ("active", n != 2)))))))
+                Obj("Kesi", ("children", Array(Enumerable.Range(1, 13).Select(n => (JsonNode)Obj($"Kesi{n}", ("active", n != 2)))))),
+                Obj("Boxes", ("children", Array(Enumerable.Range(1, 3).Select(b => (JsonNode)Box(b))))),
+                Obj("Sequences", ("children", Array(Enumerable.Range(1, 6).Select(q => (JsonNode)Sequence(q))))))
         };
         return scene.ToJsonString();
+    }
+
+    /// <summary>Pictures per dial of boxes 1, 2 and 3.</summary>
+    public static readonly int[] DialPictures = [12, 9, 6];
+
+    /// <summary>Panels of sequences 1 to 6.</summary>
+    public static readonly int[] SequencePanels = [5, 2, 2, 3, 3, 4];
+
+    private static JsonObject Box(int b)
+    {
+        string path = $"Boxes/Box{b}";
+        var dials = Enumerable.Range(1, 4).Select(d => (JsonNode)new JsonObject
+        {
+            ["name"] = $"Dial{d}", ["position"] = new JsonArray(d * 200 - 500, 0), ["size"] = new JsonArray(150, 150),
+            ["image"] = new JsonObject { ["picture"] = "dial/00.svg" },
+            ["button"] = new JsonObject { ["calls"] = new JsonArray($"{path}:Quenbox{b}Answer.PushBotton{d}") },
+        });
+        var answer = new JsonObject
+        {
+            ["name"] = "Answer", ["position"] = new JsonArray(0, 300), ["size"] = new JsonArray(200, 100),
+            ["button"] = new JsonObject { ["calls"] = new JsonArray($"{path}:Quenbox{b}Answer.AnswerButton") },
+        };
+        return new JsonObject
+        {
+            ["name"] = $"Box{b}", ["position"] = new JsonArray(0, -300 + 0 * b),
+            ["active"] = b == 1,
+            ["behaviours"] = new JsonArray(new JsonObject
+            {
+                ["class"] = $"Quenbox{b}Answer",
+                ["fields"] = new JsonObject
+                {
+                    ["PanelRooms"] = "Room/PanelRooms",
+                    ["boxButton"] = new JsonArray(Enumerable.Range(1, 4).Select(d => (JsonNode)$"{path}/Dial{d}").ToArray()),
+                    ["boxPicture"] = new JsonArray(Enumerable.Range(0, DialPictures[b - 1]).Select(i => (JsonNode)$"dial/{i:00}.svg").ToArray()),
+                },
+            }),
+            ["children"] = new JsonArray([.. dials, answer]),
+        };
+    }
+
+    private static JsonObject Sequence(int q)
+    {
+        var fields = new JsonObject { ["PanelRooms"] = "Room/PanelRooms" };
+        for (int p = 1; p <= SequencePanels[q - 1]; p++) fields[$"PANEL{p}"] = $"Sequences/Seq{q}/PANEL{p}";
+        if (q == 6) fields["Waku4"] = "Bar/Slot4/Waku4";
+        return new JsonObject
+        {
+            ["name"] = $"Seq{q}",
+            ["behaviours"] = new JsonArray(new JsonObject { ["class"] = $"QuenAmime{q}", ["fields"] = fields }),
+            ["children"] = new JsonArray(Enumerable.Range(1, SequencePanels[q - 1]).Select(p => (JsonNode)new JsonObject { ["name"] = $"PANEL{p}" }).ToArray()),
+        };
+    }
+
+    /// <summary>Shows box b's dials (one box is on screen at a time, as in the room).</summary>
+    public void ShowBox(int b)
+    {
+        for (int i = 1; i <= 3; i++) Get($"Boxes/Box{i}").SetActive(i == b);
     }
 
     /// <summary>The stage the fixture's room opens on: one no handler shows, so "no move" can be seen.</summary>

@@ -1,6 +1,9 @@
 namespace RoomEscape.Game.Tests;
 
-/// <summary>A temporary sound folder with empty stand-in clips "se/NN.wav" and "music/NAME.wav".</summary>
+/// <summary>
+/// A temporary content folder: empty stand-in clips "se/NN.wav" and "music/NAME.wav", and stand-in
+/// pictures "pictures/dial/NN.svg" (the loader only checks that they exist).
+/// </summary>
 public sealed class SoundFolder : IDisposable
 {
     public SoundFolder(int effects = 34, params string[] music)
@@ -9,6 +12,8 @@ public sealed class SoundFolder : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "music"));
         for (int i = 0; i < effects; i++) File.WriteAllBytes(Path.Combine(Root, "se", $"{i:00}.wav"), []);
         foreach (var m in music) File.WriteAllBytes(Path.Combine(Root, "music", m + ".wav"), []);
+        Directory.CreateDirectory(Path.Combine(Root, "pictures", "dial"));
+        for (int i = 0; i < 12; i++) File.WriteAllBytes(Path.Combine(Root, "pictures", "dial", $"{i:00}.svg"), []);
     }
 
     public string Root { get; } = Directory.CreateTempSubdirectory("sounds-").FullName;

@@ -5,22 +5,18 @@ namespace RoomEscape.Game.Tests;
 /// <summary>Small scenes made in the test, on the game's behaviours plus this assembly's stand-ins.</summary>
 public static class TestScenes
 {
-    private static readonly TypeRegistry Types = MakeTypes();
+    private static readonly TypeRegistry Types =
+        TypeRegistry.FromAssemblies(typeof(GameSetup).Assembly, typeof(TestScenes).Assembly);
 
-    private static TypeRegistry MakeTypes()
-    {
-        var t = TypeRegistry.FromAssemblies(typeof(GameSetup).Assembly, typeof(TestScenes).Assembly);
-        return t;
-    }
-
-    /// <summary>A host whose scenes are the given (name, json) pairs.</summary>
+    /// <summary>A host whose scenes are the given (name, json) pairs, on the game's pictures and sounds.</summary>
     public static HeadlessHost Host(params (string Name, string Json)[] scenes) => Host(null, scenes);
 
-    /// <summary>The same, with sounds from the given folder.</summary>
-    public static HeadlessHost Host(string? soundFolder, params (string Name, string Json)[] scenes)
+    /// <summary>The same, with the pictures and sounds of a test folder ("pictures/" and the folder itself for sounds).</summary>
+    public static HeadlessHost Host(string? folder, params (string Name, string Json)[] scenes)
     {
-        var sounds = soundFolder is null ? GameSetup.CreateSounds() : new SoundCatalog(soundFolder);
-        var source = new InMemorySceneSource(Types, GameSetup.CreatePictures(), sounds);
+        var sounds = folder is null ? GameSetup.CreateSounds() : new SoundCatalog(folder);
+        var pictures = folder is null ? GameSetup.CreatePictures() : new PictureCatalog(Path.Combine(folder, "pictures"));
+        var source = new InMemorySceneSource(Types, pictures, sounds);
         foreach (var (name, json) in scenes) source.Add(name, json);
         return new HeadlessHost(source);
     }
