@@ -5,13 +5,16 @@ namespace RoomEscape.Engine;
 /// <summary>
 /// Preferences in a JSON file. Saving writes a temporary file and renames it over the old one,
 /// so a crash never leaves half a file. A damaged file is set aside (copied to ".damaged")
-/// and reported, and the game starts with empty preferences instead of failing.
+/// and reported, and the game starts with empty preferences instead of failing. A file that
+/// exists but cannot be read at all (permissions, a lock) is never written over: saving is
+/// refused with a message until the next start, so a passing fault loses nothing.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly ILog log;
+    private bool unreadable;
 
     public FilePreferences(string path, ILog log)
     {
@@ -26,6 +29,11 @@ public sealed class FilePreferences : IPreferences
 
     public void Save()
     {
+        if (unreadable)
+        {
+            log.Error($"Preferences were not saved: {path} could not be read at start, and saving would write over it");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
@@ -43,13 +51,24 @@ public sealed class FilePreferences : IPreferences
     private void Load()
     {
         if (!File.Exists(path)) return;
+        string text;
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unreadable = true;
+            log.Error($"Preferences file {path} could not be read ({e.Message}); the game starts with empty preferences and will not write over it");
+            return;
+        }
+        try
+        {
+            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
             if (read is null) throw new JsonException("the file holds no object");
             foreach (var (k, v) in read) values[k] = v;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             string aside = path + ".damaged";
             try { File.Copy(path, aside, overwrite: true); }

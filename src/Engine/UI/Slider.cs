@@ -43,7 +43,7 @@ public sealed class Slider : Component
                 World.Log.Error($"Slider.ValueChanged on {GameObject.Path} failed: {e.GetType().Name}: {e.Message}");
             }
             for (int i = 0; i < calls.Count; i++)
-                World.RunGuarded(calls[i].Target, calls[i].Name, calls[i].Action);
+                if (!calls[i].Target.IsDestroyed) World.RunGuarded(calls[i].Target, calls[i].Name, calls[i].Action);
         }
     }
 
