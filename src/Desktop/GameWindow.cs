@@ -32,6 +32,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             return 1;
         }
         app.WindowOpen = true;
+        if (options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window open {StartupClock.ElapsedMs:0} ms after start"));
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
         Raylib.SetTargetFPS(options.Fps);
@@ -41,6 +42,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         var workers = new RasterWorkers(cache, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
         var textures = new PictureTextures(pictures, workers, log);
         var fonts = FontLibrary.Load(Path.Combine(contentDirectory, "fonts"), log);
+        if (options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fonts loaded {StartupClock.ElapsedMs:0} ms after start"));
         try
         {
             return Loop(textures, new SceneRenderer(textures, fonts));
@@ -79,22 +81,27 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
                 world.SendApplicationPause(minimized);
             }
             FeedInput(w, h);
+            long tickStart = Stopwatch.GetTimestamp();
             world.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            long tickEnd = Stopwatch.GetTimestamp();
 
             textures.BeginFrame(frame);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black); // and so the letterbox bars
+            long drawStart = Stopwatch.GetTimestamp();
             renderer.Draw(world);
+            long drawEnd = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             textures.EndFrame();
             frame++;
-            stats.Add(Stopwatch.GetTimestamp() - start, GC.GetAllocatedBytesForCurrentThread());
+            stats.Add(Stopwatch.GetTimestamp() - start, tickEnd - tickStart, drawEnd - drawStart, GC.GetAllocatedBytesForCurrentThread());
 
             if (shot is not null)
             {
                 if (frame < minFrames || (!textures.LastFrameComplete && frame < shotLimit)) continue;
                 if (!textures.LastFrameComplete)
                     Console.Error.WriteLine($"warning: not every picture was ready after {frame} frames; the screenshot shows what was");
+                if (options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"every picture drawn {StartupClock.ElapsedMs:0} ms after start, frame {frame}"));
                 int code = TakeScreenshot(shot);
                 Report(stats, textures, renderer);
                 return code;
@@ -149,6 +156,8 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c,
             $"frames: {stats.Count}, first frame {stats.FirstFrameMs:0} ms after start, then mean {stats.MeanMs:0.00} ms, worst {stats.WorstMs:0.00} ms per frame"));
+        Console.WriteLine(string.Create(c,
+            $"of which the game's tick {stats.MeanTickMs:0.000} ms and walking and drawing the scene {stats.MeanDrawMs:0.000} ms on average"));
         if (stats.Count > FrameStats.SteadyFrom + 1)
             Console.WriteLine(string.Create(c,
                 $"allocated on the main thread from frame {FrameStats.SteadyFrom} on: {stats.SteadyAllocatedBytes} bytes in {stats.Count - FrameStats.SteadyFrom - 1} frames"));
@@ -162,25 +171,31 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         /// <summary>By this frame the pictures on screen are loaded and the frame should allocate nothing.</summary>
         public const int SteadyFrom = 120;
 
-        private long total, worst, steadyStart, lastAllocated;
+        private long total, worst, tick, draw, steadyStart, lastAllocated;
         public int Count { get; private set; }
         public double FirstFrameMs { get; private set; }
         public long SteadyAllocatedBytes => lastAllocated - steadyStart;
 
-        public void Add(long ticks, long allocated)
+        public void Add(long ticks, long tickTicks, long drawTicks, long allocated)
         {
             if (Count == SteadyFrom) steadyStart = allocated;
             lastAllocated = allocated;
             if (Count++ == 0)
             {
-                FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                FirstFrameMs = StartupClock.ElapsedMs;
                 return;
             }
             total += ticks;
+            tick += tickTicks;
+            draw += drawTicks;
             worst = Math.Max(worst, ticks);
         }
 
-        public double MeanMs => Count > 1 ? total * 1000.0 / Stopwatch.Frequency / (Count - 1) : 0;
+        public double MeanMs => Mean(total);
+        public double MeanTickMs => Mean(tick);
+        public double MeanDrawMs => Mean(draw);
+
+        private double Mean(long sum) => Count > 1 ? sum * 1000.0 / Stopwatch.Frequency / (Count - 1) : 0;
         public double WorstMs => worst * 1000.0 / Stopwatch.Frequency;
     }
 }

@@ -1,4 +1,5 @@
 using RoomEscape.Desktop;
+using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Engine;
 using RoomEscape.Game;
@@ -48,6 +49,7 @@ static int Start(DesktopOptions options)
         Console.Error.WriteLine($"error: {e.Message}");
         return 1;
     }
+    var warmUp = PictureWarmUp.Start(UserFolders.PictureCache());
     var pictures = GameSetup.CreatePictures(content);
     var scenes = GameSetup.CreateScenes(content, pictures);
     var preferences = new FilePreferences(UserFolders.PreferencesFile(), log);
@@ -65,6 +67,7 @@ static int Start(DesktopOptions options)
         Console.Error.WriteLine($"error: {e.Message}");
         return 1;
     }
+    if (options.Verbose) Console.WriteLine(FormattableString.Invariant($"scene {scene} loaded {StartupClock.ElapsedMs:0} ms after start"));
     foreach (string call in options.Calls)
     {
         if (!OperationCalls.TryCall(world, call, out string? why))
@@ -76,6 +79,7 @@ static int Start(DesktopOptions options)
     }
 
     int code = new GameWindow(options, world, app, pictures, content, log).Run();
+    warmUp.Wait();
     if (code == 0) preferences.Save(); // as a phone saves on the way out
     return code;
 }

@@ -83,16 +83,50 @@ public sealed class FontLibrary : IDisposable
             log.Error($"font {path} is missing; text uses the built-in font");
             return null;
         }
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        // raylib falls back to its own font silently when it cannot read the file.
-        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.BaseSize != BaseSize)
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"font {path} cannot be read ({e.Message}); text uses the built-in font");
+            return null;
+        }
+        var font = LoadMipmapped(file, codepoints);
+        if (font.Texture.Id == 0)
         {
             log.Error($"font {path} could not be read; text uses the built-in font");
             return null;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return new FontFace(Path.GetFileNameWithoutExtension(path), font);
     }
+
+    /// <summary>
+    /// What LoadFontEx does, with mipmaps made on the CPU before the upload: labels are drawn from a
+    /// quarter to twice the base size, and without mipmaps the small ones sparkle. (Letting the GL
+    /// make them took 130 ms under software rendering.) The wider padding keeps the smaller levels
+    /// of neighbouring glyphs apart.
+    /// </summary>
+    private static unsafe Font LoadMipmapped(byte[] file, int[] codepoints)
+    {
+        var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (font.Glyphs == null) return default;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, BaseSize, GlyphPadding, 0);
+        font.Recs = recs;
+        Raylib.ImageMipmaps(&atlas);
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (font.Texture.Id == 0) Raylib.UnloadFont(font);
+        return font.Texture.Id == 0 ? default : font;
+    }
+
+    private const int GlyphPadding = 8;
 
     /// <summary>Printable ASCII and Latin-1.</summary>
     public static int[] LatinCodepoints()

@@ -1,0 +1,29 @@
+using System.Text;
+
+namespace RoomEscape.Desktop.Pictures;
+
+/// <summary>
+/// Loads Skia and Svg.Skia and compiles their paths once, on a background thread while the scene
+/// loads and the window opens; otherwise the first picture of a run waits about half a second.
+/// </summary>
+public static class PictureWarmUp
+{
+    private static readonly byte[] Tiny = Encoding.UTF8.GetBytes(
+        "<svg xmlns='http://www.w3.org/2000/svg' width='2' height='2'><rect width='2' height='2' fill='#808080'/></svg>");
+
+    public static Task Start(string cacheDirectory) => Task.Run(() =>
+    {
+        try
+        {
+            var image = new RasterImage(2, 2);
+            SvgRasterizer.Rasterize(Tiny, image);
+            // A round trip through a scratch cache warms the PNG encoder and decoder too.
+            var scratch = new PictureDiskCache(Path.Combine(cacheDirectory, "warm-up"));
+            if (scratch.Write("warm-up.png", image) is null) scratch.TryRead("warm-up.png", image);
+        }
+        catch (Exception)
+        {
+            // Only a head start: a real failure shows up, with its message, on the first real picture.
+        }
+    });
+}

@@ -1,0 +1,11 @@
+using System.Diagnostics;
+
+namespace RoomEscape.Desktop;
+
+/// <summary>Milliseconds since the process started, for the start-up lines of --verbose.</summary>
+public static class StartupClock
+{
+    private static readonly DateTime Started = Process.GetCurrentProcess().StartTime;
+
+    public static double ElapsedMs => (DateTime.Now - Started).TotalMilliseconds;
+}
