@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Raylib_cs;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
@@ -18,6 +17,9 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
     /// <summary>A screenshot waits for its pictures at most this many frames.</summary>
     public const int ScreenshotFrameLimit = 600;
 
+    /// <summary>Rasterised pictures kept on disk across runs, oldest dropped first.</summary>
+    public const long PictureCacheLimitBytes = 512L * 1024 * 1024;
+
     private const float MaxFrameSeconds = 0.1f;
 
     /// <summary>Runs until the window closes, the game quits, or the frames or screenshot asked for are done; returns the exit code.</summary>
@@ -32,7 +34,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             return 1;
         }
         app.WindowOpen = true;
-        if (options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window open {StartupClock.ElapsedMs:0} ms after start"));
+        Say("window open");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
         Raylib.SetTargetFPS(options.Fps);
@@ -42,7 +44,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         var workers = new RasterWorkers(cache, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
         var textures = new PictureTextures(pictures, workers, log);
         var fonts = FontLibrary.Load(Path.Combine(contentDirectory, "fonts"), log);
-        if (options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fonts loaded {StartupClock.ElapsedMs:0} ms after start"));
+        Say("fonts loaded");
         try
         {
             return Loop(textures, new SceneRenderer(textures, fonts));
@@ -56,9 +58,6 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             Raylib.CloseWindow();
         }
     }
-
-    /// <summary>Rasterised pictures kept on disk across runs, oldest dropped first.</summary>
-    public const long PictureCacheLimitBytes = 512L * 1024 * 1024;
 
     private int Loop(PictureTextures textures, SceneRenderer renderer)
     {
@@ -101,14 +100,14 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
                 if (frame < minFrames || (!textures.LastFrameComplete && frame < shotLimit)) continue;
                 if (!textures.LastFrameComplete)
                     Console.Error.WriteLine($"warning: not every picture was ready after {frame} frames; the screenshot shows what was");
-                if (options.Verbose) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"every picture drawn {StartupClock.ElapsedMs:0} ms after start, frame {frame}"));
+                Say($"frame {frame}: every picture drawn");
                 int code = TakeScreenshot(shot);
-                Report(stats, textures, renderer);
+                if (options.Verbose) stats.Report(textures, renderer);
                 return code;
             }
             if (options.Frames is { } n && frame >= n) break;
         }
-        Report(stats, textures, renderer);
+        if (options.Verbose) stats.Report(textures, renderer);
         return 0;
     }
 
@@ -150,52 +149,9 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         return 0;
     }
 
-    private void Report(FrameStats stats, PictureTextures textures, SceneRenderer renderer)
+    /// <summary>A start-up line of --verbose, with the time since the process started.</summary>
+    private void Say(string what)
     {
-        if (!options.Verbose) return;
-        var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c,
-            $"frames: {stats.Count}, first frame {stats.FirstFrameMs:0} ms after start, then mean {stats.MeanMs:0.00} ms, worst {stats.WorstMs:0.00} ms per frame"));
-        Console.WriteLine(string.Create(c,
-            $"of which the game's tick {stats.MeanTickMs:0.000} ms and walking and drawing the scene {stats.MeanDrawMs:0.000} ms on average"));
-        if (stats.Count > FrameStats.SteadyFrom + 1)
-            Console.WriteLine(string.Create(c,
-                $"allocated on the main thread from frame {FrameStats.SteadyFrom} on: {stats.SteadyAllocatedBytes} bytes in {stats.Count - FrameStats.SteadyFrom - 1} frames"));
-        Console.WriteLine(string.Create(c,
-            $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame"));
-    }
-
-    /// <summary>Frame times, the first one apart (it carries the start-up).</summary>
-    private sealed class FrameStats
-    {
-        /// <summary>By this frame the pictures on screen are loaded and the frame should allocate nothing.</summary>
-        public const int SteadyFrom = 120;
-
-        private long total, worst, tick, draw, steadyStart, lastAllocated;
-        public int Count { get; private set; }
-        public double FirstFrameMs { get; private set; }
-        public long SteadyAllocatedBytes => lastAllocated - steadyStart;
-
-        public void Add(long ticks, long tickTicks, long drawTicks, long allocated)
-        {
-            if (Count == SteadyFrom) steadyStart = allocated;
-            lastAllocated = allocated;
-            if (Count++ == 0)
-            {
-                FirstFrameMs = StartupClock.ElapsedMs;
-                return;
-            }
-            total += ticks;
-            tick += tickTicks;
-            draw += drawTicks;
-            worst = Math.Max(worst, ticks);
-        }
-
-        public double MeanMs => Mean(total);
-        public double MeanTickMs => Mean(tick);
-        public double MeanDrawMs => Mean(draw);
-
-        private double Mean(long sum) => Count > 1 ? sum * 1000.0 / Stopwatch.Frequency / (Count - 1) : 0;
-        public double WorstMs => worst * 1000.0 / Stopwatch.Frequency;
+        if (options.Verbose) Console.WriteLine(StartupClock.Line(what));
     }
 }

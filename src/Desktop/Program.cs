@@ -67,7 +67,7 @@ static int Start(DesktopOptions options)
         Console.Error.WriteLine($"error: {e.Message}");
         return 1;
     }
-    if (options.Verbose) Console.WriteLine(FormattableString.Invariant($"scene {scene} loaded {StartupClock.ElapsedMs:0} ms after start"));
+    if (options.Verbose) Console.WriteLine(StartupClock.Line($"scene {scene} loaded"));
     foreach (string call in options.Calls)
     {
         if (!OperationCalls.TryCall(world, call, out string? why))

@@ -114,6 +114,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         float step = size * LineSpacing;
         float y = screen.CenterY - ((n - 1) * step + size) / 2;
         var color = ToRaylib(text.Color);
+        float spacing = face.Spacing * size / face.BaseSize;
         fixed (int* cps = lines.Codepoints)
         {
             for (int i = 0; i < n; i++, y += step)
@@ -127,7 +128,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
                     _ => screen.CenterX - line.Width / 2,
                 };
                 // Whole pixels keep the glyphs from smearing across two.
-                Raylib.DrawTextCodepoints(face.Font, cps + line.Start, line.Length, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0, color);
+                Raylib.DrawTextCodepoints(face.Font, cps + line.Start, line.Length, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
             }
         }
         DrawnLastFrame++;

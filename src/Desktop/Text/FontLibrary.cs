@@ -9,10 +9,11 @@ public sealed class FontFace : IGlyphMetrics
     private readonly Dictionary<int, float> advances;
     private readonly float fallback;
 
-    internal unsafe FontFace(string name, Font font)
+    internal unsafe FontFace(string name, Font font, float spacing = 0)
     {
         Name = name;
         Font = font;
+        Spacing = spacing;
         advances = new Dictionary<int, float>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++)
         {
@@ -27,8 +28,11 @@ public sealed class FontFace : IGlyphMetrics
     public Font Font { get; }
     public float BaseSize => Font.BaseSize;
 
+    /// <summary>Extra space after each glyph at the base size (the built-in bitmap font needs one pixel).</summary>
+    public float Spacing { get; }
+
     /// <summary>Code points the face lacks draw as '?', so they are as wide as one.</summary>
-    public float Advance(int codepoint) => advances.TryGetValue(codepoint, out float a) ? a : fallback;
+    public float Advance(int codepoint) => (advances.TryGetValue(codepoint, out float a) ? a : fallback) + Spacing;
 }
 
 /// <summary>
@@ -66,7 +70,7 @@ public sealed class FontLibrary : IDisposable
             if (face is not null) faces.Add((f.Language, face));
             if (f.Language == "latin") latin = face;
         }
-        latin ??= new FontFace("raylib default", Raylib.GetFontDefault());
+        latin ??= new FontFace("raylib default", Raylib.GetFontDefault(), spacing: 1);
         var library = new FontLibrary(latin);
         foreach (var (language, face) in faces)
         {

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+using RoomEscape.Desktop.Pictures;
+using RoomEscape.Desktop.Rendering;
+
+namespace RoomEscape.Desktop;
+
+/// <summary>Frame times and main-thread allocations for --verbose; the first frame apart, as it carries the start-up.</summary>
+internal sealed class FrameStats
+{
+    /// <summary>By this frame the pictures on screen are loaded and a frame should allocate nothing.</summary>
+    public const int SteadyFrom = 120;
+
+    private long total, worst, tick, draw, steadyStart, lastAllocated;
+    private double firstFrameMs;
+
+    public int Count { get; private set; }
+
+    /// <summary>One frame: its whole time, the game's tick and the scene's drawing, in stopwatch ticks; the thread's allocations so far.</summary>
+    public void Add(long frameTicks, long tickTicks, long drawTicks, long allocatedBytes)
+    {
+        if (Count == SteadyFrom) steadyStart = allocatedBytes;
+        lastAllocated = allocatedBytes;
+        if (Count++ == 0)
+        {
+            firstFrameMs = StartupClock.ElapsedMs;
+            return;
+        }
+        total += frameTicks;
+        tick += tickTicks;
+        draw += drawTicks;
+        worst = Math.Max(worst, frameTicks);
+    }
+
+    public void Report(PictureTextures textures, SceneRenderer renderer)
+    {
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c,
+            $"frames: {Count}, first frame {firstFrameMs:0} ms after start, then mean {Mean(total):0.00} ms, worst {Ms(worst):0.00} ms per frame"));
+        Console.WriteLine(string.Create(c,
+            $"of which the game's tick {Mean(tick):0.000} ms and walking and drawing the scene {Mean(draw):0.000} ms on average"));
+        if (Count > SteadyFrom + 1)
+            Console.WriteLine(string.Create(c,
+                $"allocated on the main thread from frame {SteadyFrom} on: {lastAllocated - steadyStart} bytes in {Count - SteadyFrom - 1} frames"));
+        Console.WriteLine(string.Create(c,
+            $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame"));
+    }
+
+    private double Mean(long sum) => Count > 1 ? Ms(sum) / (Count - 1) : 0;
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}
