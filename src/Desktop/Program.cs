@@ -1,4 +1,5 @@
 using RoomEscape.Desktop;
+using RoomEscape.Desktop.Audio;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Engine;
@@ -56,6 +57,9 @@ static int Start(DesktopOptions options)
     var app = new DesktopAppServices(log, options.Width, options.Height);
     using var world = new World(scenes, app, preferences, log);
     world.Canvas.Resize(options.Width, options.Height);
+    if (!options.Verbose) Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+    using var audio = new RaylibAudioDevice(GameSetup.CreateSounds(content), log);
+    world.Audio = audio;
 
     string scene = options.Scene ?? GameSetup.FirstScene;
     try
