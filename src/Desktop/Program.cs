@@ -57,11 +57,21 @@ static int Start(DesktopOptions options)
     var app = new DesktopAppServices(log, options.Width, options.Height);
     using var world = new World(scenes, app, preferences, log);
     world.Canvas.Resize(options.Width, options.Height);
+    string scene = options.Scene ?? GameSetup.FirstScene;
+    try
+    {
+        scenes.Read(scene); // a damaged first scene is told before any device opens
+    }
+    catch (SceneFileException e)
+    {
+        Console.Error.WriteLine($"error: {e.Message}");
+        return 1;
+    }
+
+    // The sound device opens before the scene loads, so players that start on load are heard.
     if (!options.Verbose) Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
     using var audio = new RaylibAudioDevice(GameSetup.CreateSounds(content), log);
     world.Audio = audio;
-
-    string scene = options.Scene ?? GameSetup.FirstScene;
     try
     {
         world.LoadSceneNow(scene);

@@ -25,6 +25,9 @@ public static class DesktopProcess
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(homeFolder, "cache");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(homeFolder, "data");
         start.Environment["HOME"] = homeFolder;
+        // A silent sound device: no sound card here, and ALSA's complaints would cloud stderr.
+        Directory.CreateDirectory(homeFolder);
+        File.WriteAllText(Path.Combine(homeFolder, ".asoundrc"), "pcm.!default { type null }\n");
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
