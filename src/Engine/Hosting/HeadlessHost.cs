@@ -59,6 +59,13 @@ public sealed class HeadlessHost : IDisposable
         return this;
     }
 
+    /// <summary>Presses and releases the pointer at a screen position (pixels) in one frame.</summary>
+    public HeadlessHost TapAt(float x, float y)
+    {
+        Frame(x, y, down: true, up: true, held: false, back: false);
+        return this;
+    }
+
     /// <summary>Whether a tap on the object would reach its button, and why not.</summary>
     public bool CanTap(string nameOrPath, out string why) => CanTap(nameOrPath, out why, out _, out _);
 

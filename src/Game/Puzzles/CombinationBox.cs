@@ -60,6 +60,12 @@ public abstract class CombinationBox : Behaviour
     /// <summary>The dial's current picture index, for tests and tools.</summary>
     public int DialAt(int buttonNo) => buttonNumber[buttonNo];
 
+    /// <summary>The code's picture index on a dial, for tools that play the room (the room checker).</summary>
+    public int CodeAt(int buttonNo) => Combination[buttonNo];
+
+    /// <summary>How many pictures a dial steps through.</summary>
+    public int PicturesPerDial => HighestPicture + 1;
+
     private void ChangeButtonNumberL(int buttonNo)
     {
         buttonNumber[buttonNo]++;

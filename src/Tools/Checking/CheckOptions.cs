@@ -1,0 +1,32 @@
+namespace RoomEscape.Tools.Checking;
+
+/// <summary>What the room checker explores and what counts as an ending.</summary>
+public sealed record CheckOptions
+{
+    /// <summary>Operations that end the room, with the ending's name; a tap on such a button is a goal and is not carried out.</summary>
+    public IReadOnlyDictionary<string, string> Goals { get; init; } = new Dictionary<string, string>
+    {
+        ["Moves.GameEnding1"] = "ending 1",
+        ["Moves.GameEnding2"] = "ending 2",
+    };
+
+    /// <summary>
+    /// Behaviour classes whose buttons are the puzzle; buttons of other behaviours (music, menus,
+    /// links, ads) change nothing of the puzzle and would only multiply states.
+    /// </summary>
+    public IReadOnlySet<string> PuzzleClasses { get; init; } = new HashSet<string>
+    {
+        "Moves", "MoveAboutItems", "ItemWaku",
+        "Quenbox1Answer", "Quenbox2Answer", "Quenbox3Answer",
+        "QuenAmime1", "QuenAmime2", "QuenAmime3", "QuenAmime4", "QuenAmime5", "QuenAmime6",
+    };
+
+    /// <summary>Operations of other classes that the player must be able to use: closing the windows a game opens with.</summary>
+    public IReadOnlySet<string> AlsoTapped { get; init; } = new HashSet<string> { "MovesWindow.CloseStory", "MovesWindow.CloseHowtoplay" };
+
+    /// <summary>Frame time of the headless host while timed sequences run to their end.</summary>
+    public float FrameSeconds { get; init; } = 0.05f;
+
+    /// <summary>The exploration stops with an error past this many states.</summary>
+    public int MaxStates { get; init; } = 2_000_000;
+}

@@ -1,0 +1,25 @@
+namespace RoomEscape.Tools.Checking;
+
+/// <summary>A state the player can reach, with the first (shortest) way there.</summary>
+public sealed class StateNode(int id, StateKey key, Snapshot snapshot, int parent, RoomAction? via, int depth, int stage, int closeUp)
+{
+    public int Id { get; } = id;
+    public StateKey Key { get; } = key;
+    public int Parent { get; } = parent;
+    public RoomAction? Via { get; } = via;
+    public int Depth { get; } = depth;
+
+    /// <summary>The stage shown (0 between stages) and the close-up shown (-1 when closed).</summary>
+    public int Stage { get; } = stage;
+    public int CloseUp { get; } = closeUp;
+
+    public ulong[] Flags { get; } = snapshot.Flags;
+
+    /// <summary>Kept while the state waits to be explored.</summary>
+    public Snapshot? Snapshot { get; set; } = snapshot;
+
+    public List<int> Next { get; } = new();
+    public List<(string Goal, RoomAction Action)> Goals { get; } = new();
+
+    public bool Flag(int i) => (Flags[i / 64] & (1UL << (i % 64))) != 0;
+}

@@ -1,0 +1,110 @@
+using RoomEscape.Engine;
+using RoomEscape.Game;
+using RoomEscape.Tools.Checking;
+
+namespace RoomEscape.Tools.Tests;
+
+public class RoomCheckerTests
+{
+    private static readonly CheckOptions Options = new()
+    {
+        Goals = new Dictionary<string, string> { ["Way.Out"] = "the way out" },
+        PuzzleClasses = new HashSet<string> { "Moves", "Lever", "Way" },
+    };
+
+    /// <summary>A room of two stages: stage 1 holds the given buttons (and a right arrow), stage 2 a left arrow.</summary>
+    private static CheckResult Check(string buttons, string behaviours = "", string hud = "")
+    {
+        string scene = $$$"""
+            {"objects": [
+              {"name": "FlagManager", "behaviours": [{"class": "FlagManager"}]},
+              {"name": "AudioManager", "audio": {}, "behaviours": [{"class": "AudioManager", "fields": {"Source_SE": "AudioManager",
+                 "clip": [{{{string.Join(", ", Enumerable.Range(0, 34).Select(i => $"\"se/se{i:00}.wav\""))}}}]}}]},
+              {"name": "Room", "size": [1080, 1080], "panel": {"clip": true}, "children": [
+                {"name": "PanelRooms", "children": [
+                  {"name": "Stage001", "size": [1080, 1080], "children": [
+                    {"name": "Right", "position": [450, 0], "size": [100, 100], "button": {"calls": ["Moves.STAGE002"]}}
+                    {{{buttons}}}]},
+                  {"name": "Stage002", "position": [2500, 0], "size": [1080, 1080], "children": [
+                    {"name": "Left", "position": [-450, 0], "size": [100, 100], "button": {"calls": ["Moves.STAGE001"]}}]}]},
+                {"name": "PanelItems", "position": [-2500, 0], "children": [{"name": "ITEM1_1", "size": [1080, 1080]}]}]},
+              {"name": "Controller", "behaviours": [{"class": "Moves", "fields": {"PanelRooms": "Room/PanelRooms", "PanelItems": "Room/PanelItems"}}
+                {{{behaviours}}}]}
+              {{{hud}}}
+            ]}
+            """;
+        var types = TypeRegistry.FromAssemblies(typeof(GameSetup).Assembly, typeof(RoomCheckerTests).Assembly);
+        var source = new InMemorySceneSource(types, GameSetup.CreatePictures(), GameSetup.CreateSounds()).Add("fixture", scene);
+        return new RoomExplorer(() => new HeadlessHost(source), "fixture", Options).Run();
+    }
+
+    private const string ExitWhen201Unless202 = """
+        , {"name": "Exit", "position": [0, 300], "size": [200, 200], "button": {"calls": ["Controller:Way.Out"]}}
+        """;
+
+    [Fact]
+    public void A_trap_that_closes_the_way_out_is_a_soft_lock_reported_with_its_taps()
+    {
+        var result = Check(
+            """
+            , {"name": "Key", "position": [-200, 0], "size": [100, 100], "button": {"calls": ["Room/PanelRooms/Stage001/Key:Lever.Pull"]}, "behaviours": [{"class": "Lever", "fields": {"Sets": 201}}]}
+            , {"name": "Trap", "position": [200, 0], "size": [100, 100], "button": {"calls": ["Room/PanelRooms/Stage001/Trap:Lever.Pull"]}, "behaviours": [{"class": "Lever", "fields": {"Sets": 202}}]}
+            """ + ExitWhen201Unless202,
+            """, {"class": "ShowWhen", "fields": {"Target": "Room/PanelRooms/Stage001/Exit", "When": 201, "Unless": 202}}, {"class": "Way"}""");
+
+        Assert.False(result.Passed);
+        Assert.Equal(["tap Room/PanelRooms/Stage001/Key (Lever.Pull)", "tap Room/PanelRooms/Stage001/Exit (Way.Out)"],
+            result.PathTo("the way out")!.Select(a => a.ToString()));
+        Assert.NotEmpty(result.SoftLocks);
+        Assert.All(result.SoftLocks, n => Assert.True(n.Flag(202)));
+        var first = result.PathTo(result.SoftLocks[0]);
+        Assert.Equal(["tap Room/PanelRooms/Stage001/Trap (Lever.Pull)"], first.Select(a => a.ToString()));
+        Assert.Contains("Soft-locks: ", result.Report());
+    }
+
+    [Fact]
+    public void A_way_out_that_nothing_opens_is_reported_unreachable()
+    {
+        var result = Check(ExitWhen201Unless202, """, {"class": "ShowWhen", "fields": {"Target": "Room/PanelRooms/Stage001/Exit", "When": 203}}, {"class": "Way"}""");
+
+        Assert.Null(result.PathTo("the way out"));
+        Assert.False(result.Passed);
+        Assert.Contains("the way out: NOT reachable.", result.Report());
+        Assert.Contains("Room/PanelRooms/Stage001/Exit (Way.Out)", result.UntappedButtons);
+        Assert.Equal(2, result.Nodes.Count);
+    }
+
+    [Fact]
+    public void A_get_button_left_in_view_after_its_get_is_reported_with_the_second_tap()
+    {
+        // The key lies outside the views, so it stays in sight after it was taken and can be taken again.
+        var result = Check("", """, {"class": "Way"}""",
+            """
+            , {"name": "Key", "position": [-200, 800], "size": [100, 100], "button": {"calls": ["Moves.Item1get1quen"]}}
+            , {"name": "Exit", "position": [200, 800], "size": [100, 100], "button": {"calls": ["Controller:Way.Out"]}}
+            """);
+
+        Assert.NotNull(result.PathTo("the way out"));
+        Assert.Empty(result.SoftLocks);
+        var (from, again) = Assert.Single(result.RepeatedGets);
+        Assert.True(from.Flag(78));
+        Assert.Equal("tap Key (Moves.Item1get1quen)", again.ToString());
+        Assert.False(result.Passed);
+    }
+
+    [Fact]
+    public void A_sound_room_passes_and_its_walkthrough_is_the_shortest()
+    {
+        var result = Check(
+            """
+            , {"name": "Key", "position": [-200, 0], "size": [100, 100], "button": {"calls": ["Room/PanelRooms/Stage001/Key:Lever.Pull"]}, "behaviours": [{"class": "Lever", "fields": {"Sets": 201}}]}
+            """ + ExitWhen201Unless202,
+            """, {"class": "ShowWhen", "fields": {"Target": "Room/PanelRooms/Stage001/Exit", "When": 201}}, {"class": "Way"}""");
+
+        Assert.True(result.Passed, result.Report());
+        Assert.Equal(2, result.PathTo("the way out")!.Count);
+        Assert.Empty(result.UnseenStages);
+        Assert.Equal(["ITEM1_1"], result.UnseenCloseUps);
+        Assert.Contains("1. tap Room/PanelRooms/Stage001/Key", result.Walkthrough("the way out"));
+    }
+}
