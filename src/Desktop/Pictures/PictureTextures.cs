@@ -164,7 +164,7 @@ public sealed class PictureTextures : IDisposable
                 Width = image.Width,
                 Height = image.Height,
                 Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(pixels);
         }
