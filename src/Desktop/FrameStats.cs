@@ -44,6 +44,21 @@ internal sealed class FrameStats
                 $"allocated on the main thread from frame {SteadyFrom} on: {lastAllocated - steadyStart} bytes in {Count - SteadyFrom - 1} frames"));
         Console.WriteLine(string.Create(c,
             $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame"));
+        Console.WriteLine(string.Create(c, $"peak memory: {PeakMegabytes():0} MB"));
+    }
+
+    /// <summary>The process's peak resident memory (VmHWM on Linux; the working-set peak elsewhere).</summary>
+    public static double PeakMegabytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
     }
 
     private double Mean(long sum) => Count > 1 ? Ms(sum) / (Count - 1) : 0;
