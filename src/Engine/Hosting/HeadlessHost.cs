@@ -133,9 +133,45 @@ public sealed class HeadlessHost : IDisposable
         return null;
     }
 
+    /// <summary>Records every frame this host runs from now on; <see cref="ReplayRecorder.ToReplay"/> makes the replay.</summary>
+    public ReplayRecorder? Recorder { get; set; }
+
+    /// <summary>Starts recording a session that begins with the given scene (load it next).</summary>
+    public ReplayRecorder Record(string scene) =>
+        Recorder = new ReplayRecorder(scene, App.SystemLanguage, App.Platform, App.InternetReachable);
+
+    /// <summary>The app goes to the background (true) or comes back (false) before the next frame.</summary>
+    public HeadlessHost Background(bool paused)
+    {
+        pendingPause = paused;
+        return this;
+    }
+
+    /// <summary>Plays a recorded session from its first scene, frame for frame, with its clock, language and network.</summary>
+    public HeadlessHost Play(Replay replay)
+    {
+        App.SystemLanguage = replay.Language;
+        App.Platform = replay.Platform;
+        App.InternetReachable = replay.Online;
+        LoadScene(replay.Scene);
+        foreach (var f in replay.Frames)
+        {
+            if (f.Online is { } online) App.InternetReachable = online;
+            if (f.Paused is { } paused) World.SendApplicationPause(paused);
+            World.Input.Set(f.X, f.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
+            World.Tick(f.DeltaTime);
+        }
+        return this;
+    }
+
+    private bool? pendingPause;
+
     private void Frame(float x, float y, bool down, bool up, bool held, bool back)
     {
         World.Input.Set(x, y, down, up, held, back);
+        Recorder?.Frame(FrameSeconds, World.Input, App.InternetReachable, pendingPause);
+        if (pendingPause is { } paused) World.SendApplicationPause(paused);
+        pendingPause = null;
         World.Tick(FrameSeconds);
     }
 

@@ -1,0 +1,28 @@
+namespace RoomEscape.Engine;
+
+/// <summary>Writes down what a host feeds its world, frame by frame, to make a <see cref="Replay"/>.</summary>
+public sealed class ReplayRecorder(string scene, string language, PlatformKind platform, bool online)
+{
+    private readonly List<ReplayFrame> frames = new();
+    private bool lastOnline = online;
+
+    /// <summary>Called by the host before each frame with what it is about to feed the world.</summary>
+    public void Frame(float deltaTime, InputState input, bool online, bool? paused)
+    {
+        bool? change = online != lastOnline ? online : null;
+        lastOnline = online;
+        bool pointer = input.PointerDown || input.PointerUp || input.PointerHeld;
+        // Where the pointer rests between presses matters to nothing, so idle frames fold into runs.
+        frames.Add(new ReplayFrame(deltaTime, pointer ? input.PointerX : 0, pointer ? input.PointerY : 0, input.PointerDown, input.PointerUp,
+            input.PointerHeld && !input.PointerDown, input.BackPressed, change, paused));
+    }
+
+    public Replay ToReplay() => new()
+    {
+        Scene = scene,
+        Language = language,
+        Platform = platform,
+        Online = online,
+        Frames = frames.ToList(),
+    };
+}

@@ -1,0 +1,77 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game.Tests;
+
+public class ReplayTests
+{
+    private static (bool[] Flags, System.Numerics.Vector3 Strip, System.Numerics.Vector3 CloseUps, long Frame) StateOf(HeadlessHost host) =>
+        ((bool[])FlagManager.Instance.flags.Clone(), host.Get("Room/PanelRooms").Transform.LocalPosition,
+            host.Get("Room/PanelItems").Transform.LocalPosition, host.World.Time.FrameCount);
+
+    private static Replay RecordSession(out (bool[], System.Numerics.Vector3, System.Numerics.Vector3, long) end)
+    {
+        using var host = GameSetup.CreateHeadless();
+        host.Record("room1");
+        host.LoadScene("room1");
+        host.Step(3);
+        host.Tap("Room/PanelRooms/Stage001/Right").Step(10);
+        host.App.InternetReachable = false;
+        host.Step(2).Background(true).Step().Background(false);
+        host.App.InternetReachable = true;
+        host.Tap("TopBar/MusicButton").Advance(1).Tap("Windows/BgmWindow/Off").Tap("Windows/BgmWindow/Close").Advance(1);
+        host.Tap("Room/PanelRooms/Stage002/Right").Tap("Room/PanelRooms/Stage003/Right").Step(30);
+        end = StateOf(host);
+        return host.Recorder!.ToReplay();
+    }
+
+    [Fact]
+    public void A_replayed_session_reaches_the_same_flags_and_views_frame_for_frame()
+    {
+        var replay = RecordSession(out var recorded);
+
+        using var again = GameSetup.CreateHeadless();
+        again.Play(replay);
+
+        var (flags, strip, closeUps, frame) = StateOf(again);
+        Assert.Equal(recorded.Item1, flags);
+        Assert.Equal(recorded.Item2, strip);
+        Assert.Equal(recorded.Item3, closeUps);
+        Assert.Equal(recorded.Item4, frame);
+        Assert.True(flags[Flag.MusicOff]);
+        Assert.Equal(ViewStrip.PositionOf(4), strip.X);
+    }
+
+    [Fact]
+    public void A_replay_written_to_text_and_read_back_plays_the_same()
+    {
+        var replay = RecordSession(out var recorded);
+        string text = replay.Format();
+        var read = Replay.Parse(text);
+
+        using var again = GameSetup.CreateHeadless();
+        again.Play(read);
+
+        Assert.Equal(recorded.Item1, StateOf(again).Flags);
+        Assert.Equal(recorded.Item2, StateOf(again).Strip);
+        Assert.Equal(text, read.Format());
+        Assert.Contains(" tap ", text);
+        Assert.Contains(" offline", text);
+        Assert.Contains(" pause", text);
+        Assert.True(text.Split('\n').Length < replay.Frames.Count, "idle frames fold into runs");
+    }
+
+    [Theory]
+    [InlineData("", "line 1")]
+    [InlineData("# room escape replay 1\nframes\n0.016", "no \"scene\" line")]
+    [InlineData("# room escape replay 1\nscene room1\nplatform Toaster\nframes\n", "unknown platform \"Toaster\"")]
+    [InlineData("# room escape replay 1\nscene room1\nframes\nfast", "line 4: \"fast\" is not a frame time")]
+    [InlineData("# room escape replay 1\nscene room1\nframes\n0.016 tap 12", "line 4: \"tap\" needs a position")]
+    [InlineData("# room escape replay 1\nscene room1\nframes\n0.016 jump", "line 4: unknown word \"jump\"")]
+    [InlineData("# room escape replay 1\nscene room1\nframes\n-1", "is not a frame time")]
+    public void A_damaged_replay_says_which_line_and_what(string text, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => Replay.Parse(text, "bug.replay"));
+        Assert.StartsWith("bug.replay: line", e.Message);
+        Assert.Contains(message, e.Message);
+    }
+}
