@@ -4,6 +4,7 @@ namespace RoomEscape.Engine;
 public sealed class ReplayRecorder(string scene, string language, PlatformKind platform, bool online)
 {
     private readonly List<ReplayFrame> frames = new();
+    private readonly bool startOnline = online;
     private bool lastOnline = online;
 
     /// <summary>Called by the host before each frame with what it is about to feed the world.</summary>
@@ -22,7 +23,7 @@ public sealed class ReplayRecorder(string scene, string language, PlatformKind p
         Scene = scene,
         Language = language,
         Platform = platform,
-        Online = online,
+        Online = startOnline,
         Frames = frames.ToList(),
     };
 }
