@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Diagnostics;
 using Raylib_cs;
+using RoomEscape.Desktop.Developer;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Desktop.Rendering;
@@ -65,6 +67,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         int minFrames = options.Frames ?? 1;
         int shotLimit = Math.Max(minFrames, ScreenshotFrameLimit);
         var stats = new FrameStats();
+        var dev = new DevOverlay(world, DeveloperMode);
         bool minimized = false;
         long frame = 0;
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
@@ -79,18 +82,22 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
                 minimized = nowMinimized;
                 world.SendApplicationPause(minimized);
             }
-            FeedInput(w, h);
+            FeedInput(w, h, dev.WantsKeys);
+            dev.HandleKeys();
             long tickStart = Stopwatch.GetTimestamp();
             world.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             long tickEnd = Stopwatch.GetTimestamp();
+            dev.AfterTick(tickEnd - start);
 
             textures.BeginFrame(frame);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black); // and so the letterbox bars
             long drawStart = Stopwatch.GetTimestamp();
             renderer.Draw(world);
+            dev.Draw();
             long drawEnd = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(ScreenshotKeyPath());
             textures.EndFrame();
             frame++;
             stats.Add(Stopwatch.GetTimestamp() - start, tickEnd - tickStart, drawEnd - drawStart, GC.GetAllocatedBytesForCurrentThread());
@@ -111,7 +118,16 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         return 0;
     }
 
-    private void FeedInput(int renderWidth, int renderHeight)
+    /// <summary>The developer overlay starts shown (F1 toggles it either way).</summary>
+    public bool DeveloperMode { get; init; }
+
+    /// <summary>Where F12 writes: the chosen folder, or the user's pictures folder.</summary>
+    public string? ScreenshotFolder { get; init; }
+
+    private string ScreenshotKeyPath() => Path.Combine(ScreenshotFolder ?? PicturesFolder.Find(),
+        $"room-escape-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png");
+
+    private void FeedInput(int renderWidth, int renderHeight, bool keysTaken)
     {
         var mouse = Raylib.GetMousePosition();
         // The pointer comes in window coordinates; the world works in render pixels.
@@ -122,7 +138,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             down: Raylib.IsMouseButtonPressed(MouseButton.Left),
             up: Raylib.IsMouseButtonReleased(MouseButton.Left),
             held: Raylib.IsMouseButtonDown(MouseButton.Left),
-            back: Raylib.IsKeyPressed(KeyboardKey.Escape));
+            back: !keysTaken && Raylib.IsKeyPressed(KeyboardKey.Escape));
     }
 
     private static int TakeScreenshot(string path)
