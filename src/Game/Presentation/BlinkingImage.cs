@@ -1,0 +1,33 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>
+/// Flips whether one named image is drawn, every <see cref="interval"/> seconds of the clock. A
+/// toggle that falls due while it may not happen waits, and the ones missed come one per frame later.
+/// </summary>
+public abstract class BlinkingImage : Behaviour
+{
+    /// <summary>The clock value after which the next toggle happens.</summary>
+    public float nextTime;
+    public float interval = 1;
+
+    /// <summary>The name of the scene object whose image blinks.</summary>
+    protected abstract string ImageName { get; }
+
+    /// <summary>Whether a toggle may happen in this frame.</summary>
+    protected virtual bool MayToggle => true;
+
+    protected override void Start() => nextTime = Clock;
+
+    protected override void Update()
+    {
+        if (!(Clock > nextTime) || !MayToggle) return;
+        // No such object, or one without an image: nothing blinks, and the time still moves on.
+        if (World.Find(ImageName)?.GetComponent<Image>() is { } image) image.Enabled = !image.Enabled;
+        nextTime += interval;
+    }
+
+    // The clock as the float the fields hold, so the first frame compares equal to the start value.
+    private float Clock => (float)Time.Time;
+}
