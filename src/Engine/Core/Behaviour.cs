@@ -12,7 +12,8 @@ namespace RoomEscape.Engine;
 /// <item><see cref="OnDestroy"/>: once, when it or its object is removed (a scene load removes all that is not kept).</item>
 /// </list>
 /// A frame runs: start steps, input (taps), per-frame steps, routines, delayed calls, tweens, GUI pass,
-/// then a requested scene load. Exceptions thrown by a step are logged and the game goes on.
+/// a requested scene load, then the work other threads handed over (<see cref="World.Post(Behaviour, string, Action)"/>:
+/// the ads SDKs' callbacks), each on the world's thread. Exceptions thrown by a step are logged and the game goes on.
 /// </summary>
 public abstract class Behaviour : Component
 {

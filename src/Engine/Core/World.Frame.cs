@@ -4,7 +4,8 @@ public sealed partial class World
 {
     /// <summary>
     /// Runs one frame: start steps, input (taps and slider drags), per-frame steps, routines,
-    /// delayed calls and removals, tweens and audio, the GUI pass, then a scene load if one was requested.
+    /// delayed calls and removals, tweens and audio, the GUI pass, a scene load if one was requested,
+    /// then the work other threads handed over (<see cref="Post(Behaviour, string, Action)"/>).
     /// </summary>
     public void Tick(float deltaTime)
     {
@@ -34,6 +35,8 @@ public sealed partial class World
             requestedScene = null;
             TryLoadScene(next);
         }
+        // Last, so what it shows or hides is drawn this frame, on the scene that is loaded now.
+        RunHandedOverWork();
     }
 
     /// <summary>

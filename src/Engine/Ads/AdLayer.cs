@@ -1,0 +1,215 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace RoomEscape.Engine;
+
+/// <summary>
+/// Where house ads are drawn: a root object kept across loads and drawn over every scene, with
+/// the banners below and the full-screen or video ad above them. Ordinary objects, so any
+/// renderer shows them and the hit test lets them stop taps meant for the game beneath.
+/// </summary>
+internal sealed class AdLayer
+{
+    public const string RootName = "HouseAds";
+
+    private const float W = CanvasLayout.ReferenceWidth, H = CanvasLayout.ReferenceHeight;
+    private static readonly Color Cream = new(0xf3, 0xe2, 0xb8);
+    private static readonly Color Brass = new(0xe0, 0xbd, 0x72);
+    private static readonly Color Dark = new(0x2a, 0x1a, 0x10);
+
+    private readonly HouseAds service;
+    private readonly GameObject banners, screen;
+    private readonly HashSet<string> missingPictures = new();
+    private int made;
+    private int shownSecond = -1;
+    private Text? countdown;
+    private GameObject? bar, reel;
+
+    public AdLayer(HouseAds service)
+    {
+        this.service = service;
+        var world = service.World;
+        Root = world.CreateObject(RootName);
+        world.KeepAcrossLoads(Root);
+        world.KeepOnTop(Root);
+        Driver = Root.AddComponent(new AdLayerDriver(service));
+        banners = world.CreateObject("Banners", Root);
+        screen = world.CreateObject("Screen", Root);
+    }
+
+    public GameObject Root { get; }
+    public AdLayerDriver Driver { get; }
+    public HouseAd? ScreenAd { get; private set; }
+    public GameObject? ScreenObject { get; private set; }
+
+    /// <summary>Puts each banner at its edge, sized from its ad size and the device scale; shows only those with an ad.</summary>
+    public void Layout(List<HouseBannerView> all)
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            var b = all[i];
+            bool show = b.IsShowing;
+            if (show && b.Object is not { IsDestroyed: false }) b.Object = MakeBanner(b);
+            if (b.Object is not { IsDestroyed: false } o) continue;
+            if (o.ActiveSelf != show) o.SetActive(show);
+            if (show) Place(b, o);
+        }
+    }
+
+    public void Remove(HouseBannerView b)
+    {
+        if (b.Object is { } o) service.World.Destroy(o);
+        b.Object = null;
+    }
+
+    public void ShowScreenAd(HouseAd ad)
+    {
+        ClearScreenAd();
+        ScreenAd = ad;
+        ScreenObject = ad is HouseFullScreenAd ? MakeFullScreen(ad) : MakeVideo();
+        service.World.KeepOnTop(Root);
+    }
+
+    public void ClearScreenAd()
+    {
+        if (ScreenObject is { } o) service.World.Destroy(o);
+        ScreenObject = null;
+        ScreenAd = null;
+        countdown = null;
+        bar = reel = null;
+        shownSecond = -1;
+    }
+
+    /// <summary>The video's countdown, progress bar and turning reel; the text changes once a second.</summary>
+    public void UpdateVideo(double secondsLeft, double length)
+    {
+        if (countdown is null || bar is null) return;
+        int whole = (int)Math.Ceiling(secondsLeft - 1e-6);
+        if (whole != shownSecond)
+        {
+            shownSecond = whole;
+            countdown.Value = string.Format(CultureInfo.InvariantCulture, service.Creative.CountdownFormat, whole);
+        }
+        float done = length > 0 ? (float)Math.Clamp(1 - secondsLeft / length, 0, 1) : 1;
+        const float track = 760;
+        bar.Transform.Size = new Vector2(track * done, 20);
+        bar.Transform.LocalPosition = new Vector3(-track / 2 + track * done / 2, 0, 0);
+        reel?.Transform.SetEulerAngles(0, 0, (float)(service.Now * 90 % 360));
+    }
+
+    private void Place(HouseBannerView b, GameObject o)
+    {
+        var world = service.World;
+        float perUnit = service.DeviceScale / world.Canvas.Scale; // canvas units per banner unit
+        float w = MathF.Min(b.Size.Width * perUnit, W), h = MathF.Min(b.Size.Height * perUnit, H / 4);
+        var canvas = world.Canvas.CanvasRect;
+        float s = world.Canvas.Scale;
+        var safe = world.App.SafeArea;
+        float left = 0, top = 0, right = W, bottom = H;
+        if (safe.Width > 0 && safe.Height > 0)
+        {
+            left = Math.Clamp((safe.X - canvas.X) / s, 0, W);
+            right = Math.Clamp((safe.Right - canvas.X) / s, left, W);
+            top = Math.Clamp((safe.Y - canvas.Y) / s, 0, H);
+            bottom = Math.Clamp((safe.Bottom - canvas.Y) / s, top, H);
+        }
+        float cx = Math.Clamp((left + right) / 2, w / 2, W - w / 2);
+        float cy = b.Position == AdPosition.Top ? Math.Min(top, H - h) + h / 2 : Math.Max(bottom, h) - h / 2;
+        o.Transform.LocalPosition = new Vector3(cx - W / 2, cy - H / 2, 0);
+        if (o.Transform.Size != new Vector2(w, h)) LayoutBanner(o, w, h);
+    }
+
+    private GameObject MakeBanner(HouseBannerView b)
+    {
+        var c = service.Creative;
+        var o = Make(b.Position == AdPosition.Top ? "TopBanner" : "BottomBanner", banners, c.BannerPicture);
+        Make("Icon", o, c.BannerIcon).GetComponent<Image>()!.BlocksTaps = false;
+        Label("Headline", o, c.BannerHeadline, 10, Cream, TextAlign.Left);
+        Label("Tagline", o, c.BannerTagline, 10, Brass, TextAlign.Left);
+        Label("Badge", o, c.Badge, 10, Dark, TextAlign.Center);
+        return o;
+    }
+
+    // Texts do not scale with their parents, so the strip's parts are laid out anew for each size.
+    private static void LayoutBanner(GameObject o, float w, float h)
+    {
+        o.Transform.Size = new Vector2(w, h);
+        Set(o.FindChild("Icon"), -w / 2 + h * 0.62f, 0, h * 0.66f, h * 0.66f);
+        float textLeft = -w / 2 + h * 1.12f, textWidth = w - h * 1.12f - h * 0.55f;
+        var head = Set(o.FindChild("Headline"), textLeft + textWidth / 2, -h * 0.13f, textWidth, h * 0.36f);
+        var tag = Set(o.FindChild("Tagline"), textLeft + textWidth / 2, h * 0.21f, textWidth, h * 0.26f);
+        var badge = Set(o.FindChild("Badge"), w / 2 - h * 0.32f, -h / 2 + h * 0.2f, h * 0.44f, h * 0.2f);
+        if (head?.GetComponent<Text>() is { } t1) t1.FontSize = h * 0.27f;
+        if (tag?.GetComponent<Text>() is { } t2) t2.FontSize = h * 0.19f;
+        if (badge?.GetComponent<Text>() is { } t3) t3.FontSize = h * 0.14f;
+    }
+
+    private GameObject MakeFullScreen(HouseAd ad)
+    {
+        var c = service.Creative;
+        var o = Make("FullScreen" + ++made, screen, c.FullScreenPicture);
+        o.Transform.Size = new Vector2(W, H);
+        Label("Badge", o, c.Badge, 34, Cream, TextAlign.Center, -440, -890, 140, 56);
+        Label("Headline", o, c.FullScreenHeadline, 66, Cream, TextAlign.Center, 0, 320, 820, 200);
+        Label("Tagline", o, c.FullScreenTagline, 42, Brass, TextAlign.Center, 0, 490, 820, 120);
+        var close = Make("Close", o, c.ClosePicture, 440, -860, 120, 120);
+        var button = close.AddComponent(new Button());
+        button.AddCall(new BoundOperation(Driver, "Close", () => service.Close(ad)));
+        return o;
+    }
+
+    private GameObject MakeVideo()
+    {
+        var c = service.Creative;
+        var o = Make("Video" + ++made, screen, c.VideoPicture);
+        o.Transform.Size = new Vector2(W, H);
+        Label("Badge", o, service.VideoAds.IsTestAd ? c.TestBadge : c.Badge, 34, Cream, TextAlign.Center, -420, -890, 180, 56);
+        reel = Make("Reel", o, c.ReelPicture, 0, -120, 300, 300);
+        Label("Headline", o, c.VideoHeadline, 64, Cream, TextAlign.Center, 0, 340, 900, 160);
+        countdown = Label("Countdown", o, "", 48, Brass, TextAlign.Center, 0, 480, 800, 80).GetComponent<Text>();
+        var track = Make("Track", o, c.ProgressPicture, 0, 600, 780, 34);
+        track.GetComponent<Image>()!.Tint = new Color(0x1c, 0x12, 0x0c);
+        bar = Make("Bar", track, c.ProgressPicture, -380, 0, 0, 20);
+        UpdateVideo(service.Options.VideoSeconds, service.Options.VideoSeconds);
+        return o;
+    }
+
+    private GameObject Make(string name, GameObject parent, string picture, float x = 0, float y = 0, float w = 0, float h = 0)
+    {
+        var o = service.World.CreateObject(name, parent);
+        Set(o, x, y, w, h);
+        o.AddComponent(new Image { Picture = Picture(picture) });
+        return o;
+    }
+
+    private GameObject Label(string name, GameObject parent, string value, float size, Color color, TextAlign align,
+        float x = 0, float y = 0, float w = 0, float h = 0)
+    {
+        var o = service.World.CreateObject(name, parent);
+        Set(o, x, y, w, h);
+        o.AddComponent(new Text { Value = value, FontSize = size, Color = color, Align = align });
+        return o;
+    }
+
+    private static GameObject? Set(GameObject? o, float x, float y, float w, float h)
+    {
+        if (o is null) return null;
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.Size = new Vector2(w, h);
+        return o;
+    }
+
+    private Picture? Picture(string path)
+    {
+        if (service.Pictures is not { } catalog || path.Length == 0) return null;
+        var picture = catalog.TryGet(path, out string? why);
+        if (picture is null && missingPictures.Add(path)) service.World.Log.Error($"House ads: {why}; drawn without it");
+        return picture;
+    }
+}
+
+/// <summary>The ads layer's clock: the house ads service's answers, videos and banner places, once a frame.</summary>
+internal sealed class AdLayerDriver(HouseAds service) : Behaviour
+{
+    protected internal override void Update() => service.Update();
+}

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+
+namespace RoomEscape.Engine;
+
+public sealed partial class World
+{
+    private readonly record struct HandedOver(Behaviour? Owner, string Step, Action Action);
+
+    private readonly ConcurrentQueue<HandedOver> handedOver = new();
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+    private IAdsService ads = NoAds.Instance;
+    private GameObject? topmostRoot;
+
+    /// <summary>The ads service (banners, full-screen and video ads); one that never fills until a host sets another.</summary>
+    public IAdsService Ads
+    {
+        get => ads;
+        set => ads = value ?? NoAds.Instance;
+    }
+
+    /// <summary>True on the thread that runs this world (the one that created it).</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>Work waiting to be handed over to the world's thread.</summary>
+    public int HandedOverCount => handedOver.Count;
+
+    /// <summary>
+    /// Queues work for the world's thread; safe from any thread. It runs at the end of the frame
+    /// (see <see cref="Behaviour"/> for the order), and is dropped when its owner was removed meanwhile.
+    /// </summary>
+    public void Post(Behaviour owner, string step, Action action) => handedOver.Enqueue(new HandedOver(owner, step, action));
+
+    /// <summary>The same for work of no behaviour (a service's own bookkeeping, a log line).</summary>
+    public void Post(string step, Action action) => handedOver.Enqueue(new HandedOver(null, step, action));
+
+    /// <summary>Runs the work at once on the world's thread, or hands it over from any other.</summary>
+    public void RunOnMainThread(Behaviour owner, string step, Action action)
+    {
+        if (!IsMainThread) Post(owner, step, action);
+        else if (!owner.IsDestroyed) RunGuarded(owner, step, action);
+    }
+
+    /// <inheritdoc cref="RunOnMainThread(Behaviour, string, Action)"/>
+    public void RunOnMainThread(string step, Action action)
+    {
+        if (!IsMainThread) Post(step, action);
+        else RunHandedOver(new HandedOver(null, step, action));
+    }
+
+    /// <summary>Draws the root over every other root from the end of this frame on (the ads layer).</summary>
+    internal void KeepOnTop(GameObject root)
+    {
+        topmostRoot = root.Root;
+        RaiseTopmost();
+    }
+
+    // The frame's last step. Nothing is allocated while the queue is empty.
+    private void RunHandedOverWork()
+    {
+        if (!handedOver.IsEmpty)
+        {
+            current = this;
+            // Only what is queued now: work posted while this runs waits for the next frame.
+            int n = handedOver.Count;
+            for (int i = 0; i < n && handedOver.TryDequeue(out var work); i++) RunHandedOver(work);
+        }
+        RaiseTopmost();
+    }
+
+    private void RunHandedOver(HandedOver work)
+    {
+        if (work.Owner is { } owner)
+        {
+            if (!owner.IsDestroyed) RunGuarded(owner, work.Step, work.Action);
+            return;
+        }
+        try
+        {
+            work.Action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{work.Step} failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    // A scene load appends its roots after the kept ones; the ads layer goes back on top before the frame is drawn.
+    private void RaiseTopmost()
+    {
+        var top = topmostRoot;
+        if (top is null) return;
+        if (top.IsDestroyed)
+        {
+            topmostRoot = null;
+            return;
+        }
+        if (roots.Count == 0 || ReferenceEquals(roots[^1], top)) return;
+        if (roots.Remove(top)) roots.Add(top);
+    }
+}

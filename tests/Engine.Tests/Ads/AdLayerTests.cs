@@ -1,0 +1,172 @@
+namespace RoomEscape.Engine.Tests;
+
+/// <summary>What the player sees of the house ads: banners at the canvas edges, ads over the game, the video's countdown.</summary>
+public sealed class AdLayerTests : IDisposable
+{
+    private static readonly AdRequest Plain = new AdRequest.Builder().Build();
+    private readonly TestContent content = new();
+
+    public void Dispose() => content.Dispose();
+
+    // A button over the whole canvas, so whatever is not covered by an ad reaches the game.
+    private static readonly string Game = Scene.Button("Game", "\"size\": [1080, 1920]").Replace("\"size\": [200, 200], ", "");
+
+    private HeadlessHost Start(out FakeAds ads, params (string Name, string Json)[] more)
+    {
+        var scenes = new List<(string, string)> { ("game", Scene.Of(Game, """{"name": "P", "behaviours": [{"class": "PauseProbe", "fields": {"Tag": "P"}}]}""")) };
+        scenes.AddRange(more);
+        var host = content.Host([.. scenes]).LoadScene("game");
+        ads = host.UseFakeAds();
+        return host;
+    }
+
+    private static Rect Visible(HouseBannerView b) => UiGeometry.VisibleRectOf(b.Object!);
+
+    [Theory]
+    [InlineData(AdPosition.Top, 0, 0, 1080, 411, 540, 0)]
+    [InlineData(AdPosition.Bottom, 0, 0, 1080, 411, 540, 1757.25f)]
+    // A cut-out: the safe area starts 60 px down and 60 px in, and is 1000 px wide; the banner follows it.
+    [InlineData(AdPosition.Top, 60, 60, 1000, 380, 560, 60)]
+    [InlineData(AdPosition.Bottom, 60, 60, 1000, 380, 560, 1697.25f)]
+    // No safe area to go by: the canvas edges.
+    [InlineData(AdPosition.Bottom, 0, 0, 0, 411, 540, 1757.25f)]
+    public void A_banner_sits_at_its_edge_of_the_safe_area_as_wide_as_its_size_says(
+        AdPosition edge, float left, float inset, float safeWidth, int units, float centerX, float top)
+    {
+        using var host = Start(out var ads);
+        host.App.SafeArea = new Rect(left, inset, safeWidth, safeWidth > 0 ? 1920 - 2 * inset : 0);
+        var banner = ads.CreateBannerView("unit", new AdSize(units, 62), edge);
+        banner.LoadAd(Plain);
+
+        host.Step();
+
+        var r = Visible(ads.Banners[0]);
+        Assert.Equal(units * 2.625f, r.Width, 2);
+        Assert.Equal(62 * 2.625f, r.Height, 2);
+        Assert.Equal(centerX, r.CenterX, 2);
+        Assert.Equal(top, r.Y, 2);
+    }
+
+    [Fact]
+    public void A_banner_shows_once_its_ad_arrived_hides_and_after_destroy_never_comes_back()
+    {
+        using var host = Start(out var ads);
+        var banner = ads.CreateBannerView("unit", new AdSize(411, 62), AdPosition.Top);
+        Assert.True(host.CanTap("Game", out _));
+        banner.LoadAd(Plain);
+        host.Step();
+        var view = ads.Banners[0];
+        var spot = host.World.Canvas.CanvasToScreen(Visible(view));
+        Assert.Same(view.Object, host.World.HitTestScreen(spot.CenterX, spot.CenterY).Object);
+
+        banner.Hide();
+        host.Step();
+        Assert.False(view.Object!.ActiveSelf);
+        banner.Show();
+        host.Step();
+        Assert.True(view.Object!.ActiveSelf);
+
+        banner.Destroy();
+        banner.Show();
+        host.Step();
+        Assert.True(view.IsDestroyed);
+        Assert.Empty(ads.Banners);
+        Assert.Equal("Game", host.World.HitTestScreen(spot.CenterX, spot.CenterY).Object?.Name);
+    }
+
+    [Fact]
+    public void The_layer_is_drawn_over_a_scene_that_a_frame_loaded_and_keeps_its_banner()
+    {
+        using var host = Start(out var ads, ("next", Scene.Of(Game)));
+        host.World.Destroy(host.Get("P"));
+        host.Get("Game").AddComponent(new Hopper { Next = "next", AtFrame = 2 });
+        ads.CreateBannerView("unit", new AdSize(411, 62), AdPosition.Bottom).LoadAd(Plain);
+
+        host.Step(2);
+
+        Assert.Equal("next", host.World.SceneName);
+        Assert.Equal("HouseAds", host.World.Roots[^1].Name);
+        var spot = host.World.Canvas.CanvasToScreen(Visible(ads.Banners[0]));
+        Assert.Equal("BottomBanner", host.World.HitTestScreen(spot.CenterX, spot.CenterY).Object?.Name);
+    }
+
+    [Fact]
+    public void A_full_screen_ad_covers_the_game_sends_it_to_the_background_and_its_close_button_brings_it_back()
+    {
+        using var host = Start(out var ads);
+        var ad = ads.CreateFullScreenAd("unit");
+        var closedBy = new List<object?>();
+        ad.OnAdClosed += (sender, _) => closedBy.Add(sender);
+        ad.LoadAd(Plain);
+        host.Step();
+
+        ad.Show();
+        host.Step();
+        Assert.False(host.CanTap("Game", out string why));
+        Assert.Contains("HouseAds/Screen/FullScreen", why);
+        Assert.Contains(host.Notes(), n => n.StartsWith("P Background"));
+
+        host.Tap(ads.OnScreen!.Path + "/Close");
+        Assert.Equal([ad], closedBy);
+        Assert.Null(ads.OnScreen);
+        Assert.True(host.CanTap("Game", out _));
+        Assert.Equal(["P Background", "P Back"], host.Notes().Where(n => n.StartsWith("P B")).Select(n => n[..n.LastIndexOf(' ')]));
+    }
+
+    [Fact]
+    public void A_video_plays_for_its_length_with_a_countdown_then_closes_and_the_next_one_is_fetched()
+    {
+        using var host = Start(out var ads);
+        ads.Options = ads.Options with { VideoSeconds = 3, ArrivalSeconds = 1 };
+        ads.Video.Initialize("game-id", testMode: true);
+        host.Advance(1);
+        Assert.True(ads.Video.IsReady());
+
+        ads.Video.Show();
+        host.Step();
+        var countdown = () => host.Get(ads.OnScreen!.Path + "/Countdown").GetComponent<Text>()!.Value;
+        Assert.Equal("Closes in 3", countdown());
+        Assert.Equal("Test ad", host.Get(ads.OnScreen!.Path + "/Badge").GetComponent<Text>()!.Value);
+        Assert.False(ads.Video.IsReady());
+        Assert.False(host.CanTap("Game", out _));
+        host.Advance(1.5);
+        Assert.Equal("Closes in 2", countdown());
+
+        host.Advance(1.5);
+        Assert.Null(ads.OnScreen);
+        host.Step();
+        Assert.Equal(["P Background", "P Back"], host.Notes().Where(n => n.StartsWith("P B")).Select(n => n[..n.LastIndexOf(' ')]));
+        Assert.False(ads.Video.IsReady());
+        host.Advance(1);
+        Assert.True(ads.Video.IsReady());
+        Assert.Equal(1, ads.VideoAds.Shows);
+    }
+
+    [Fact]
+    public void A_video_service_without_a_game_identifier_says_so_and_is_never_ready()
+    {
+        using var host = Start(out var ads);
+        ads.Video.Initialize("", testMode: false);
+        host.Advance(10);
+
+        Assert.False(ads.Video.IsReady());
+        Assert.Contains(host.Errors(), e => e.Contains("no game identifier"));
+    }
+
+    [Fact]
+    public void A_warm_frame_with_banners_on_screen_and_nothing_handed_over_allocates_nothing()
+    {
+        using var host = content.Load(Scene.Of("""{"name": "Quiet", "size": [1080, 1920], "button": {"calls": ["Idle.Nothing"]}, "behaviours": [{"class": "Idle"}]}"""));
+        var ads = host.UseFakeAds();
+        ads.CreateBannerView("top", new AdSize(411, 62), AdPosition.Top).LoadAd(Plain);
+        ads.CreateBannerView("bottom", new AdSize(411, 62), AdPosition.Bottom).LoadAd(Plain);
+        host.Step(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, ads.Banners.Count(b => b.Object!.ActiveInHierarchy));
+    }
+}
