@@ -19,6 +19,7 @@ public abstract class HouseAd
     public bool IsWaiting { get; private set; }
 
     internal double Due;
+    internal long RequestFrame;
     internal bool WillFill;
 
     internal bool Gone => IsDestroyed || !IsWaiting;

@@ -123,6 +123,7 @@ public class HouseAds : IAdsService
     internal void Wait(HouseAd ad, double seconds)
     {
         ad.Due = Now + seconds;
+        ad.RequestFrame = world.Time.FrameCount;
         if (!waiting.Contains(ad)) waiting.Add(ad);
     }
 
@@ -134,18 +135,32 @@ public class HouseAds : IAdsService
 
     internal bool CanShowNow => options.Enabled && layer?.ScreenAd is null;
 
+    /// <summary>The ad covers the app, which goes to the background at once, as a phone's would.</summary>
     internal void ShowOnScreen(HouseAd ad)
     {
         EnsureLayer().ShowScreenAd(ad);
-        world.Post("House ads: to the background", () => world.SendApplicationPause(true));
+        world.SendApplicationPause(true);
     }
 
+    /// <summary>
+    /// The app returns at once, before any new ad could arrive. The closed callback comes first when
+    /// callbacks come on the main thread, and after the return (through the hand-over) from a worker:
+    /// the two orders a platform may deliver them in.
+    /// </summary>
     internal bool Close(HouseAd ad)
     {
         if (layer is null || layer.ScreenAd != ad) return false;
         layer.ClearScreenAd();
-        world.Post("House ads: back from the background", () => world.SendApplicationPause(false));
-        ad.OnClosed();
+        if (options.Callbacks == AdCallbackThread.Main)
+        {
+            ad.OnClosed();
+            world.SendApplicationPause(false);
+        }
+        else
+        {
+            world.SendApplicationPause(false);
+            ad.OnClosed();
+        }
         return true;
     }
 
@@ -194,7 +209,8 @@ public class HouseAds : IAdsService
         {
             var ad = waiting[i];
             if (ad.Gone) { waiting.RemoveAt(i--); continue; }
-            if (!world.Time.HasReached(ad.Due)) continue;
+            // Never in the frame of its request: an answer comes over the network.
+            if (!world.Time.HasReached(ad.Due) || ad.RequestFrame >= world.Time.FrameCount) continue;
             waiting.RemoveAt(i--);
             ad.Arrive();
         }
