@@ -1,4 +1,6 @@
 using System.Globalization;
+using RoomEscape.Desktop.Platform;
+using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop;
 
@@ -25,6 +27,15 @@ public sealed record DesktopOptions
     /// <summary>Frames per second the loop aims at; 0 runs as fast as it can (for measuring).</summary>
     public int Fps { get; init; } = 60;
 
+    /// <summary>The platform the game believes it runs on: a phone with a back key unless told otherwise.</summary>
+    public PlatformKind Platform { get; init; } = PlatformKind.Android;
+
+    /// <summary>The system language to report instead of the desktop's ("ja", "ko", "zh-Hant"), or null.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The folder of the player's saved files instead of the usual one, or null.</summary>
+    public string? DataDirectory { get; init; }
+
     public bool Verbose { get; init; }
     public bool Help { get; init; }
 }
@@ -46,6 +57,9 @@ public static class OptionParser
           --call Class.Operation  call an operation before the first frame (repeatable)
           --size WxH              window size in pixels (default 540x960)
           --fps N                 frames per second to aim at (default 60; 0 = unlimited)
+          --platform KIND         android (default: the back key opens the quit dialog) or desktop
+          --lang CODE             system language to report, such as ja, ko, zh-TW, en
+          --data-dir DIR          keep saved progress in DIR (default: $XDG_DATA_HOME/room-escape)
           --verbose               show the window library's info lines and frame times
           --help                  show this text
         """;
@@ -75,7 +89,7 @@ public static class OptionParser
                     if (inline is not null) return Fail($"{name} takes no value");
                     o = o with { Verbose = true };
                     break;
-                case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps":
+                case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps" or "--platform" or "--lang" or "--data-dir":
                     string? value = inline;
                     if (value is null)
                     {
@@ -119,6 +133,23 @@ public static class OptionParser
             case "--call":
                 if (!IsCall(value)) return $"--call: \"{value}\" must read Class.Operation, such as Moves.STAGE057";
                 calls.Add(value);
+                return null;
+            case "--platform":
+                switch (value.ToLowerInvariant())
+                {
+                    case "android": o = o with { Platform = PlatformKind.Android }; return null;
+                    case "desktop": o = o with { Platform = PlatformKind.Desktop }; return null;
+                }
+                return $"--platform: \"{value}\" must be android or desktop";
+            case "--lang":
+                if (LanguageCode.TryParse(value) is not { } code)
+                    return $"--lang: \"{value}\" is not a language code such as ja, ko, zh-TW or en";
+                o = o with { Language = code };
+                return null;
+            case "--data-dir":
+                if (value.Length == 0 || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                    return $"--data-dir: \"{value}\" is not a folder path";
+                o = o with { DataDirectory = Path.GetFullPath(value) };
                 return null;
             case "--size":
                 if (!TryParseSize(value, out int w, out int h))

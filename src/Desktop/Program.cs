@@ -53,9 +53,10 @@ static int Start(DesktopOptions options)
     var warmUp = PictureWarmUp.Start(UserFolders.PictureCache());
     var pictures = GameSetup.CreatePictures(content);
     var scenes = GameSetup.CreateScenes(content, pictures);
-    var preferences = new FilePreferences(UserFolders.PreferencesFile(), log);
-    var app = new DesktopAppServices(log, options.Width, options.Height);
+    var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
+    var app = new DesktopAppServices(log, options.Width, options.Height, platform: options.Platform, language: options.Language);
     using var world = new World(scenes, app, preferences, log);
+    GameSetup.Attach(world, GameSettings.Load(Path.Combine(content, "settings.json"), log), pictures);
     world.Canvas.Resize(options.Width, options.Height);
     string scene = options.Scene ?? GameSetup.FirstScene;
     try

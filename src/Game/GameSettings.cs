@@ -10,6 +10,9 @@ public sealed class GameSettings
     public LinkSettings Links { get; init; } = new();
     public AdSettings Ads { get; init; } = new();
 
+    /// <summary>The settings of the world a behaviour runs in: what its host attached, else the shipped file, read once per world.</summary>
+    public static GameSettings Of(World world) => GameSetup.SettingsOf(world);
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
@@ -6,9 +7,14 @@ namespace RoomEscape.Game;
 public static class GameSetup
 {
     /// <summary>The scene a run opens with.</summary>
-    public const string FirstScene = "room1";
+    public const string FirstScene = "splash";
 
-    private static readonly Lazy<TypeRegistry> types = new(() => TypeRegistry.FromAssemblies(typeof(GameSetup).Assembly));
+    // The game's behaviours, and the engine's own controls (the drop-down list).
+    private static readonly Lazy<TypeRegistry> types = new(() =>
+        TypeRegistry.FromAssemblies(typeof(GameSetup).Assembly, typeof(Dropdown).Assembly));
+
+    private static readonly ConditionalWeakTable<World, GameSettings> settings = new();
+    private static readonly ConditionalWeakTable<World, PictureCatalog> pictures = new();
 
     /// <summary>The behaviour classes scene files may name.</summary>
     public static TypeRegistry Types => types.Value;
@@ -42,6 +48,26 @@ public static class GameSetup
         return new JsonSceneSource(Path.Combine(content, "scenes"), Types, pictures ?? CreatePictures(content), sounds ?? CreateSounds(content));
     }
 
-    /// <summary>A headless host on the game's own content, with no scene loaded yet.</summary>
-    public static HeadlessHost CreateHeadless() => new(CreateScenes());
+    /// <summary>A headless host on the game's own content and settings, with no scene loaded yet.</summary>
+    public static HeadlessHost CreateHeadless()
+    {
+        var catalog = CreatePictures();
+        var host = new HeadlessHost(CreateScenes(pictures: catalog));
+        Attach(host.World, GameSettings.Load(Path.Combine(ContentDirectory, "settings.json"), host.Log), catalog);
+        return host;
+    }
+
+    /// <summary>Gives a world the settings and the picture catalog its behaviours reach (a host does this once, before the first scene).</summary>
+    public static void Attach(World world, GameSettings worldSettings, PictureCatalog? worldPictures = null)
+    {
+        settings.AddOrUpdate(world, worldSettings);
+        if (worldPictures is not null) pictures.AddOrUpdate(world, worldPictures);
+    }
+
+    /// <summary>The world's settings (behaviours ask <see cref="GameSettings.Of"/>); a world no host gave any gets the shipped ones, read once.</summary>
+    internal static GameSettings SettingsOf(World world) =>
+        settings.GetValue(world, static w => GameSettings.Load(Path.Combine(ContentDirectory, "settings.json"), w.Log));
+
+    /// <summary>The pictures behaviours may pick by path at run time (flags of a list, say); the shipped ones unless a host attached its own.</summary>
+    public static PictureCatalog PicturesOf(World world) => pictures.GetValue(world, static _ => CreatePictures());
 }

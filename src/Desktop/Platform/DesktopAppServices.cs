@@ -13,15 +13,18 @@ public sealed class DesktopAppServices : IAppServices
     private readonly NetworkReachability network;
     private int width, height;
 
-    public DesktopAppServices(ILog log, int width, int height, NetworkReachability? network = null)
+    public DesktopAppServices(ILog log, int width, int height, NetworkReachability? network = null,
+        PlatformKind platform = PlatformKind.Android, string? language = null)
     {
         this.log = log;
         this.network = network ?? new NetworkReachability();
         SetScreenSize(width, height);
-        SystemLanguage = LanguageCode.Of(CultureInfo.CurrentUICulture);
+        Platform = platform;
+        SystemLanguage = language ?? LanguageCode.Of(CultureInfo.CurrentUICulture);
     }
 
-    public PlatformKind Platform => PlatformKind.Desktop;
+    /// <summary>The game is made for phones: by default it runs as one, with Escape as the back key.</summary>
+    public PlatformKind Platform { get; }
     public string SystemLanguage { get; }
     public bool InternetReachable => network.Reachable;
     public string DeviceModel => "Desktop";

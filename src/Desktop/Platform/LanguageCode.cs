@@ -5,6 +5,25 @@ namespace RoomEscape.Desktop.Platform;
 /// <summary>The system language as the game names it: a two-letter code, with the script for Chinese.</summary>
 public static class LanguageCode
 {
+    /// <summary>
+    /// A code given on the command line, in the game's form ("ja-JP" reads "ja", "zh-TW" reads
+    /// "zh-Hant"); null for anything that is not a language tag.
+    /// </summary>
+    public static string? TryParse(string text)
+    {
+        var parts = text.Split('-');
+        if (parts[0].Length is < 2 or > 3 || !parts[0].All(char.IsAsciiLetter)) return null;
+        if (parts.Skip(1).Any(p => p.Length is < 2 or > 8 || !p.All(char.IsAsciiLetterOrDigit))) return null;
+        try
+        {
+            return Of(CultureInfo.GetCultureInfo(text));
+        }
+        catch (CultureNotFoundException)
+        {
+            return null;
+        }
+    }
+
     public static string Of(CultureInfo culture)
     {
         if (culture.Name.Length == 0) return "en"; // the invariant culture: no language set

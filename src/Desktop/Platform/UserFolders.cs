@@ -6,8 +6,12 @@ public static class UserFolders
     public const string AppFolder = "room-escape";
 
     /// <summary>The preferences file: $XDG_DATA_HOME/room-escape/preferences.json, or under ~/.local/share.</summary>
-    public static string PreferencesFile(Func<string, string?>? env = null) =>
-        Path.Combine(Base(env ?? Environment.GetEnvironmentVariable, "XDG_DATA_HOME", ".local/share"), AppFolder, "preferences.json");
+    public static string PreferencesFile(Func<string, string?>? env = null) => PreferencesFile(null, env);
+
+    /// <summary>The preferences file in a folder of the player's choice (--data-dir), or in the usual place.</summary>
+    public static string PreferencesFile(string? dataDirectory, Func<string, string?>? env = null) =>
+        Path.Combine(dataDirectory ?? Path.Combine(Base(env ?? Environment.GetEnvironmentVariable, "XDG_DATA_HOME", ".local/share"), AppFolder),
+            "preferences.json");
 
     /// <summary>The rasterised-picture cache: $XDG_CACHE_HOME/room-escape/pictures, or under ~/.cache.</summary>
     public static string PictureCache(Func<string, string?>? env = null) =>

@@ -15,7 +15,7 @@ namespace RoomEscape.Desktop.Rendering;
 /// Draws the scene tree every frame: roots in order, each object's image then its text, then its
 /// children (later ones on top); clipping panels cut their children by scissor, and whatever lies
 /// outside its clip or the canvas is skipped before it costs a draw or a texture. The GUI pass's
-/// rectangles go over the scene. Nothing here allocates in a steady frame.
+/// rectangles (content pictures, textures made at run time, plain fills) go over the scene. Nothing here allocates in a steady frame.
 /// </summary>
 public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
 {
@@ -25,6 +25,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     private static readonly Rect CanvasUnits = new(0, 0, CanvasLayout.ReferenceWidth, CanvasLayout.ReferenceHeight);
 
     private readonly Dictionary<EngineText, WrappedText> wrapped = new(ReferenceEqualityComparer.Instance);
+    private readonly PixelTextureUploads made = new();
     private CanvasLayout canvas = null!;
     private int scissorX, scissorY, scissorW, scissorH;
     private bool scissorOn;
@@ -41,6 +42,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, CanvasUnits);
         ClearScissor();
         DrawGui(world.Gui);
+        made.EndFrame();
         if (++frames % 600 == 0) ForgetRemovedTexts();
     }
 
@@ -142,6 +144,13 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
             var d = draws[i];
             var r = d.ScreenRect;
             if (r.IsEmpty || r.Right <= 0 || r.Bottom <= 0 || r.X >= canvas.ScreenWidth || r.Y >= canvas.ScreenHeight) continue;
+            if (d.Texture is not null)
+            {
+                if (made.TryGet(d.Texture, out var madeTexture))
+                    Raylib.DrawTexturePro(madeTexture, new Rectangle(0, 0, madeTexture.Width, madeTexture.Height),
+                        new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, ToRaylib(d.Tint));
+                continue;
+            }
             if (d.Picture is null)
             {
                 Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToRaylib(d.Tint));

@@ -4,7 +4,8 @@ namespace RoomEscape.Engine;
 
 /// <summary>
 /// Preferences in a JSON file. Saving writes a temporary file and renames it over the old one,
-/// so a crash never leaves half a file. A damaged file is set aside (copied to ".damaged")
+/// flushed to the device first, so a crash never leaves half a file. A damaged file is set aside
+/// (copied to ".damaged", or ".damaged.1" and on when that is taken)
 /// and reported, and the game starts with empty preferences instead of failing. A file that
 /// exists but cannot be read at all (permissions, a lock) is never written over: saving is
 /// refused with a message until the next start, so a passing fault loses nothing.
@@ -27,23 +28,35 @@ public sealed class FilePreferences : IPreferences
     public void SetInt(string key, int value) => values[key] = value;
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Null after a save that reached the device; otherwise why the last save did not.</summary>
+    public string? LastSaveError { get; private set; }
+
     public void Save()
     {
         if (unreadable)
         {
-            log.Error($"Preferences were not saved: {path} could not be read at start, and saving would write over it");
+            LastSaveError = $"{path} could not be read at start, and saving would write over it";
+            log.Error($"Preferences were not saved: {LastSaveError}");
             return;
         }
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
             string tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(new SortedDictionary<string, int>(values, StringComparer.Ordinal),
-                new JsonSerializerOptions { WriteIndented = true }));
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, int>(values, StringComparer.Ordinal),
+                new JsonSerializerOptions { WriteIndented = true });
+            using (var file = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(bytes);
+                // On the device before the rename: a power cut must find the old file or the new one, never an empty one.
+                file.Flush(flushToDisk: true);
+            }
             File.Move(tmp, path, overwrite: true);
+            LastSaveError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            LastSaveError = e.Message;
             log.Error($"Could not save preferences to {path}: {e.Message}");
         }
     }
@@ -70,11 +83,28 @@ public sealed class FilePreferences : IPreferences
         }
         catch (JsonException e)
         {
-            string aside = path + ".damaged";
-            try { File.Copy(path, aside, overwrite: true); }
-            catch (Exception ce) when (ce is IOException or UnauthorizedAccessException) { aside = "(could not be copied)"; }
-            log.Error($"Preferences file {path} could not be read ({e.Message}); starting with empty preferences, the old file is kept as {aside}");
             values.Clear();
+            string aside = FreeAsideName();
+            try
+            {
+                File.Copy(path, aside, overwrite: false);
+            }
+            catch (Exception ce) when (ce is IOException or UnauthorizedAccessException)
+            {
+                // With no copy, the damaged file is the only one there is: leave it as it is.
+                unreadable = true;
+                log.Error($"Preferences file {path} could not be read ({e.Message}) nor set aside ({ce.Message}); starting with empty preferences, and the file will not be written over");
+                return;
+            }
+            log.Error($"Preferences file {path} could not be read ({e.Message}); starting with empty preferences, the old file is kept as {aside}");
         }
+    }
+
+    // A copy set aside earlier is kept too: each damaged file gets a name of its own.
+    private string FreeAsideName()
+    {
+        string aside = path + ".damaged";
+        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.damaged.{n}";
+        return aside;
     }
 }

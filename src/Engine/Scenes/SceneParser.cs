@@ -207,7 +207,8 @@ public static class SceneParser
             foreach (var f in fs.EnumerateObject())
             {
                 var field = def.Type.GetField(f.Name, BindingFlags.Public | BindingFlags.Instance);
-                if (field is null || field.IsInitOnly || field.DeclaringType!.Assembly == typeof(Behaviour).Assembly)
+                // The behaviour plumbing (Enabled and the like) is not a setting; an engine control's own fields are.
+                if (field is null || field.IsInitOnly || field.DeclaringType!.IsAssignableFrom(typeof(Behaviour)))
                     throw Error(path, $"{name} has no public field \"{f.Name}\"");
                 def.Fields.Add(new FieldBinding(field, Value(field.FieldType, f.Value, path, $"{name}.{f.Name}")));
             }

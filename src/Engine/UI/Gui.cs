@@ -20,7 +20,15 @@ public sealed class Gui
         draws.Add(new GuiDraw(screenRect, picture, tint));
     }
 
+    /// <summary>Draws a texture made at run time, stretched over a rectangle of the screen and multiplied by the tint.</summary>
+    public void DrawPixels(Rect screenRect, PixelTexture texture, Color tint)
+    {
+        if (tint.A == 0 || screenRect.IsEmpty) return;
+        draws.Add(new GuiDraw(screenRect, null, tint, texture));
+    }
+
     internal void Clear() => draws.Clear();
 }
 
-public readonly record struct GuiDraw(Rect ScreenRect, Picture? Picture, Color Tint);
+/// <summary>One GUI draw: a content picture, a run-time texture, or (with neither) a solid fill of the tint.</summary>
+public readonly record struct GuiDraw(Rect ScreenRect, Picture? Picture, Color Tint, PixelTexture? Texture = null);

@@ -1,0 +1,21 @@
+using static RoomEscape.Game.Store;
+
+namespace RoomEscape.Game;
+
+// The two ways out of the room. Each takes the controller out of play at once, so a second tap
+// during the fade finds no controller and nothing runs twice.
+public sealed partial class Moves
+{
+    public const float EndingFadeSeconds = 3;
+
+    public void GameEnding1() => Ending(23, "ending1");
+
+    public void GameEnding2() => Ending(27, "ending2");
+
+    private void Ending(int sound, string scene)
+    {
+        Se(sound);
+        FadeManager.Instance.LoadLevel(scene, EndingFadeSeconds);
+        Destroy(this);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>
+/// Every change of scene: fade to black over the interval, load, fade back over the same
+/// interval. It lives on an object kept across loads, so a fade started in one scene finishes
+/// over the next; a copy in a later scene removes only itself. Requests are not guarded: each
+/// call runs a fade of its own, and callers that must not repeat one stop themselves.
+/// </summary>
+public sealed class FadeManager : SingletonBehaviour<FadeManager>
+{
+    public PixelTexture blackTexture = null!;
+    public float fadeAlpha = 0;
+    public bool isFading = false;
+
+    protected override void Awake()
+    {
+        KeepFirstInstance(removeWholeObject: false);
+        if (IsDestroyed) return;
+        // Made once; the tint makes it black whatever it holds.
+        blackTexture = new PixelTexture(32, 32, PixelFormat.Rgb24, mipChain: false);
+        blackTexture.SetPixel(0, 0, Color.White);
+        blackTexture.Apply();
+    }
+
+    protected override void OnGUI(Gui gui)
+    {
+        if (!isFading) return;
+        gui.DrawPixels(new Rect(0, 0, gui.ScreenWidth, gui.ScreenHeight), blackTexture, Color.Black.WithAlpha(fadeAlpha));
+    }
+
+    /// <summary>Starts a transition to the scene; its first step runs before this returns, so the fade is on at once.</summary>
+    public void LoadLevel(string scene, float interval) => StartCoroutine(TransScene(scene, interval));
+
+    private IEnumerator TransScene(string scene, float interval)
+    {
+        // A negative or endless phase would load in this very call or never.
+        if (!float.IsFinite(interval) || interval < 0) interval = 0;
+        isFading = true;
+        float t = 0;
+        while (t <= interval)
+        {
+            fadeAlpha = Lerp(0, 1, Fraction(t, interval, zeroLength: 0));
+            t += Time.DeltaTime;
+            yield return null;
+        }
+        World.LoadScene(scene);
+        t = 0;
+        while (t <= interval)
+        {
+            fadeAlpha = Lerp(1, 0, Fraction(t, interval, zeroLength: 1));
+            t += Time.DeltaTime;
+            yield return null;
+        }
+        isFading = false;
+    }
+
+    /// <summary>
+    /// Where t lies in the phase, 0..1. A phase of no length (the splash's cut) takes the value
+    /// that leaves the overlay clear, so a cut shows no dark frame.
+    /// </summary>
+    private static float Fraction(float t, float interval, float zeroLength) =>
+        interval > 0 ? Math.Clamp(t / interval, 0, 1) : zeroLength;
+
+    private static float Lerp(float a, float b, float f) => a + (b - a) * f;
+}

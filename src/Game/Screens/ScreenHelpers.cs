@@ -1,0 +1,38 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>What the screens' controllers share: the network notice, links and the system language.</summary>
+public static class ScreenHelpers
+{
+    /// <summary>Shows the notice and sets flag 0 while the internet is out of reach; any connection counts.</summary>
+    public static void FollowNetwork(GameObject networkWindow, IAppServices app)
+    {
+        bool offline = !app.InternetReachable;
+        networkWindow.SetActive(offline);
+        FlagManager.Instance.flags[Flag.NoInternet] = offline;
+    }
+
+    /// <summary>Opens a link of the settings in the browser; one that is not set opens nothing and says so.</summary>
+    public static void OpenLink(Behaviour from, string url, string what)
+    {
+        if (url.Length == 0)
+        {
+            from.World.Log.Error($"{from.GetType().Name}: the link \"{what}\" is not set in the settings; nothing opens");
+            return;
+        }
+        from.World.App.OpenUrl(url);
+    }
+
+    /// <summary>The privacy policy in Japanese for a Japanese system, in English for every other.</summary>
+    public static void OpenPrivacyPolicy(Behaviour from)
+    {
+        var links = GameSettings.Of(from.World).Links;
+        if (IsJapanese(from.World.App.SystemLanguage)) OpenLink(from, links.PrivacyPolicyJa, "privacyPolicyJa");
+        else OpenLink(from, links.PrivacyPolicyEn, "privacyPolicyEn");
+    }
+
+    /// <summary>"ja", with or without a region ("ja-JP").</summary>
+    public static bool IsJapanese(string language) =>
+        string.Equals(language, "ja", StringComparison.OrdinalIgnoreCase) || language.StartsWith("ja-", StringComparison.OrdinalIgnoreCase);
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>
+/// The flag store and the consent store in the preference storage: one integer per flag,
+/// 1 or 0, under "flag000".."flag255" and "gd000", "gd001". Reading takes any non-zero value
+/// as true and a missing key as false. No other key is ever written or deleted.
+/// </summary>
+public static class Progress
+{
+    public const string FlagKeyFormat = "flag{0:D3}";
+    public const string ConsentKeyFormat = "gd{0:D3}";
+
+    public static string FlagKey(int flag) => string.Format(CultureInfo.InvariantCulture, FlagKeyFormat, flag);
+    public static string ConsentKey(int flag) => string.Format(CultureInfo.InvariantCulture, ConsentKeyFormat, flag);
+
+    /// <summary>Writes every flag of the flag store.</summary>
+    public static void SaveFlags(IPreferences storage)
+    {
+        for (int i = 0; i < FlagManager.Instance.flags.Length; i++)
+            storage.SetInt(FlagKey(i), FlagManager.Instance.flags[i] ? 1 : 0);
+    }
+
+    /// <summary>Overwrites every flag of the flag store from storage.</summary>
+    public static void LoadFlags(IPreferences storage)
+    {
+        for (int i = 0; i < FlagManager.Instance.flags.Length; i++)
+            FlagManager.Instance.flags[i] = storage.GetInt(FlagKey(i)) != 0;
+    }
+
+    /// <summary>Writes both consent flags together.</summary>
+    public static void SaveConsent(IPreferences storage)
+    {
+        for (int i = 0; i < GdManager.Instance.flags.Length; i++)
+            storage.SetInt(ConsentKey(i), GdManager.Instance.flags[i] ? 1 : 0);
+    }
+
+    public static void LoadConsent(IPreferences storage)
+    {
+        for (int i = 0; i < GdManager.Instance.flags.Length; i++)
+            GdManager.Instance.flags[i] = storage.GetInt(ConsentKey(i)) != 0;
+    }
+
+    /// <summary>
+    /// Asks the storage to put what was handed to it on the device at once, so a save the player
+    /// was told about survives a crash or a flat battery. False when it could not (the storage
+    /// has logged why).
+    /// </summary>
+    public static bool WriteOut(IPreferences storage)
+    {
+        storage.Save();
+        return storage is not FilePreferences { LastSaveError: not null };
+    }
+}
