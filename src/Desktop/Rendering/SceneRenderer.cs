@@ -103,13 +103,14 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         var screen = canvas.CanvasToScreen(rect);
         float size = text.FontSize * canvas.Scale;
         if (size < 1) return;
-        var face = fonts.Latin;
         if (!wrapped.TryGetValue(text, out var lines))
         {
             lines = new WrappedText();
             wrapped.Add(text, lines);
         }
-        lines.Update(text.Value, face, size, screen.Width);
+        // The face is chosen by the text's characters, again only when the text changes.
+        lines.Update(text.Value, fonts, size, screen.Width);
+        var face = (FontFace)lines.Face!;
         int n = lines.Lines.Count;
         if (n == 0) return;
         SetScissor(clip);

@@ -1,10 +1,13 @@
+using System.Globalization;
 using Raylib_cs;
+using RoomEscape.Desktop.Platform;
 using RoomEscape.Engine;
+using RoomEscape.Game;
 
 namespace RoomEscape.Desktop.Text;
 
-/// <summary>A loaded face: the raylib font and its advances for wrapping.</summary>
-public sealed class FontFace : IGlyphMetrics
+/// <summary>A loaded face: the raylib font, its advances for wrapping, and which characters it has.</summary>
+public sealed class FontFace : IFace
 {
     private readonly Dictionary<int, float> advances;
     private readonly float fallback;
@@ -31,76 +34,123 @@ public sealed class FontFace : IGlyphMetrics
     /// <summary>Extra space after each glyph at the base size (the built-in bitmap font needs one pixel).</summary>
     public float Spacing { get; }
 
+    /// <summary>Only characters the font file has are loaded, so every loaded one is a real glyph.</summary>
+    public bool Has(int codepoint) => advances.ContainsKey(codepoint);
+
     /// <summary>Code points the face lacks draw as '?', so they are as wide as one.</summary>
     public float Advance(int codepoint) => (advances.TryGetValue(codepoint, out float a) ? a : fallback) + Spacing;
 }
 
 /// <summary>
-/// The faces text is drawn with, loaded once after the window opens: a Latin face for now; a
-/// face per language (Japanese, Korean, Traditional Chinese) goes in <see cref="Faces"/>.
-/// A face that cannot be loaded is reported and raylib's built-in font stands in.
+/// The faces text is drawn with, loaded once after the window opens: the Latin face, and for a
+/// Japanese, Korean or Traditional Chinese system that language's CJK face (a subset of Noto Sans
+/// CJK made by tools/fonts/subset-cjk.sh). Each text is drawn with the face <see cref="Choose"/>
+/// picks. A face that cannot be loaded is reported in one line: the Latin face stands in for a
+/// CJK one, raylib's built-in font for the Latin one.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+public sealed class FontLibrary : IFaceChooser, IDisposable
 {
     /// <summary>Glyphs are rasterised once at this size and drawn scaled.</summary>
     public const int BaseSize = 64;
 
-    private readonly record struct FaceFile(string Language, string File);
+    public const string LatinFile = "NotoSans-Regular.ttf";
 
-    private static readonly FaceFile[] Faces = [new("latin", "NotoSans-Regular.ttf")];
+    /// <summary>More glyphs than this would make an atlas too large for one texture; a subset holds a few hundred.</summary>
+    public const int MaxGlyphs = 4000;
 
-    private readonly Dictionary<string, FontFace> loaded = new(StringComparer.Ordinal);
     private readonly List<Font> owned = new();
+    private readonly FaceChooser chooser;
 
-    private FontLibrary(FontFace latin) => Latin = latin;
+    private FontLibrary(FontFace latin, FontFace? cjk, ILog log)
+    {
+        Latin = latin;
+        Cjk = cjk;
+        chooser = new FaceChooser(latin, cjk, log);
+    }
 
     public FontFace Latin { get; }
 
-    /// <summary>The face for a language code; the Latin face until others are added.</summary>
-    public FontFace For(string language) => loaded.TryGetValue(language, out var face) ? face : Latin;
+    /// <summary>The system language's CJK face; null for other languages or when it could not be loaded.</summary>
+    public FontFace? Cjk { get; }
 
-    public static FontLibrary Load(string fontsDirectory, ILog log)
+    /// <summary>The file of a language's CJK face under content/fonts, or null for a language without one.</summary>
+    public static string? CjkFile(TextLanguage language) => language switch
     {
-        FontFace? latin = null;
-        var faces = new List<(string Language, FontFace Face)>();
-        foreach (var f in Faces)
-        {
-            string path = Path.Combine(fontsDirectory, f.File);
-            var face = TryLoad(path, LatinCodepoints(), log);
-            if (face is not null) faces.Add((f.Language, face));
-            if (f.Language == "latin") latin = face;
-        }
-        latin ??= new FontFace("raylib default", Raylib.GetFontDefault(), spacing: 1);
-        var library = new FontLibrary(latin);
-        foreach (var (language, face) in faces)
-        {
-            library.loaded[language] = face;
-            library.owned.Add(face.Font);
-        }
+        TextLanguage.Japanese => "NotoSansCJKjp-Subset.otf",
+        TextLanguage.Korean => "NotoSansCJKkr-Subset.otf",
+        TextLanguage.TraditionalChinese => "NotoSansCJKtc-Subset.otf",
+        _ => null,
+    };
+
+    /// <summary>The face for a text (see <see cref="FaceChooser"/>); a character it lacks is reported once.</summary>
+    public IFace Choose(ReadOnlySpan<int> codepoints) => chooser.Choose(codepoints);
+
+    /// <summary>Loads the faces for the running world's system language.</summary>
+    public static FontLibrary Load(string fontsDirectory, ILog log) => Load(fontsDirectory, CurrentLanguage(), log);
+
+    public static FontLibrary Load(string fontsDirectory, string systemLanguage, ILog log)
+    {
+        var latin = TryLoad(Path.Combine(fontsDirectory, LatinFile), LatinCodepoints(), "text uses the built-in font", log);
+        var language = SystemLanguages.Of(systemLanguage);
+        FontFace? cjk = null;
+        if (CjkFile(language) is { } file)
+            cjk = TryLoad(Path.Combine(fontsDirectory, file), null, $"{Describe(language)} texts use the Latin font and show '?'", log);
+        var library = new FontLibrary(latin ?? new FontFace("raylib default", Raylib.GetFontDefault(), spacing: 1), cjk, log);
+        if (latin is not null) library.owned.Add(latin.Font);
+        if (cjk is not null) library.owned.Add(cjk.Font);
         return library;
     }
 
-    private static FontFace? TryLoad(string path, int[] codepoints, ILog log)
+    private static string Describe(TextLanguage language) => language == TextLanguage.TraditionalChinese ? "Traditional Chinese" : language.ToString();
+
+    // The language the world was given (a host may set it from its command line), else the culture's.
+    private static string CurrentLanguage()
+    {
+        try
+        {
+            return World.Current.App.SystemLanguage;
+        }
+        catch (InvalidOperationException)
+        {
+            return LanguageCode.Of(CultureInfo.CurrentUICulture);
+        }
+    }
+
+    /// <summary>Loads the wanted characters that the file has (all it has for null); null, with one line in the log, when it cannot.</summary>
+    private static FontFace? TryLoad(string path, int[]? wanted, string otherwise, ILog log)
     {
         if (!File.Exists(path))
         {
-            log.Error($"font {path} is missing; text uses the built-in font");
+            log.Error($"font {path} is missing; {otherwise}");
             return null;
         }
         byte[] file;
+        int[] has;
         try
         {
             file = File.ReadAllBytes(path);
+            has = OpenTypeCmap.Codepoints(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFileException)
         {
-            log.Error($"font {path} cannot be read ({e.Message}); text uses the built-in font");
+            log.Error($"font {path} cannot be used ({e.Message}); {otherwise}");
             return null;
+        }
+        int[] codepoints = wanted is null ? has : wanted.Where(c => Array.BinarySearch(has, c) >= 0).ToArray();
+        if (codepoints.Length == 0)
+        {
+            log.Error($"font {path} has none of the characters it is loaded for; {otherwise}");
+            return null;
+        }
+        if (codepoints.Length > MaxGlyphs)
+        {
+            log.Error($"font {path} has {codepoints.Length} characters; only the first {MaxGlyphs} are loaded (is it a subset?)");
+            codepoints = codepoints[..MaxGlyphs];
         }
         var font = LoadMipmapped(file, codepoints);
         if (font.Texture.Id == 0)
         {
-            log.Error($"font {path} could not be read; text uses the built-in font");
+            log.Error($"font {path} could not be read; {otherwise}");
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
@@ -132,12 +182,16 @@ public sealed class FontLibrary : IDisposable
 
     private const int GlyphPadding = 8;
 
-    /// <summary>Printable ASCII and Latin-1.</summary>
+    /// <summary>Printable ASCII, Latin-1, and the dashes, quotes, ellipsis and euro sign of English texts; ascending.</summary>
     public static int[] LatinCodepoints()
     {
-        var list = new List<int>(192);
+        var list = new List<int>(240);
         for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
+        for (int c = 0x2010; c <= 0x2027; c++) list.Add(c);
+        for (int c = 0x2030; c <= 0x203A; c++) list.Add(c);
+        list.Add(0x20AC);
+        list.Add(0x2122);
         return list.ToArray();
     }
 
@@ -145,6 +199,5 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var f in owned) Raylib.UnloadFont(f);
         owned.Clear();
-        loaded.Clear();
     }
 }
