@@ -1,0 +1,88 @@
+using RoomEscape.Engine;
+using Xunit.Abstractions;
+
+namespace RoomEscape.Game.Tests;
+
+/// <summary>
+/// Random play: taps anywhere, the back key, going to the background and back, the network coming
+/// and going, time passing; after every step the game's invariants must hold and no step may throw.
+/// MONKEY_STEPS sets the steps per scene and seed (the long run: MONKEY_STEPS=100000).
+/// </summary>
+public class MonkeyTests(ITestOutputHelper output)
+{
+    private static readonly int Steps = int.TryParse(Environment.GetEnvironmentVariable("MONKEY_STEPS"), out int n) && n > 0 ? n : 4000;
+
+    public static TheoryData<string> Scenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var f in Directory.EnumerateFiles(Path.Combine(GameSetup.ContentDirectory, "scenes"), "*.json").Order())
+            data.Add(Path.GetFileNameWithoutExtension(f));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Random_play_breaks_no_rule_and_throws_nothing(string scene)
+    {
+        int seed = Environment.GetEnvironmentVariable("MONKEY_SEED") is { } s && int.TryParse(s, out int given) ? given : scene.Aggregate(17, (h, c) => h * 31 + c) & 0xffff;
+        output.WriteLine($"scene {scene}, seed {seed} (replay with MONKEY_SEED={seed}), {Steps} steps");
+        var random = new Random(seed);
+        using var host = GameSetup.CreateHeadless();
+        host.LoadScene(scene);
+        for (int step = 0; step < Steps; step++)
+        {
+            string what = Act(host, random);
+            string? broken = Broken(host);
+            Assert.True(broken is null, $"step {step} ({what}) in \"{host.World.SceneName}\", seed {seed}: {broken}");
+        }
+    }
+
+    private static string Act(HeadlessHost host, Random random)
+    {
+        int r = random.Next(100);
+        if (r < 70)
+        {
+            float x = random.NextSingle() * host.World.Canvas.ScreenWidth, y = random.NextSingle() * host.World.Canvas.ScreenHeight;
+            host.TapAt(x, y);
+            return $"tap {x:0} {y:0}";
+        }
+        if (r < 75) { host.Back(); return "back"; }
+        if (r < 80) { host.Background(true).Step().Background(false).Step(); return "background and back"; }
+        if (r < 85) { host.App.InternetReachable = !host.App.InternetReachable; host.Step(); return "network"; }
+        double seconds = random.NextDouble() * 3;
+        host.Advance(seconds);
+        return $"wait {seconds:0.0} s";
+    }
+
+    /// <summary>The first rule the world breaks, or null.</summary>
+    private static string? Broken(HeadlessHost host)
+    {
+        var w = host.World;
+        if (host.Log.Lines.FirstOrDefault(l => l.Level == LogLevel.Error && l.Text.Contains(" failed: ")) is { Text: var failed } && failed is not null)
+            return "a step threw: " + failed;
+        foreach (var (type, count) in new (Type, int)[]
+                 {
+                     (typeof(FlagManager), w.FindObjectsOfType<FlagManager>().Count), (typeof(GdManager), w.FindObjectsOfType<GdManager>().Count),
+                     (typeof(AudioManager), w.FindObjectsOfType<AudioManager>().Count),
+                 })
+            if (count > 1) return $"{count} {type.Name}s";
+        if (w.FindObjectOfType<FlagManager>() is not { } store) return null;
+        var flags = store.flags;
+        int selected = Enumerable.Range(11, 10).Count(i => flags[i]);
+        if (selected > 1) return $"{selected} items selected";
+        if (w.FindObjectOfType<ItemWaku>() is { } waku)
+        {
+            GameObject[] frames = [waku.Waku1, waku.Waku2, waku.Waku3, waku.Waku4, waku.Waku5, waku.Waku6, waku.Waku7, waku.Waku8, waku.Waku9, waku.Waku10];
+            for (int n = 1; n <= 10; n++)
+                if (frames[n - 1] && frames[n - 1].ActiveSelf != flags[10 + n])
+                    return $"frame {n} {(frames[n - 1].ActiveSelf ? "shown" : "hidden")} with flag {10 + n} {(flags[10 + n] ? "set" : "clear")}";
+        }
+        if (w.FindObjectOfType<Moves>() is { } moves)
+        {
+            if (ViewStrip.StageAt(moves.PanelRooms.Transform.LocalPosition.X) == 0) return $"view strip at {moves.PanelRooms.Transform.LocalPosition}";
+            float x = moves.PanelItems.Transform.LocalPosition.X;
+            if (x != CloseUpStrip.ClosedX && CloseUpStrip.IndexAt(x) < 0) return $"close-up strip at {moves.PanelItems.Transform.LocalPosition}";
+        }
+        return null;
+    }
+}
