@@ -78,21 +78,25 @@ public class ViewStripTests
         host.Tap("Room/PanelRooms/Stage001/Right");
         Assert.Equal(2, ViewStrip.StageAt(Strip(host).X));
         host.Tap("Room/PanelRooms/Stage002/Left").Tap("Room/PanelRooms/Stage001/Left");
-        Assert.Equal(210, ViewStrip.StageAt(Strip(host).X));
+        Assert.Equal(4, ViewStrip.StageAt(Strip(host).X));
     }
 
     [Fact]
-    public void The_room_holds_each_stage_picture_where_its_operation_brings_it()
+    public void The_room_holds_each_used_stage_picture_where_its_operation_brings_it()
     {
         using var host = GameSetup.CreateHeadless().LoadScene("room1");
         var strip = host.Get("Room/PanelRooms");
-        Assert.Equal(210, strip.Children.Count);
-        for (int n = 1; n <= 210; n++)
+        // The stages no button or handler of the room shows have no picture.
+        Assert.Equal(86, strip.Children.Count);
+        int previous = 0;
+        foreach (var picture in strip.Children)
         {
-            var picture = strip.Children[n - 1];
+            int n = int.Parse(picture.Name.AsSpan("Stage".Length));
             Assert.Equal($"Stage{n:000}", picture.Name);
+            Assert.True(n > previous, $"{picture.Name} is out of order");
             Assert.Equal(ViewStrip.PictureX(n), picture.Transform.LocalPosition.X);
             Assert.NotNull(picture.GetComponent<Image>()!.Picture);
+            previous = n;
         }
     }
 

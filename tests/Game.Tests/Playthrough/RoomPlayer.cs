@@ -1,0 +1,109 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game.Tests.Playthrough;
+
+/// <summary>
+/// Plays walkthrough rows on the real room through taps, as a player would, and checks after each
+/// row the view, every flag of the room (against the flags the rows set and clear so far), the
+/// sounds of the row and the selection frames.
+/// </summary>
+public sealed class RoomPlayer : IDisposable
+{
+    // Flags 1..146 are the room's; the windows' and the ads' flags lie above.
+    private const int RoomFlags = 146;
+
+    private readonly bool[] expected = new bool[FlagManager.Count];
+
+    public RoomPlayer()
+    {
+        Host = GameSetup.CreateHeadless().LoadScene("room1");
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Called after every tap of a row (a dial row taps many times) with the object tapped.</summary>
+    public Action<PlayRow, GameObject>? AfterTap { get; init; }
+
+    /// <summary>Called after every row, once its checks passed.</summary>
+    public Action<PlayRow>? AfterRow { get; init; }
+
+    public int Stage => ViewStrip.StageAt(Host.Get("Room/PanelRooms").Transform.LocalPosition.X);
+
+    /// <summary>The open close-up's name, or null when the close-up strip is closed.</summary>
+    public string? CloseUp
+    {
+        get
+        {
+            int k = CloseUpStrip.IndexAt(Host.Get("Room/PanelItems").Transform.LocalPosition.X);
+            return k < 0 ? null : CloseUpStrip.NameOf(k);
+        }
+    }
+
+    public string ViewName => CloseUp ?? $"S{Stage}";
+
+    public void Play(IEnumerable<string> table)
+    {
+        foreach (var line in table) Play(PlayRow.Parse(line));
+        Assert.DoesNotContain(Host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    public void Play(PlayRow row)
+    {
+        Assert.True(row.View == ViewName, $"{row}: the room shows {ViewName}, the table expects {row.View}");
+        Host.Audio.Clear();
+        if (row.Slot > 0) Tap(row, $"ItemBar/Slot{row.Slot}");
+
+        switch (row.Kind)
+        {
+            case TapKind.Hotspot: Tap(row, $"{ViewPath}/{row.Tap}"); break;
+            case TapKind.Hud: Tap(row, $"TopBar/{row.Tap}"); break;
+            case TapKind.Dials: Dial(row); break;
+            case TapKind.Wait: Host.Advance(row.WaitSeconds); break;
+            case TapKind.Ending:
+                Assert.True(Host.CanTap($"{ViewPath}/{row.Tap}", out var why), $"{row}: the ending hotspot {row.Tap} cannot be tapped: {why}");
+                break;
+        }
+
+        foreach (var (flag, value) in row.Flags) expected[flag] = value;
+        var flags = FlagManager.Instance.flags;
+        var wrong = Enumerable.Range(1, RoomFlags).Where(f => flags[f] != expected[f]).Select(f => $"{f}={(flags[f] ? 1 : 0)}").ToList();
+        Assert.True(wrong.Count == 0, $"{row}: flags differ from the table: {string.Join(", ", wrong)}");
+        if (row.Kind != TapKind.Ending)
+            Assert.True(row.Sounds.SequenceEqual(Sounds()), $"{row}: sounds {string.Join(" ", Sounds())}, the table says {string.Join(" ", row.Sounds)}");
+        Assert.True(row.ThenCloseUp == CloseUp && row.ThenStage == Stage,
+            $"{row}: then shows {CloseUp ?? "no close-up"} over S{Stage}, the table says {row.ThenCloseUp ?? "no close-up"} over S{row.ThenStage}");
+        for (int n = 1; n <= 10; n++)
+            Assert.True(Host.Get($"ItemBar/Slot{n}/Waku{n}").ActiveSelf == flags[10 + n], $"{row}: the frame of slot {n} does not follow its selection flag");
+        AfterRow?.Invoke(row);
+    }
+
+    private string ViewPath => CloseUp is { } c ? $"Room/PanelItems/{c}" : $"Room/PanelRooms/Stage{Stage:000}";
+
+    private void Tap(PlayRow row, string path)
+    {
+        if (!Host.CanTap(path, out var why)) Assert.Fail($"{row}: cannot tap {path}: {why}");
+        var tapped = Host.Get(path);
+        Host.Tap(path);
+        AfterTap?.Invoke(row, tapped);
+    }
+
+    // Each dial steps from the picture it shows to the code's, one tap a picture.
+    private void Dial(PlayRow row)
+    {
+        var dial1 = Host.Get($"{ViewPath}/Dial1");
+        var box = SceneObjects.All(Host.World).Select(o => o.GetComponent<CombinationBox>()).FirstOrDefault(b => b?.boxButton[0] == dial1)
+            ?? throw new InvalidOperationException($"{row}: no box owns the dials of {ViewName}");
+        for (int d = 0; d < 4; d++)
+        {
+            int taps = (row.DialCode[d] - box.DialAt(d) + box.PicturesPerDial) % box.PicturesPerDial;
+            for (int i = 0; i < taps; i++) Tap(row, $"{ViewPath}/Dial{d + 1}");
+            Assert.Equal(row.DialCode[d], box.DialAt(d));
+            Assert.Same(box.boxPicture[row.DialCode[d]], Host.Get($"{ViewPath}/Dial{d + 1}").GetComponent<Image>()!.Picture);
+        }
+    }
+
+    private IEnumerable<int> Sounds() => Host.Audio.OneShots.Select(c => int.Parse(c.AsSpan(5, 2)));
+
+    public void Dispose() => Host.Dispose();
+}

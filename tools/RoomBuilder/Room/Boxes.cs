@@ -1,0 +1,24 @@
+using RoomBuilder.Views;
+
+namespace RoomBuilder.Room;
+
+/// <summary>A box: its behaviour, the stage of its dials and the pictures a dial steps through (picture 0 first).</summary>
+public sealed record BoxRow(int Number, string Class, int Stage, string[] DialPictures)
+{
+    /// <summary>The four dials, left to right, and the answer button: the same on every box.</summary>
+    public static readonly Area[] DialAreas = [(0.14, 0.28, 0.40, 0.62), (0.32, 0.46, 0.40, 0.62), (0.50, 0.64, 0.40, 0.62), (0.68, 0.82, 0.40, 0.62)];
+    public static readonly Area AnswerArea = (0.40, 0.60, 0.72, 0.84);
+}
+
+public static class Boxes
+{
+    public static readonly BoxRow[] All =
+    [
+        // Twelve clock faces, picture k with the hour hand at k o'clock (0 shows 12). Code 9, 12, 4, 10 in the lit recess (S38).
+        new(1, "Quenbox1Answer", 56, [.. Enumerable.Range(0, 12).Select(k => $"dials/clock_{(k == 0 ? 12 : k):00}.svg")]),
+        // The figures 1 to 9, picture k shows k + 1. Code 4 6 3 8 under the floor-hatch lid (S24).
+        new(2, "Quenbox2Answer", 59, [.. Enumerable.Range(1, 9).Select(f => $"dials/figure_{f}.svg")]),
+        // Dice faces, picture k shows k + 1 pips. Code 3 5 / 4 6 on the automaton's shutters (S72, S75).
+        new(3, "Quenbox3Answer", 100, [.. Enumerable.Range(1, 6).Select(p => $"dials/dice_{p}.svg")]),
+    ];
+}

@@ -1,0 +1,49 @@
+namespace RoomBuilder.Views;
+
+/// <summary>Something drawn on a stage or close-up picture, in drawing order: later parts lie on top.</summary>
+public abstract record Part;
+
+/// <summary>A hotspot: a button over a place of the picture that calls operations in order.</summary>
+/// <param name="Calls">"Idou25quen" for a room operation, "QuenAmime1.Anime1" for another class, "A + B" for several.</param>
+public sealed record Spot(string Label, Area Area, string Calls, string? Name = null) : Part;
+
+/// <summary>A hotspot whose ending operation is still to come: in place, tappable, calling nothing yet.</summary>
+public sealed record EndingSpot(string Label, Area Area, int Ending, string Name) : Part;
+
+/// <summary>
+/// A picture of the room that the clean-up behaviour hides (or shows) by progress. Parts it carries
+/// are its children and go with it; its image stops taps to whatever lies below it.
+/// </summary>
+/// <param name="Look">Where the visible part is drawn when it differs from the area that stops taps.</param>
+public sealed record KesiPart(int Number, string Label, Area Area, Part[] Carried, Area? Look = null,
+    string? Picture = null, bool BlocksTaps = true, bool StartsShown = true) : Part;
+
+/// <summary>The back arrow at the lower left, to a fixed stage.</summary>
+public sealed record BackArrow(int Stage) : Part;
+
+/// <summary>A picture on the picture that takes no taps (a clue, a prop).</summary>
+public sealed record Decor(string Name, string Picture, Area Area) : Part;
+
+/// <summary>The four dial buttons and the answer button of a box (see Room/Boxes.cs).</summary>
+public sealed record DialSet(int Box) : Part;
+
+/// <summary>The stacked picture panels of a timed sequence (see Room/Sequences.cs).</summary>
+public sealed record PanelSet(int Sequence) : Part;
+
+/// <summary>The short forms the room tables are written in.</summary>
+public static class Parts
+{
+    public static Spot Spot(string label, Area area, string calls, string? Name = null) => new(label, area, calls, Name);
+
+    public static EndingSpot Ending(string label, Area area, int ending, string Name) => new(label, area, ending, Name);
+
+    public static KesiPart Kesi(int number, string label, Area area, params Part[] carried) => new(number, label, area, carried);
+
+    public static BackArrow Back(int stage) => new(stage);
+
+    public static Decor Decor(string name, string picture, Area area) => new(name, picture, area);
+
+    public static DialSet Dials(int box) => new(box);
+
+    public static PanelSet Panels(int sequence) => new(sequence);
+}

@@ -1,0 +1,165 @@
+using RoomBuilder.Room;
+using RoomBuilder.Scene;
+using static RoomBuilder.Views.Look;
+
+namespace RoomBuilder.Views;
+
+/// <summary>Turns the rows of the stage and close-up tables into scene objects.</summary>
+public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<SequenceRow> sequences)
+{
+    public const double StripPitch = 2500;
+
+    public static readonly Area BackArea = (0.02, 0.12, 0.88, 0.98);
+    public static readonly Area LeftArea = (0.00, 0.07, 0.45, 0.55);
+    public static readonly Area RightArea = (0.93, 1.00, 0.45, 0.55);
+    public static readonly Area CloseArea = (0.88, 0.98, 0.02, 0.10);
+
+    // Where a picture's description may go; the one that covers the fewest hotspots wins.
+    private static readonly Area[] CaptionBands =
+        [(0.02, 0.98, 0.012, 0.17), (0.14, 0.98, 0.83, 0.988), (0.02, 0.98, 0.25, 0.40), (0.02, 0.98, 0.60, 0.75)];
+
+    public SceneNode Stage(StageView v)
+    {
+        var node = new SceneNode($"Stage{v.Number:000}").At((v.Number - 1) * StripPitch, 0).Sized(Area.Side, Area.Side)
+            .Showing(StagePicture, StageTint(v.Number));
+        string kind = v.Kind switch
+        {
+            ViewKind.Wall => "wall", ViewKind.FixedZoom => "fixed zoom", ViewKind.Zoom => "zoom",
+            ViewKind.Result => "result", _ => "sequence",
+        };
+        node.Children.Add(Caption($"S{v.Number}, {kind}. {v.Picture}", v.Parts));
+        node.Children.AddRange(v.Parts.SelectMany(p => Make(p, Area.Whole, $"S{v.Number}")));
+        if (v.Kind == ViewKind.Wall)
+        {
+            if (v.Left == 0 || v.Right == 0) throw new RoomTableException($"S{v.Number}: a wall needs both arrows");
+            node.Children.Add(Arrow("Left", LeftArea, WallLeftPicture, v.Left));
+            node.Children.Add(Arrow("Right", RightArea, WallRightPicture, v.Right));
+        }
+        return node;
+    }
+
+    public SceneNode CloseUp(CloseUpView v, int index)
+    {
+        var node = new SceneNode(v.Name).At(-index * StripPitch, 0).Sized(Area.Side, Area.Side)
+            .Showing(CloseUpPicture, CloseUpTint(v.Name));
+        Part[] parts = v.Icon is null ? v.Parts : [new Decor("Picture", v.Icon, (0.22, 0.78, 0.22, 0.78)), .. v.Parts];
+        node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts));
+        node.Children.AddRange(parts.SelectMany(p => Make(p, Area.Whole, v.Name)));
+        node.Children.Add(Placed(new SceneNode("Close"), CloseArea, Area.Whole).Showing(ClosePicture).Calling(["ItemWaku.ITEM_CLOSE"]));
+        return node;
+    }
+
+    private IEnumerable<SceneNode> Make(Part part, Area parent, string where)
+    {
+        switch (part)
+        {
+            case Spot s:
+                yield return HotspotNode(s.Name ?? Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
+                break;
+            case EndingSpot e:
+                yield return HotspotNode(e.Name, $"{e.Label} (ending {e.Ending})", e.Area, parent, []);
+                break;
+            case KesiPart k:
+                yield return KesiNode(k, parent, where);
+                break;
+            case BackArrow b:
+                yield return Arrow("Back", BackArea, BackPicture, b.Stage);
+                break;
+            case Decor d:
+                yield return Placed(new SceneNode(d.Name), d.Area, parent).Showing(d.Picture, blocksTaps: false);
+                break;
+            case DialSet d:
+                foreach (var n in DialNodes(boxes.Single(b => b.Number == d.Box), parent)) yield return n;
+                break;
+            case PanelSet p:
+                var seq = sequences.Single(s => s.Number == p.Sequence);
+                // PANEL1 goes first, so it lies on top: the last children draw last.
+                for (int i = seq.Panels.Length; i >= 1; i--)
+                    yield return Placed(new SceneNode($"PANEL{i}"), Area.Whole, parent).Showing(PanelPicture, seq.Tint)
+                        .With(Label($"Sequence {seq.Number}, picture {i} of {seq.Panels.Length}: {seq.Panels[i - 1]}", (0.1, 0.9, 0.35, 0.65), Area.Whole, 44));
+                break;
+            default:
+                throw new RoomTableException($"{where}: a part of an unknown kind ({part.GetType().Name})");
+        }
+    }
+
+    private SceneNode KesiNode(KesiPart k, Area parent, string where)
+    {
+        var node = Placed(new SceneNode($"Kesi{k.Number}"), k.Area, parent);
+        if (!k.StartsShown) node.Hidden();
+        var labelArea = k.Area with { Y1 = Math.Min(k.Area.Y1, k.Area.Y0 + 0.05) };
+        if (k.Look is { } look)
+        {
+            // The object's own image only takes the taps; the picture is drawn where the thing is.
+            node.Showing(null, blocksTaps: k.BlocksTaps);
+            node.Children.Add(Placed(new SceneNode("Look"), look, k.Area).Showing(k.Picture ?? KesiPicture, blocksTaps: false));
+            labelArea = look with { Y1 = Math.Min(look.Y1, look.Y0 + 0.05) };
+        }
+        else node.Showing(k.Picture ?? KesiPicture, k.Picture is null ? "#e9c46a" : null, k.BlocksTaps);
+        node.Children.Add(Label($"Kesi {k.Number}: {k.Label}", labelArea, k.Area, 26));
+        node.Children.AddRange(k.Carried.SelectMany(p => Make(p, k.Area, $"{where} Kesi{k.Number}")));
+        return node;
+    }
+
+    private IEnumerable<SceneNode> DialNodes(BoxRow box, Area parent)
+    {
+        for (int d = 0; d < 4; d++)
+            yield return Placed(new SceneNode($"Dial{d + 1}"), BoxRow.DialAreas[d], parent).Showing(box.DialPictures[0])
+                .Calling([$"{box.Class}.PushBotton{d + 1}"]);
+        yield return HotspotNode("AnswerButton", "answer button", BoxRow.AnswerArea, parent, [$"{box.Class}.AnswerButton"]);
+    }
+
+    private static SceneNode HotspotNode(string name, string label, Area area, Area parent, List<string> calls) =>
+        Placed(new SceneNode(name), area, parent).Showing(OutlineFor(area), Tint(KindOf(calls))).Calling(calls)
+            .With(Label(label, Shrink(area), area, LabelSize(area)));
+
+    private static SceneNode Arrow(string name, Area area, string picture, int stage) =>
+        Placed(new SceneNode(name), area, Area.Whole).Showing(picture).Calling([$"Moves.STAGE{stage:000}"]);
+
+    private static SceneNode Caption(string text, Part[] parts)
+    {
+        var taken = parts.SelectMany(Areas).ToList();
+        var band = CaptionBands.MinBy(b => taken.Sum(b.Overlap) + (b == CaptionBands[0] ? 0 : 0.001));
+        return Placed(new SceneNode("Caption"), band, Area.Whole).Showing(CaptionPicture, blocksTaps: false)
+            .With(Label(text, Shrink(band), band, 30, "left"));
+    }
+
+    private static IEnumerable<Area> Areas(Part p) => p switch
+    {
+        Spot s => [s.Area],
+        EndingSpot e => [e.Area],
+        KesiPart k => k.Carried.SelectMany(Areas).Append(k.Area),
+        BackArrow => [BackArea],
+        Decor d => [d.Area],
+        DialSet => [.. BoxRow.DialAreas, BoxRow.AnswerArea],
+        _ => [],
+    };
+
+    private static SceneNode Label(string text, Area area, Area parent, double size, string align = "center") =>
+        Placed(new SceneNode("Label"), area, parent).Saying(text, size, Ink, align);
+
+    private static Area Shrink(Area a)
+    {
+        double dx = Math.Min(0.012, (a.X1 - a.X0) * 0.08), dy = Math.Min(0.008, (a.Y1 - a.Y0) * 0.08);
+        return new Area(a.X0 + dx, a.X1 - dx, a.Y0 + dy, a.Y1 - dy);
+    }
+
+    private static SceneNode Placed(SceneNode node, Area area, Area parent)
+    {
+        if (!area.IsValid) throw new RoomTableException($"{node.Name}: {area} is not a rectangle inside the picture");
+        var (x, y) = area.CentreFrom(parent);
+        return node.At(x, y).Sized(area.Width, area.Height);
+    }
+
+    /// <summary>"Idou25quen" → Moves.Idou25quen; "QuenAmime1.Anime1" as it is; "A + B" → both, in order.</summary>
+    private static List<string> Calls(string text, string where)
+    {
+        var calls = new List<string>();
+        foreach (var part in text.Split('+', StringSplitOptions.TrimEntries))
+        {
+            if (part.Length == 0 || part.Contains(' ')) throw new RoomTableException($"{where}: \"{text}\" is not a list of operations");
+            calls.Add(part.Contains('.') ? part : $"Moves.{part}");
+        }
+        return calls;
+    }
+}
