@@ -64,38 +64,45 @@ public static class OpenTypeCmap
             if (rank < bestRank) { best = (int)offset; bestRank = rank; }
         }
         if (best < 0) throw new FontFileException("its character map has no Unicode table");
-        var found = new SortedSet<int>();
+        var found = new List<int>();
         if (bestRank == 0) ReadFormat12(cmap[best..], found);
         else ReadFormat4(cmap[best..], found);
-        return [.. found];
+        found.Sort();
+        return [.. found.Distinct()];
     }
 
-    private static void ReadFormat12(ReadOnlySpan<byte> t, SortedSet<int> found)
+    // Unicode has no more code points than this; a map that names more is damaged (and would take long to read).
+    private const long CodepointLimit = 0x110000;
+
+    private static void ReadFormat12(ReadOnlySpan<byte> t, List<int> found)
     {
         Need(t, 0, 16);
-        long groups = U32(t, 12);
+        long groups = U32(t, 12), total = 0;
         if (16 + 12 * groups > t.Length) throw new FontFileException("its character map is cut short");
         for (int g = 0; g < groups; g++)
         {
             int at = 16 + 12 * g;
             long start = U32(t, at), end = U32(t, at + 4), glyph = U32(t, at + 8);
-            if (end < start || end > 0x10FFFF) throw new FontFileException("its character map is damaged");
+            total += end - start + 1;
+            if (end < start || end > 0x10FFFF || total > CodepointLimit) throw new FontFileException("its character map is damaged");
             for (long c = start; c <= end; c++)
                 if (glyph + (c - start) != 0) found.Add((int)c);
         }
     }
 
-    private static void ReadFormat4(ReadOnlySpan<byte> t, SortedSet<int> found)
+    private static void ReadFormat4(ReadOnlySpan<byte> t, List<int> found)
     {
         Need(t, 0, 14);
         int segments = U16(t, 6) / 2;
         int ends = 14, starts = ends + 2 * segments + 2, deltas = starts + 2 * segments, ranges = deltas + 2 * segments;
         Need(t, 0, ranges + 2 * segments);
+        long total = 0;
         for (int s = 0; s < segments; s++)
         {
             int end = U16(t, ends + 2 * s), start = U16(t, starts + 2 * s);
             int delta = U16(t, deltas + 2 * s), rangeAt = ranges + 2 * s, range = U16(t, rangeAt);
-            if (start > end) throw new FontFileException("its character map is damaged");
+            total += end - start + 1;
+            if (start > end || total > CodepointLimit) throw new FontFileException("its character map is damaged");
             for (int c = start; c <= end && c != 0xFFFF; c++)
             {
                 int glyph;
