@@ -223,7 +223,7 @@ public class HouseAds : IAdsService
     {
         var state = options.Enabled ? AdapterState.Ready : AdapterState.NotReady;
         var list = new List<KeyValuePair<string, AdapterStatus>>();
-        foreach (string name in options.Adapters)
+        foreach (string name in options.Adapters ?? [])
             if (!string.IsNullOrEmpty(name) && !list.Exists(p => p.Key == name))
                 list.Add(new(name, new AdapterStatus(state, options.Enabled ? "house ads" : "advertising is off")));
         return new InitializationStatus(list);
