@@ -77,7 +77,13 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     private void DrawImage(EngineImage image, Transform transform, Rect rect, Rect clip)
     {
         if (image.Tint.A == 0 || rect.IsEmpty) return;
-        float angle = transform.LocalRotation.IsIdentity ? 0 : transform.ZAngleDegrees;
+        var rotation = transform.LocalRotation;
+        if (TurnedQuad.IsTurned(rotation))
+        {
+            DrawTurnedImage(image, rotation, rect, clip);
+            return;
+        }
+        float angle = rotation.IsIdentity ? 0 : transform.ZAngleDegrees;
         var bounds = angle == 0 ? rect : RotatedBounds(rect, angle);
         if (!bounds.Overlaps(clip)) return;
         var screen = canvas.CanvasToScreen(rect);
@@ -87,6 +93,85 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         var dest = new Rectangle(screen.CenterX, screen.CenterY, screen.Width, screen.Height);
         Raylib.DrawTexturePro(texture, source, dest, new Vector2(screen.Width / 2, screen.Height / 2), angle, ToRaylib(image.Tint));
         DrawnLastFrame++;
+    }
+
+    /// <summary>
+    /// A picture turned out of the screen's plane (about x or y, as a drag turns an object) is drawn
+    /// as the flat card it is, seen straight on: its corners turned in 3D and projected onto the
+    /// screen, so a turn about the vertical axis narrows it by the cosine, and past 90 degrees its
+    /// back shows, mirrored.
+    /// </summary>
+    private void DrawTurnedImage(EngineImage image, Quaternion rotation, Rect rect, Rect clip)
+    {
+        var inCanvas = TurnedQuad.Of(rect, rotation);
+        if (inCanvas.IsEdgeOn || !inCanvas.Bounds.Overlaps(clip)) return;
+        var screen = canvas.CanvasToScreen(rect);
+        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture)) return;
+        SetScissor(clip);
+        var q = TurnedQuad.Of(screen, rotation);
+        var tint = image.Tint;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        // raylib culls clockwise quads; a card seen from behind has its corners the other way round.
+        if (q.FacingAway)
+        {
+            Corner(0, 0, q.TopLeft); Corner(1, 0, q.TopRight); Corner(1, 1, q.BottomRight); Corner(0, 1, q.BottomLeft);
+        }
+        else
+        {
+            Corner(0, 0, q.TopLeft); Corner(0, 1, q.BottomLeft); Corner(1, 1, q.BottomRight); Corner(1, 0, q.TopRight);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        DrawnLastFrame++;
+    }
+
+    private static void Corner(float u, float v, Vector2 at)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+
+    /// <summary>The corners of a rectangle turned about its centre and projected straight onto the screen (x right, y down).</summary>
+    public readonly record struct TurnedQuad(Vector2 TopLeft, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight)
+    {
+        /// <summary>Turned about x or y: more than a flat picture's own turn about z.</summary>
+        public static bool IsTurned(Quaternion q) => MathF.Abs(q.X) > 1e-6f || MathF.Abs(q.Y) > 1e-6f;
+
+        public static TurnedQuad Of(Rect r, Quaternion rotation)
+        {
+            var centre = new Vector2(r.CenterX, r.CenterY);
+            Vector2 At(float x, float y)
+            {
+                var v = Vector3.Transform(new Vector3(x, y, 0), rotation);
+                return centre + new Vector2(v.X, v.Y);
+            }
+            float w = r.Width / 2, h = r.Height / 2;
+            return new TurnedQuad(At(-w, -h), At(-w, h), At(w, h), At(w, -h));
+        }
+
+        /// <summary>Twice the signed area: negative while the front faces the viewer (the corners run counter-clockwise as seen).</summary>
+        private float Winding => Cross(BottomLeft - TopLeft, BottomRight - TopLeft) + Cross(BottomRight - TopLeft, TopRight - TopLeft);
+
+        public bool FacingAway => Winding > 0;
+
+        /// <summary>Seen edge on, or nearly: nothing to draw.</summary>
+        public bool IsEdgeOn => MathF.Abs(Winding) < 1e-3f;
+
+        public Rect Bounds
+        {
+            get
+            {
+                float x0 = MathF.Min(MathF.Min(TopLeft.X, BottomLeft.X), MathF.Min(BottomRight.X, TopRight.X));
+                float x1 = MathF.Max(MathF.Max(TopLeft.X, BottomLeft.X), MathF.Max(BottomRight.X, TopRight.X));
+                float y0 = MathF.Min(MathF.Min(TopLeft.Y, BottomLeft.Y), MathF.Min(BottomRight.Y, TopRight.Y));
+                float y1 = MathF.Max(MathF.Max(TopLeft.Y, BottomLeft.Y), MathF.Max(BottomRight.Y, TopRight.Y));
+                return new Rect(x0, y0, x1 - x0, y1 - y0);
+            }
+        }
+
+        private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
 
     private static Rect RotatedBounds(Rect r, float degrees)
