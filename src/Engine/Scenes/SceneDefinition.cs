@@ -152,6 +152,11 @@ internal sealed class ReferenceValue(ObjectDef target, Type? component) : ValueD
     }
 }
 
+internal sealed class TransformValue(ObjectDef target) : ValueDef
+{
+    public override object? Make(Dictionary<ObjectDef, GameObject> made) => made[target].Transform;
+}
+
 internal sealed class ArrayValue(Type elementType, bool isList, List<ValueDef?> items) : ValueDef
 {
     public override object? Make(Dictionary<ObjectDef, GameObject> made)

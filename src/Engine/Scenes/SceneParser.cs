@@ -264,6 +264,7 @@ public static class SceneParser
             }
             if (v.ValueKind == JsonValueKind.Null && !t.IsValueType) return new ConstantValue(null);
             if (t == typeof(GameObject)) return new ReferenceValue(Object(Str(v, path, what), path, what), null);
+            if (t == typeof(Transform)) return new TransformValue(Object(Str(v, path, what), path, what));
             if (typeof(Component).IsAssignableFrom(t))
             {
                 string target = Str(v, path, what);
