@@ -6,6 +6,7 @@ public static class Look
     public const string StagePicture = "placeholder/stage.svg";
     public const string CloseUpPicture = "placeholder/closeup.svg";
     public const string CaptionPicture = "placeholder/caption.svg";
+    public const string LabelPicture = "placeholder/label.svg";
     public const string KesiPicture = "placeholder/kesi.svg";
     public const string PanelPicture = "placeholder/panel.svg";
     public const string BackPicture = "ui/arrow_back.svg";

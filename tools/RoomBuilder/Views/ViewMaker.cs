@@ -14,9 +14,13 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
     public static readonly Area RightArea = (0.93, 1.00, 0.45, 0.55);
     public static readonly Area CloseArea = (0.88, 0.98, 0.02, 0.10);
 
-    // Where a picture's description may go; the one that covers the fewest hotspots wins.
+    // Where a picture's description may go: the first that covers the least of what lies on the picture.
     private static readonly Area[] CaptionBands =
-        [(0.02, 0.98, 0.012, 0.17), (0.14, 0.98, 0.83, 0.988), (0.02, 0.98, 0.25, 0.40), (0.02, 0.98, 0.60, 0.75)];
+    [
+        (0.02, 0.98, 0.012, 0.17), (0.14, 0.98, 0.83, 0.988),
+        (0.02, 0.49, 0.012, 0.30), (0.51, 0.98, 0.012, 0.30), (0.02, 0.49, 0.32, 0.60), (0.51, 0.98, 0.32, 0.60),
+        (0.14, 0.49, 0.62, 0.86), (0.51, 0.98, 0.62, 0.86), (0.02, 0.98, 0.25, 0.40), (0.02, 0.98, 0.60, 0.75),
+    ];
 
     public SceneNode Stage(StageView v)
     {
@@ -27,7 +31,8 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
             ViewKind.Wall => "wall", ViewKind.FixedZoom => "fixed zoom", ViewKind.Zoom => "zoom",
             ViewKind.Result => "result", _ => "sequence",
         };
-        node.Children.Add(Caption($"S{v.Number}, {kind}. {v.Picture}", v.Parts));
+        Area[] arrows = v.Kind == ViewKind.Wall ? [LeftArea, RightArea] : [];
+        node.Children.Add(Caption($"S{v.Number}, {kind}. {v.Picture}", v.Parts.SelectMany(Areas).Concat(arrows)));
         node.Children.AddRange(v.Parts.SelectMany(p => Make(p, Area.Whole, $"S{v.Number}")));
         if (v.Kind == ViewKind.Wall)
         {
@@ -43,7 +48,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         var node = new SceneNode(v.Name).At(-index * StripPitch, 0).Sized(Area.Side, Area.Side)
             .Showing(CloseUpPicture, CloseUpTint(v.Name));
         Part[] parts = v.Icon is null ? v.Parts : [new Decor("Picture", v.Icon, (0.22, 0.78, 0.22, 0.78)), .. v.Parts];
-        node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts));
+        node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts.SelectMany(Areas).Append(CloseArea)));
         node.Children.AddRange(parts.SelectMany(p => Make(p, Area.Whole, v.Name)));
         node.Children.Add(Placed(new SceneNode("Close"), CloseArea, Area.Whole).Showing(ClosePicture).Calling(["ItemWaku.ITEM_CLOSE"]));
         return node;
@@ -111,15 +116,25 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
 
     private static SceneNode HotspotNode(string name, string label, Area area, Area parent, List<string> calls) =>
         Placed(new SceneNode(name), area, parent).Showing(OutlineFor(area), Tint(KindOf(calls))).Calling(calls)
-            .With(Label(label, Shrink(area), area, LabelSize(area)));
+            .With(PlatedLabel(label, area));
+
+    // A light plate behind the words keeps a label readable over whatever the hotspot covers.
+    private static SceneNode PlatedLabel(string text, Area area)
+    {
+        double size = LabelSize(area);
+        double room = area.Width - 16, wide = text.Length * size * 0.52 + 20;
+        double width = Math.Min(room, wide), lines = Math.Ceiling(wide / width);
+        double height = Math.Min(area.Height - 8, lines * size * 1.3 + 12);
+        return new SceneNode("Label").At(0, 0).Sized(width, height).Showing(LabelPicture, blocksTaps: false).Saying(text, size, Ink);
+    }
 
     private static SceneNode Arrow(string name, Area area, string picture, int stage) =>
         Placed(new SceneNode(name), area, Area.Whole).Showing(picture).Calling([$"Moves.STAGE{stage:000}"]);
 
-    private static SceneNode Caption(string text, Part[] parts)
+    private static SceneNode Caption(string text, IEnumerable<Area> covered)
     {
-        var taken = parts.SelectMany(Areas).ToList();
-        var band = CaptionBands.MinBy(b => taken.Sum(b.Overlap) + (b == CaptionBands[0] ? 0 : 0.001));
+        var taken = covered.ToList();
+        var band = CaptionBands.Select((b, i) => (b, Cost: taken.Sum(b.Overlap) + i * 1e-4)).MinBy(c => c.Cost).b;
         return Placed(new SceneNode("Caption"), band, Area.Whole).Showing(CaptionPicture, blocksTaps: false)
             .With(Label(text, Shrink(band), band, 30, "left"));
     }
