@@ -51,7 +51,8 @@ public static class Stages
 
         FixedZoom(19, "Desk close up: top drawer (left), cupboard under the desk (right), a postcard pinned above the desk, a small globe",
             Back(2),
-            Decor("Globe", "placeholder/globe.svg", (0.82, 0.94, 0.30, 0.44)),
+            // Any drag turns the globe once the room's first progress is made.
+            Decor("Globe", "placeholder/globe.svg", (0.82, 0.94, 0.30, 0.44)) with { Behaviour = "MouseDrag" },
             Spot("top drawer", (0.15, 0.45, 0.55, 0.70), "Idou09quen"),
             Spot("cupboard under the desk", (0.55, 0.90, 0.60, 0.95), "Idou12quen"),
             Spot("postcard", (0.60, 0.76, 0.05, 0.25), "Item1use3quen")),

@@ -21,8 +21,8 @@ public sealed record KesiPart(int Number, string Label, Area Area, Part[] Carrie
 /// <summary>The back arrow at the lower left, to a fixed stage.</summary>
 public sealed record BackArrow(int Stage) : Part;
 
-/// <summary>A picture on the picture that takes no taps (a clue, a prop).</summary>
-public sealed record Decor(string Name, string Picture, Area Area) : Part;
+/// <summary>A picture on the picture that takes no taps (a clue, a prop), with the behaviour that animates it, if any.</summary>
+public sealed record Decor(string Name, string Picture, Area Area, string? Behaviour = null) : Part;
 
 /// <summary>The four dial buttons and the answer button of a box (see Room/Boxes.cs).</summary>
 public sealed record DialSet(int Box) : Part;

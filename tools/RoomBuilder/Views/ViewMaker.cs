@@ -71,7 +71,9 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
                 yield return Arrow("Back", BackArea, BackPicture, b.Stage);
                 break;
             case Decor d:
-                yield return Placed(new SceneNode(d.Name), d.Area, parent).Showing(d.Picture, blocksTaps: false);
+                var decor = Placed(new SceneNode(d.Name), d.Area, parent).Showing(d.Picture, blocksTaps: false);
+                if (d.Behaviour is not null) decor.Carrying(d.Behaviour);
+                yield return decor;
                 break;
             case DialSet d:
                 foreach (var n in DialNodes(boxes.Single(b => b.Number == d.Box), parent)) yield return n;
