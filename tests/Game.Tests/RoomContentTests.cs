@@ -68,6 +68,10 @@ public class RoomContentTests
         return picture!.Path;
     }
 
+    // A box's dials and its opened view (a direct way back would repeat its get), the sequences'
+    // own stages, the flashlight holder with the flashlight in it and the screwed plate.
+    private static readonly HashSet<int> OnlyByHandlers = [56, 57, 59, 60, 100, 101, 28, 40, 42, 65, 73, 83, 126, 96];
+
     [Fact]
     public void Every_arrow_and_stage_button_leads_to_a_stage_that_has_its_picture()
     {
@@ -79,7 +83,11 @@ public class RoomContentTests
 
         Assert.Contains(stageCalls, s => s.Object.Name == "Back");
         foreach (var (o, call) in stageCalls)
-            Assert.True(pictured.Contains(int.Parse(call["Moves.STAGE".Length..])), $"{o.Path} calls {call}, a stage with no picture in the strip");
+        {
+            int stage = int.Parse(call["Moves.STAGE".Length..]);
+            Assert.True(pictured.Contains(stage), $"{o.Path} calls {call}, a stage with no picture in the strip");
+            Assert.False(OnlyByHandlers.Contains(stage), $"{o.Path} calls {call}: that view is only ever chosen by a handler, a box or a sequence");
+        }
         foreach (var back in SceneObjects.Below(strip).Where(o => o.Name is "Back" or "Left" or "Right"))
             Assert.True(back.GetComponent<Button>()!.Calls.Count == 1, $"{back.Path} must call exactly one stage");
     }
