@@ -5,7 +5,7 @@ public abstract record Part;
 
 /// <summary>A hotspot: a button over a place of the picture that calls operations in order.</summary>
 /// <param name="Calls">"Idou25quen" for a room operation, "QuenAmime1.Anime1" for another class, "A + B" for several.</param>
-public sealed record Spot(string Label, Area Area, string Calls, string? Name = null) : Part;
+public sealed record Spot(string Label, Area Area, string Calls) : Part;
 
 /// <summary>A hotspot whose ending operation is still to come: in place, tappable, calling nothing yet.</summary>
 public sealed record EndingSpot(string Label, Area Area, int Ending, string Name) : Part;
@@ -33,7 +33,7 @@ public sealed record PanelSet(int Sequence) : Part;
 /// <summary>The short forms the room tables are written in.</summary>
 public static class Parts
 {
-    public static Spot Spot(string label, Area area, string calls, string? Name = null) => new(label, area, calls, Name);
+    public static Spot Spot(string label, Area area, string calls) => new(label, area, calls);
 
     public static EndingSpot Ending(string label, Area area, int ending, string Name) => new(label, area, ending, Name);
 

@@ -33,7 +33,8 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         };
         Area[] arrows = v.Kind == ViewKind.Wall ? [LeftArea, RightArea] : [];
         node.Children.Add(Caption($"S{v.Number}, {kind}. {v.Picture}", v.Parts.SelectMany(Areas).Concat(arrows)));
-        node.Children.AddRange(v.Parts.SelectMany(p => Make(p, Area.Whole, $"S{v.Number}")));
+        // The back arrow lies on top of everything, as the wall arrows do.
+        node.Children.AddRange(v.Parts.OrderBy(p => p is BackArrow).SelectMany(p => Make(p, Area.Whole, $"S{v.Number}")));
         if (v.Kind == ViewKind.Wall)
         {
             if (v.Left == 0 || v.Right == 0) throw new RoomTableException($"S{v.Number}: a wall needs both arrows");
@@ -59,7 +60,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         switch (part)
         {
             case Spot s:
-                yield return HotspotNode(s.Name ?? Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
+                yield return HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
                 break;
             case EndingSpot e:
                 yield return HotspotNode(e.Name, $"{e.Label} (ending {e.Ending})", e.Area, parent, []);
