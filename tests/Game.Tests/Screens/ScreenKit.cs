@@ -82,3 +82,13 @@ public static class ScreenHostExtensions
         return host;
     }
 }
+
+public static class Saved
+{
+    /// <summary>The storage holds the 256 flag keys, 1 for the given flags and 0 for every other.</summary>
+    public static void Exactly(MemoryPreferences prefs, params int[] set)
+    {
+        Assert.Equal(256, prefs.Values.Keys.Count(k => k.StartsWith("flag", StringComparison.Ordinal)));
+        for (int i = 0; i < 256; i++) Assert.Equal(set.Contains(i) ? 1 : 0, prefs.Values[$"flag{i:000}"]);
+    }
+}

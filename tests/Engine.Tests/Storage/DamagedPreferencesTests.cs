@@ -1,0 +1,112 @@
+using System.Text;
+
+namespace RoomEscape.Engine.Tests.Storage;
+
+/// <summary>Each kind of damaged preferences file: reported, kept aside byte for byte, never written over unseen.</summary>
+public sealed class DamagedPreferencesTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("damaged-prefs-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string PrefsPath => Path.Combine(folder, "preferences.json");
+
+    private static byte[] GoodSave()
+    {
+        var sb = new StringBuilder("{\n");
+        for (int i = 0; i < 256; i++) sb.Append($"  \"flag{i:D3}\": {i % 2},\n");
+        sb.Append("  \"gd000\": 1,\n  \"gd001\": 0\n}");
+        return Encoding.UTF8.GetBytes(sb.ToString());
+    }
+
+    public static TheoryData<string, byte[]> Damage => new()
+    {
+        { "cut short in a key", GoodSave()[..40] },
+        { "cut short before the end", GoodSave()[..^3] },
+        { "not JSON", Encoding.UTF8.GetBytes("flag000=1\nflag001=0\n") },
+        { "JSON of the wrong shape: an array", Encoding.UTF8.GetBytes("[1, 0, 1]") },
+        { "JSON of the wrong shape: nested", Encoding.UTF8.GetBytes("{\"flags\": {\"flag000\": 1}}") },
+        { "JSON of the wrong shape: text values", Encoding.UTF8.GetBytes("{\"flag000\": \"yes\"}") },
+        { "JSON null", Encoding.UTF8.GetBytes("null") },
+        { "empty", [] },
+        { "binary garbage", Enumerable.Range(0, 512).Select(i => (byte)(i * 37 % 251)).ToArray() },
+        { "zeros, as after a lost write", new byte[4096] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_is_reported_kept_aside_exactly_and_the_game_starts_empty(string kind, byte[] bytes)
+    {
+        File.WriteAllBytes(PrefsPath, bytes);
+        var log = new LogBuffer();
+
+        var prefs = new FilePreferences(PrefsPath, log);
+
+        Assert.False(prefs.HasKey("flag000"), kind);
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(PrefsPath + ".damaged", line.Text);
+        Assert.Equal(bytes, File.ReadAllBytes(PrefsPath + ".damaged"));
+        // A save after that writes a good file and leaves the copy alone.
+        prefs.SetInt("flag000", 1);
+        prefs.Save();
+        Assert.Null(prefs.LastSaveError);
+        Assert.Equal(1, new FilePreferences(PrefsPath, log).GetInt("flag000"));
+        Assert.Equal(bytes, File.ReadAllBytes(PrefsPath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_is_kept_beside_the_first_not_over_it()
+    {
+        byte[] first = Encoding.UTF8.GetBytes("first"), second = Encoding.UTF8.GetBytes("{\"second\"");
+        File.WriteAllBytes(PrefsPath, first);
+        _ = new FilePreferences(PrefsPath, new LogBuffer());
+        File.WriteAllBytes(PrefsPath, second);
+        var log = new LogBuffer();
+
+        _ = new FilePreferences(PrefsPath, log);
+
+        Assert.Equal(first, File.ReadAllBytes(PrefsPath + ".damaged"));
+        Assert.Equal(second, File.ReadAllBytes(PrefsPath + ".damaged.1"));
+        Assert.Contains(PrefsPath + ".damaged.1", Assert.Single(log.Lines).Text);
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_set_aside_is_never_written_over()
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes("{ damaged");
+        File.WriteAllBytes(PrefsPath, bytes);
+        // Every name a copy could take is a folder already.
+        Directory.CreateDirectory(PrefsPath + ".damaged");
+        for (int n = 1; n < 3; n++) Directory.CreateDirectory($"{PrefsPath}.damaged.{n}");
+        // FreeAsideName skips names that exist as files only, so the copy lands on a folder and fails.
+        var log = new LogBuffer();
+
+        var prefs = new FilePreferences(PrefsPath, log);
+        prefs.SetInt("flag000", 1);
+        prefs.Save();
+
+        Assert.Equal(bytes, File.ReadAllBytes(PrefsPath));
+        Assert.NotNull(prefs.LastSaveError);
+        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_says_why_and_the_next_good_one_clears_it()
+    {
+        string blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var log = new LogBuffer();
+        var prefs = new FilePreferences(Path.Combine(blocked, "preferences.json"), log);
+
+        prefs.SetInt("flag000", 1);
+        prefs.Save();
+        Assert.NotNull(prefs.LastSaveError);
+        Assert.Single(log.Lines);
+
+        var good = new FilePreferences(PrefsPath, log);
+        good.Save();
+        Assert.Null(good.LastSaveError);
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+    }
+}
