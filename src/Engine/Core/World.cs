@@ -88,9 +88,10 @@ public sealed partial class World : IDisposable
     {
         if (o.IsDestroyed) return null;
         if (o.Name == name) return o;
-        foreach (var c in o.Children)
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) // an index loop: a search once a frame allocates nothing
         {
-            var hit = FindByName(c, name);
+            var hit = FindByName(children[i], name);
             if (hit is not null) return hit;
         }
         return null;

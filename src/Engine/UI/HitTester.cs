@@ -26,11 +26,13 @@ public static class HitTester
 
     private static Hit Visit(GameObject o, UiGeometry.Frame parent, Rect clip, float x, float y)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return default;
+        // Nothing inside a clip that leaves the point out can be hit: the whole subtree is skipped.
+        if (!o.ActiveSelf || o.IsDestroyed || !clip.Contains(x, y)) return default;
         var frame = parent.Child(o.Transform);
         var rect = frame.RectOf(o.Transform);
         var childClip = o.GetComponent<Panel>() is { Clip: true } ? clip.Intersect(rect) : clip;
         var children = o.Children;
+        if (!childClip.Contains(x, y)) children = [];
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var hit = Visit(children[i], frame, childClip, x, y);

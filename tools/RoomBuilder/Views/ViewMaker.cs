@@ -24,8 +24,11 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
 
     public SceneNode Stage(StageView v)
     {
+        // Each picture clips what lies on it: nothing of a stage out of view can be drawn or tapped,
+        // and the renderer and hit test skip the whole stage at once.
         var node = new SceneNode($"Stage{v.Number:000}").At((v.Number - 1) * StripPitch, 0).Sized(Area.Side, Area.Side)
             .Showing(StagePicture, StageTint(v.Number));
+        node.Clip = true;
         string kind = v.Kind switch
         {
             ViewKind.Wall => "wall", ViewKind.FixedZoom => "fixed zoom", ViewKind.Zoom => "zoom",
@@ -48,6 +51,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
     {
         var node = new SceneNode(v.Name).At(-index * StripPitch, 0).Sized(Area.Side, Area.Side)
             .Showing(CloseUpPicture, CloseUpTint(v.Name));
+        node.Clip = true;
         Part[] parts = v.Icon is null ? v.Parts : [new Decor("Picture", v.Icon, (0.22, 0.78, 0.22, 0.78)), .. v.Parts];
         node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts.SelectMany(Areas).Append(CloseArea)));
         node.Children.AddRange(parts.SelectMany(p => Make(p, Area.Whole, v.Name)));
