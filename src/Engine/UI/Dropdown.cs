@@ -146,10 +146,10 @@ public sealed class Dropdown : Behaviour
             // Pictures sit in a 3:2 box, the shape of most flags and icons.
             float ph = RowHeight * 0.6f, pw = ph * 1.5f;
             var picture = World.CreateObject("Picture", row);
-            picture.Transform.LocalPosition = new Vector3(-width / 2 + pad + pw / 2, 0, 0);
+            picture.Transform.LocalPosition = new Vector3(-width / 2 + pad * 1.5f + pw / 2, 0, 0);
             picture.Transform.Size = new Vector2(pw, ph);
             picture.AddComponent(new Image { Picture = option.Picture, BlocksTaps = false });
-            labelLeft += pw + pad;
+            labelLeft += pw + pad * 1.5f;
         }
         float labelWidth = width / 2 - pad - labelLeft;
         var label = World.CreateObject("Label", row);
