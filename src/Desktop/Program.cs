@@ -57,6 +57,9 @@ static int Start(DesktopOptions options)
     var app = new DesktopAppServices(log, options.Width, options.Height, platform: options.Platform, language: options.Language);
     using var world = new World(scenes, app, preferences, log);
     GameSetup.Attach(world, GameSettings.Load(Path.Combine(content, "settings.json"), log), pictures);
+    // House ads in place of a phone's ads SDK.
+    var ads = GameSettings.Of(world).Ads;
+    world.Ads = HouseAdsSetup.Create(world, pictures, ads.Enabled, ads.House);
     world.Canvas.Resize(options.Width, options.Height);
     string scene = options.Scene ?? GameSetup.FirstScene;
     try

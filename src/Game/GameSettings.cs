@@ -80,4 +80,10 @@ public sealed class AdSettings
     public string ResumeFullScreenUnit { get; set; } = "";
     public string VideoAdGameId { get; set; } = "";
     public bool VideoAdTestMode { get; set; } = true;
+
+    /// <summary>False turns all advertising off, for players who prefer that.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>How the house ads behave: fill rate, arrival time, the thread their answers come on.</summary>
+    public HouseAdSettings House { get; set; } = new();
 }

@@ -17,6 +17,7 @@ static int CheckRoom(string[] args)
 {
     string scene = "room1";
     string? output = null;
+    var options = new CheckOptions();
     for (int i = 0; i < args.Length; i++)
     {
         string? Value() => i + 1 < args.Length ? args[++i] : null;
@@ -24,6 +25,15 @@ static int CheckRoom(string[] args)
         {
             case "--scene": scene = Value() ?? ""; break;
             case "--out": output = Value(); break;
+            case "--max-states":
+                if (!int.TryParse(Value(), out int max) || max <= 0) return Fail("check-room: --max-states needs a positive number");
+                options = options with { MaxStates = max };
+                break;
+            case "--progress": options = options with { Progress = Console.Error }; break;
+            case "--workers":
+                if (!int.TryParse(Value(), out int w) || w <= 0) return Fail("check-room: --workers needs a positive number");
+                options = options with { Workers = w };
+                break;
             default: return Fail($"check-room: unknown option \"{args[i]}\"");
         }
         if (scene.Length == 0 || (args[i] == "--out" && output is null)) return Fail($"check-room: {args[i]} needs a value");
@@ -31,7 +41,7 @@ static int CheckRoom(string[] args)
     CheckResult result;
     try
     {
-        result = new RoomExplorer(GameSetup.CreateHeadless, scene, new CheckOptions()).Run();
+        result = new RoomExplorer(GameSetup.CreateHeadless, scene, options).Run();
     }
     catch (Exception e) when (e is RoomEscape.Engine.SceneFileException or InvalidOperationException)
     {
@@ -61,7 +71,7 @@ static int Fail(string message)
 }
 
 static string Usage() => """
-    usage: RoomEscape.Tools check-room [--scene NAME] [--out DIR]
+    usage: RoomEscape.Tools check-room [--scene NAME] [--out DIR] [--max-states N] [--progress]
       check-room   explore every state of the room from a new game; report the endings'
                    shortest walkthroughs, soft-locks, repeatable gets and dead content.
                    --out DIR writes the walkthroughs and a progress graph (SVG and PNG).

@@ -24,9 +24,24 @@ public sealed record CheckOptions
     /// <summary>Operations of other classes that the player must be able to use: closing the windows a game opens with.</summary>
     public IReadOnlySet<string> AlsoTapped { get; init; } = new HashSet<string> { "MovesWindow.CloseStory", "MovesWindow.CloseHowtoplay" };
 
+    /// <summary>
+    /// Operations whose outcome depends on which item is selected (the uses of items, the close-up
+    /// openers, the three sequences that need an item). Only before these does the checker try
+    /// every selection; everything else acts the same whatever is selected, so a state is kept
+    /// with nothing selected and the search stays as small as the room is.
+    /// </summary>
+    public IReadOnlyList<string> SelectionReaders { get; init; } =
+        ["Moves.Item*use*", "MoveAboutItems.OpenItem*", "QuenAmime2.*", "QuenAmime5.*", "QuenAmime6.*"];
+
     /// <summary>Frame time of the headless host while timed sequences run to their end.</summary>
     public float FrameSeconds { get; init; } = 0.05f;
 
     /// <summary>The exploration stops with an error past this many states.</summary>
     public int MaxStates { get; init; } = 2_000_000;
+
+    /// <summary>How many copies of the room explore side by side.</summary>
+    public int Workers { get; init; } = Math.Max(1, Environment.ProcessorCount - 1);
+
+    /// <summary>Where to write a line for every depth explored, or null.</summary>
+    public TextWriter? Progress { get; init; }
 }

@@ -41,26 +41,57 @@ public sealed class StateSpace
 
     public int IndexOf(GameObject o) => Array.IndexOf(objects, o);
 
+    /// <summary>Where an object stands in a snapshot.</summary>
+    public Vector3 PositionIn(Snapshot s, GameObject o)
+    {
+        int i = IndexOf(o);
+        int k = Array.BinarySearch(s.Changed, i);
+        return k >= 0 ? s.Position[k] : initialPosition[i];
+    }
+
+    private readonly List<int> changedBuffer = new();
+
     /// <summary>The world as it is now.</summary>
     public Snapshot Capture()
     {
-        var changed = new List<int>();
+        changedBuffer.Clear();
         for (int i = 0; i < objects.Length; i++)
             if (objects[i].ActiveSelf != initialActive[i] || objects[i].Transform.LocalPosition != initialPosition[i]
                 || !ReferenceEquals(images[i]?.Picture, initialPicture[i]))
-                changed.Add(i);
+                changedBuffer.Add(i);
         var flags = FlagManager.Instance.flags;
         var bits = new ulong[(flags.Length + 63) / 64];
         for (int i = 0; i < flags.Length; i++)
             if (flags[i]) bits[i / 64] |= 1UL << (i % 64);
-        var consent = GdManager.Instance is { } gd ? gd.flags.Select((f, i) => f ? 1 << i : 0).Sum() : 0;
-        var ints = intArrays.SelectMany(a => (int[])a.Field.GetValue(a.Owner)!).ToArray();
-        var idx = changed.ToArray();
-        var s = new Snapshot(bits, consent, idx,
-            idx.Select(i => objects[i].ActiveSelf).ToArray(),
-            idx.Select(i => objects[i].Transform.LocalPosition).ToArray(),
-            idx.Select(i => images[i]?.Picture).ToArray(),
-            ints);
+        int consent = 0;
+        if (GdManager.Instance is { } gd)
+            for (int i = 0; i < gd.flags.Length; i++)
+                if (gd.flags[i]) consent |= 1 << i;
+        int total = 0;
+        foreach (var (owner, field) in intArrays) total += ((int[])field.GetValue(owner)!).Length;
+        var ints = new int[total];
+        int at = 0;
+        foreach (var (owner, field) in intArrays)
+        {
+            var a = (int[])field.GetValue(owner)!;
+            a.CopyTo(ints, at);
+            at += a.Length;
+        }
+        int n = changedBuffer.Count;
+        var idx = changedBuffer.ToArray();
+        var keyed = new bool[n];
+        var active = new bool[n];
+        var position = new Vector3[n];
+        var picture = new Picture?[n];
+        for (int k = 0; k < n; k++)
+        {
+            int i = idx[k];
+            active[k] = objects[i].ActiveSelf;
+            position[k] = objects[i].Transform.LocalPosition;
+            picture[k] = images[i]?.Picture;
+            keyed[k] = active[k] != initialActive[i] || position[k] != initialPosition[i];
+        }
+        var s = new Snapshot(bits, consent, idx, keyed, active, position, picture, ints);
         current = s;
         return s;
     }
@@ -120,9 +151,12 @@ public sealed class StateSpace
 /// One captured state. Its key leaves out pictures and dial positions, so that turning a dial
 /// makes no new state: the checker dials a box's code in one step instead.
 /// </summary>
-public sealed class Snapshot(ulong[] flags, int consent, int[] changed, bool[] active, Vector3[] position, Picture?[] picture, int[] ints)
+public sealed class Snapshot(ulong[] flags, int consent, int[] changed, bool[] keyed, bool[] active, Vector3[] position, Picture?[] picture, int[] ints)
 {
-    public static readonly Snapshot Unknown = new([], 0, [], [], [], [], []);
+    public static readonly Snapshot Unknown = new([], 0, [], [], [], [], [], []);
+
+    /// <summary>Which changed objects count for the key: those whose state differs, not only their picture.</summary>
+    public bool[] Keyed { get; } = keyed;
 
     public ulong[] Flags { get; } = flags;
     public int Consent { get; } = consent;
@@ -136,18 +170,24 @@ public sealed class Snapshot(ulong[] flags, int consent, int[] changed, bool[] a
 
     public StateKey Key()
     {
-        var bytes = new List<byte>(Flags.Length * 8 + Changed.Length * 16 + 4);
-        foreach (var f in Flags) bytes.AddRange(BitConverter.GetBytes(f));
-        bytes.AddRange(BitConverter.GetBytes(Consent));
+        int size = Flags.Length * 8 + 4;
+        for (int k = 0; k < Changed.Length; k++) if (Keyed[k]) size += 13;
+        var bytes = size <= 1024 ? stackalloc byte[size] : new byte[size];
+        int at = 0;
+        foreach (var f in Flags) { BitConverter.TryWriteBytes(bytes[at..], f); at += 8; }
+        BitConverter.TryWriteBytes(bytes[at..], Consent);
+        at += 4;
         for (int k = 0; k < Changed.Length; k++)
         {
-            bytes.AddRange(BitConverter.GetBytes(Changed[k]));
-            bytes.Add(Active[k] ? (byte)1 : (byte)0);
-            bytes.AddRange(BitConverter.GetBytes(MathF.Round(Position[k].X)));
-            bytes.AddRange(BitConverter.GetBytes(MathF.Round(Position[k].Y)));
+            if (!Keyed[k]) continue;
+            BitConverter.TryWriteBytes(bytes[at..], Changed[k]);
+            bytes[at + 4] = Active[k] ? (byte)1 : (byte)0;
+            BitConverter.TryWriteBytes(bytes[(at + 5)..], MathF.Round(Position[k].X));
+            BitConverter.TryWriteBytes(bytes[(at + 9)..], MathF.Round(Position[k].Y));
+            at += 13;
         }
         Span<byte> hash = stackalloc byte[32];
-        SHA256.HashData(bytes.ToArray(), hash);
+        SHA256.HashData(bytes, hash);
         return new StateKey(BitConverter.ToUInt64(hash), BitConverter.ToUInt64(hash[8..]));
     }
 }

@@ -1,0 +1,222 @@
+using RoomEscape.Engine;
+using RoomEscape.Game;
+
+namespace RoomEscape.Tools.Checking;
+
+/// <summary>What one tap from a state led to.</summary>
+public readonly record struct Outcome(RoomAction Action, Snapshot? Next, StateKey Key, string? Goal, bool RepeatedGet);
+
+/// <summary>
+/// One headless copy of the room that expands states: put the world in a state, find what can be
+/// tapped, tap each in turn from that state and capture where it leads. Workers run side by side,
+/// each on its own world; they share only the scene's pictures, so their snapshots mean the same.
+/// </summary>
+public sealed class RoomWorker
+{
+    private readonly HeadlessHost host;
+    private readonly CheckOptions options;
+    private readonly RoomButton[] buttons;
+    private readonly bool[] explored, dial;
+    private readonly string?[] goal;
+    private readonly bool[] isGet;
+    private readonly bool[] readsSelection;
+    private readonly RoomButton?[] slotOf = new RoomButton?[11];
+    private readonly Action?[] deselect = new Action?[11];
+    private readonly GameObject strip, closeUps;
+    private readonly List<RoomButton> visible = new();
+
+    public RoomWorker(HeadlessHost host, string scene, CheckOptions options)
+    {
+        this.host = host;
+        this.options = options;
+        host.FrameSeconds = options.FrameSeconds;
+        host.LoadScene(scene);
+        host.Step();
+        Settle();
+        var moves = host.World.FindObjectOfType<Moves>() ?? throw new InvalidOperationException($"The scene \"{scene}\" has no Moves");
+        strip = moves.PanelRooms;
+        closeUps = moves.PanelItems;
+        Space = new StateSpace(host.World);
+        var list = new List<RoomButton>();
+        foreach (var o in Space.Objects)
+            if (o.GetComponent<Button>() is { } b)
+                list.Add(new RoomButton(list.Count, o, b, b.Calls.Select(c => $"{c.Target.GetType().Name}.{c.Name}").ToArray()));
+        buttons = list.ToArray();
+        explored = buttons.Select(b => b.Calls.Any(c => options.Goals.ContainsKey(c) || options.AlsoTapped.Contains(c)
+            || options.PuzzleClasses.Contains(c[..c.IndexOf('.')]))).ToArray();
+        dial = buttons.Select(b => b.Button.Calls.Count > 0
+            && b.Button.Calls.All(c => c.Target is CombinationBox && c.Name.StartsWith("PushBotton", StringComparison.Ordinal))).ToArray();
+        goal = buttons.Select(b => b.Calls.Select(c => options.Goals.GetValueOrDefault(c)).FirstOrDefault(g => g is not null)).ToArray();
+        isGet = buttons.Select(b => b.Calls.Any(c => c.StartsWith("Moves.Item", StringComparison.Ordinal) && c.Contains("get", StringComparison.Ordinal))).ToArray();
+        readsSelection = buttons.Select(b => b.Calls.Any(c => options.SelectionReaders.Any(p => Matches(p, c)))).ToArray();
+        foreach (var b in buttons)
+            for (int n = 1; n <= 10; n++)
+                if (b.Calls.Contains($"ItemWaku.ITEM{n:00}waku")) slotOf[n] = b;
+        if (host.World.FindObjectOfType<ItemWaku>() is { } waku)
+            for (int n = 1; n <= 10; n++)
+                deselect[n] = Operations.Bind(waku, Operations.Find(typeof(ItemWaku), $"ITEM{n:00}wakuOFF")!);
+        Deselect();
+    }
+
+    public StateSpace Space { get; }
+
+    private static bool Matches(string pattern, string call) =>
+        System.Text.RegularExpressions.Regex.IsMatch(call, "^" + System.Text.RegularExpressions.Regex.Escape(pattern).Replace("\\*", ".*") + "$");
+
+    /// <summary>A state is kept with nothing selected: selecting or not changes nothing but the selection readers' outcome.</summary>
+    private void Deselect()
+    {
+        var flags = FlagManager.Instance.flags;
+        for (int n = 1; n <= 10; n++)
+            if (flags[10 + n]) deselect[n]?.Invoke();
+    }
+    public RoomButton[] Buttons => buttons;
+    public World World => host.World;
+
+    public int StageNow => ViewStrip.StageAt(strip.Transform.LocalPosition.X);
+    public int CloseUpNow => CloseUpStrip.IndexAt(closeUps.Transform.LocalPosition.X);
+
+    /// <summary>The stage a snapshot shows, read from its strip's position without touching the world.</summary>
+    public int StageOf(Snapshot s) => ViewStrip.StageAt(Space.PositionIn(s, strip).X);
+
+    public int CloseUpOf(Snapshot s) => CloseUpStrip.IndexAt(Space.PositionIn(s, closeUps).X);
+
+    public IEnumerable<(int Stage, string Name)> StagePictures =>
+        strip.Children.Select(c => (ViewStrip.StageAt(-c.Transform.LocalPosition.X), c.Name)).Where(s => s.Item1 > 0);
+
+    public IEnumerable<(int Index, string Name)> CloseUpPictures =>
+        closeUps.Children.Select(c => (CloseUpStrip.IndexAt(-c.Transform.LocalPosition.X), c.Name)).Where(s => s.Item1 >= 0);
+
+    /// <summary>Every tap the state allows and where each leads.</summary>
+    public List<Outcome> Expand(Snapshot state, HashSet<int> tappable, HashSet<string> fired, HashSet<int> passingStages)
+    {
+        host.World.MakeCurrent();
+        Space.Restore(state);
+        var results = new List<Outcome>();
+        foreach (var action in Actions())
+        {
+            Space.Restore(state);
+            tappable.Add(action.ButtonIndex);
+            if (goal[action.ButtonIndex] is { } g)
+            {
+                results.Add(new Outcome(action, null, default, g, false));
+                continue;
+            }
+            if (action.Item > 0)
+            {
+                tappable.Add(slotOf[action.Item]!.Index);
+                foreach (var c in slotOf[action.Item]!.Calls) fired.Add(c);
+            }
+            Perform(action, passingStages);
+            foreach (var c in buttons[action.ButtonIndex].Calls) fired.Add(c);
+            Deselect();
+            var after = Space.Capture();
+            bool repeated = isGet[action.ButtonIndex] && after.Flags.AsSpan().SequenceEqual(state.Flags);
+            results.Add(new Outcome(action, after, after.Key(), null, repeated));
+        }
+        return results;
+    }
+
+    private List<RoomAction> Actions()
+    {
+        visible.Clear();
+        foreach (var root in host.World.Roots) Collect(root, UiGeometry.Frame.Canvas, Screen);
+        var list = new List<RoomAction>();
+        foreach (var b in visible)
+        {
+            if (!TapPoint(b, out _, out _)) continue;
+            var action = new RoomAction(b.Index, b.Object.Path, b.CallText);
+            list.Add(action);
+            foreach (var call in b.Button.Calls)
+                if (call.Target is CombinationBox box && call.Name == nameof(CombinationBox.AnswerButton) && !DialsShowCode(box))
+                    list.Add(action with { Box = box });
+            if (!readsSelection[b.Index]) continue;
+            var flags = FlagManager.Instance.flags;
+            for (int n = 1; n <= 10; n++)
+                if (flags[n] && !flags[20 + n] && slotOf[n] is { } slot && TapPoint(slot, out _, out _))
+                    list.Add(action with { Item = n, SlotPath = slot.Object.Path });
+        }
+        return list;
+    }
+
+    private static readonly Rect Screen = new(0, 0, CanvasLayout.ReferenceWidth, CanvasLayout.ReferenceHeight);
+
+    // One walk over the tree: explored buttons whose visible part is not empty, skipping clipped-away subtrees.
+    private void Collect(GameObject o, UiGeometry.Frame parent, Rect clip)
+    {
+        if (!o.ActiveSelf || clip.IsEmpty) return;
+        var frame = parent.Child(o.Transform);
+        var rect = frame.RectOf(o.Transform);
+        if (o.GetComponent<Button>() is not null && !clip.Intersect(rect).IsEmpty)
+        {
+            int i = IndexOfButton(o);
+            if (i >= 0 && explored[i] && !dial[i] && !IsSlot(i)) visible.Add(buttons[i]);
+        }
+        var childClip = o.GetComponent<Panel>() is { Clip: true } ? clip.Intersect(rect) : clip;
+        foreach (var c in o.Children) Collect(c, frame, childClip);
+    }
+
+    private bool IsSlot(int i)
+    {
+        for (int n = 1; n <= 10; n++)
+            if (slotOf[n] is { } s && s.Index == i) return true;
+        return false;
+    }
+
+    private Dictionary<GameObject, int>? buttonIndex;
+
+    private int IndexOfButton(GameObject o)
+    {
+        if (buttonIndex is null)
+        {
+            buttonIndex = new Dictionary<GameObject, int>(ReferenceEqualityComparer.Instance);
+            foreach (var b in buttons) buttonIndex[b.Object] = b.Index;
+        }
+        return buttonIndex.GetValueOrDefault(o, -1);
+    }
+
+    private static bool DialsShowCode(CombinationBox box) => Enumerable.Range(0, 4).All(d => box.DialAt(d) == box.CodeAt(d));
+
+    private bool TapPoint(RoomButton b, out float x, out float y)
+    {
+        x = y = 0;
+        var visibleRect = UiGeometry.VisibleRectOf(b.Object).Intersect(Screen);
+        if (visibleRect.IsEmpty) return false;
+        var screen = host.World.Canvas.CanvasToScreen(visibleRect);
+        x = screen.CenterX;
+        y = screen.CenterY;
+        return host.World.HitTestScreen(x, y).Button == (object)b.Button;
+    }
+
+    private void Perform(RoomAction action, HashSet<int> passingStages)
+    {
+        if (action.Item > 0) Tap(slotOf[action.Item]!);
+        if (action.Box is { } box)
+        {
+            for (int d = 0; d < 4; d++)
+            {
+                var dialButton = buttons[IndexOfButton(box.boxButton[d])];
+                int presses = (box.CodeAt(d) - box.DialAt(d) + box.PicturesPerDial) % box.PicturesPerDial;
+                for (int i = 0; i < presses; i++) Tap(dialButton);
+            }
+        }
+        Tap(buttons[action.ButtonIndex]);
+        passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
+        Settle();
+    }
+
+    private void Tap(RoomButton b)
+    {
+        if (!TapPoint(b, out float x, out float y))
+            throw new InvalidOperationException($"{b.Object.Path} no longer takes a tap");
+        host.TapAt(x, y);
+    }
+
+    /// <summary>Runs frames until no delayed step, routine or tween is pending: timed sequences play to their end.</summary>
+    private void Settle()
+    {
+        var w = host.World;
+        for (int i = 0; i < 2400 && (w.Scheduler.PendingCallCount > 0 || w.Scheduler.RoutineCount > 0 || w.Tweens.ActiveCount > 0); i++)
+            host.Step();
+    }
+}
