@@ -38,6 +38,18 @@ public sealed record DesktopOptions
 
     public bool Verbose { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The developer overlay starts shown.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>Record the session's input to this replay file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this replay file instead of reading the mouse and keyboard.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Where the screenshot key (F12) writes; the user's pictures folder when unset.</summary>
+    public string? ScreenshotFolder { get; init; }
 }
 
 /// <summary>The outcome of reading the command line: options, or one line saying what is wrong.</summary>
@@ -60,6 +72,10 @@ public static class OptionParser
           --platform KIND         android (default: the back key opens the quit dialog) or desktop
           --lang CODE             system language to report, such as ja, ko, zh-TW, en
           --data-dir DIR          keep saved progress in DIR (default: $XDG_DATA_HOME/room-escape)
+          --dev                   show the developer overlay (F1 toggles it; F2 stage, F3 close-up, F4 flag)
+          --record FILE           write every frame's input to a replay file
+          --replay FILE           play a replay file (a bug report) frame for frame
+          --screenshot-dir DIR    where F12 writes screenshots (default: the pictures folder)
           --verbose               show the window library's info lines and frame times
           --help                  show this text
         """;
@@ -89,7 +105,12 @@ public static class OptionParser
                     if (inline is not null) return Fail($"{name} takes no value");
                     o = o with { Verbose = true };
                     break;
-                case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps" or "--platform" or "--lang" or "--data-dir":
+                case "--dev":
+                    if (inline is not null) return Fail($"{name} takes no value");
+                    o = o with { Developer = true };
+                    break;
+                case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps" or "--platform" or "--lang" or "--data-dir"
+                    or "--record" or "--replay" or "--screenshot-dir":
                     string? value = inline;
                     if (value is null)
                     {
@@ -150,6 +171,17 @@ public static class OptionParser
                 if (value.Length == 0 || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
                     return $"--data-dir: \"{value}\" is not a folder path";
                 o = o with { DataDirectory = Path.GetFullPath(value) };
+                return null;
+            case "--record" or "--replay" or "--screenshot-dir":
+                if (value.Length == 0 || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                    return $"{name}: \"{value}\" is not a path";
+                string full = Path.GetFullPath(value);
+                o = name switch
+                {
+                    "--record" => o with { RecordPath = full },
+                    "--replay" => o with { ReplayPath = full },
+                    _ => o with { ScreenshotFolder = full },
+                };
                 return null;
             case "--size":
                 if (!TryParseSize(value, out int w, out int h))

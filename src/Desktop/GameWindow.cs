@@ -76,16 +76,29 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
             world.Canvas.Resize(w, h);
             app.SetScreenSize(w, h);
-            bool nowMinimized = Raylib.IsWindowMinimized();
-            if (nowMinimized != minimized)
+            float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
+            bool? pause = null;
+            if (Replay is { } replay)
             {
-                minimized = nowMinimized;
-                world.SendApplicationPause(minimized);
+                if (frame >= replay.Frames.Count) { Say($"replay ended after {frame} frames"); break; }
+                var f = replay.Frames[(int)frame];
+                dt = f.DeltaTime;
+                if (f.Online is { } online) app.ReachableOverride = online;
+                pause = f.Paused;
+                var at = world.Canvas.CanvasToScreen(new Rect(f.X, f.Y, 0, 0));
+                world.Input.Set(at.X, at.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
             }
-            FeedInput(w, h, dev.WantsKeys);
-            dev.HandleKeys();
+            else
+            {
+                bool nowMinimized = Raylib.IsWindowMinimized();
+                if (nowMinimized != minimized) pause = minimized = nowMinimized;
+                FeedInput(w, h, dev.WantsKeys);
+                dev.HandleKeys();
+            }
+            Recorder?.Frame(dt, world.Input, app.InternetReachable, pause, world.Canvas);
+            if (pause is { } paused) world.SendApplicationPause(paused);
             long tickStart = Stopwatch.GetTimestamp();
-            world.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            world.Tick(dt);
             long tickEnd = Stopwatch.GetTimestamp();
             dev.AfterTick(tickEnd - start);
 
@@ -117,6 +130,12 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         if (options.Verbose) stats.Report(textures, renderer);
         return 0;
     }
+
+    /// <summary>A recorded session to play instead of the mouse and keyboard; the window closes when it ends.</summary>
+    public Replay? Replay { get; init; }
+
+    /// <summary>Writes down every frame's input, for a replay file.</summary>
+    public ReplayRecorder? Recorder { get; init; }
 
     /// <summary>The developer overlay starts shown (F1 toggles it either way).</summary>
     public bool DeveloperMode { get; init; }

@@ -54,12 +54,32 @@ static int Start(DesktopOptions options)
     var pictures = GameSetup.CreatePictures(content);
     var scenes = GameSetup.CreateScenes(content, pictures);
     var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
+    Replay? replay = null;
+    if (options.ReplayPath is { } replayPath)
+    {
+        try
+        {
+            replay = Replay.Parse(File.ReadAllText(replayPath), replayPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"error: --replay: {e.Message}");
+            return 1;
+        }
+        // The recording decides the scene, the language, the platform and the network.
+        options = options with { Scene = replay.Scene, Language = replay.Language, Platform = replay.Platform };
+    }
     var app = new DesktopAppServices(log, options.Width, options.Height, platform: options.Platform, language: options.Language);
+    if (replay is not null) app.ReachableOverride = replay.Online;
     using var world = new World(scenes, app, preferences, log);
     GameSetup.Attach(world, GameSettings.Load(Path.Combine(content, "settings.json"), log), pictures);
     // House ads in place of a phone's ads SDK.
     var ads = GameSettings.Of(world).Ads;
-    world.Ads = HouseAdsSetup.Create(world, pictures, ads.Enabled, ads.House);
+    var house = ads.House;
+    // A recorded or replayed session takes the ads' answers on the game's own thread, so they land in the same frame every time.
+    if (options.RecordPath is not null || options.ReplayPath is not null)
+        house = new HouseAdSettings { FillRate = house.FillRate, ArrivalSeconds = house.ArrivalSeconds, Callbacks = "main" };
+    world.Ads = HouseAdsSetup.Create(world, pictures, ads.Enabled, house);
     world.Canvas.Resize(options.Width, options.Height);
     string scene = options.Scene ?? GameSetup.FirstScene;
     try
@@ -96,7 +116,26 @@ static int Start(DesktopOptions options)
         }
     }
 
-    int code = new GameWindow(options, world, app, pictures, content, log).Run();
+    var recorder = options.RecordPath is null ? null : new ReplayRecorder(scene, app.SystemLanguage, app.Platform, app.InternetReachable);
+    int code = new GameWindow(options, world, app, pictures, content, log)
+    {
+        DeveloperMode = options.Developer,
+        ScreenshotFolder = options.ScreenshotFolder,
+        Replay = replay,
+        Recorder = recorder,
+    }.Run();
+    if (recorder is not null && options.RecordPath is { } recordPath)
+    {
+        try
+        {
+            File.WriteAllText(recordPath, recorder.ToReplay().Format());
+            Console.WriteLine($"replay: {recordPath}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the replay could not be written to {recordPath}: {e.Message}");
+        }
+    }
     warmUp.Wait();
     if (code == 0) preferences.Save(); // as a phone saves on the way out
     return code;

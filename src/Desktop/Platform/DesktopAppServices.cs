@@ -26,7 +26,10 @@ public sealed class DesktopAppServices : IAppServices
     /// <summary>The game is made for phones: by default it runs as one, with Escape as the back key.</summary>
     public PlatformKind Platform { get; }
     public string SystemLanguage { get; }
-    public bool InternetReachable => network.Reachable;
+    public bool InternetReachable => ReachableOverride ?? network.Reachable;
+
+    /// <summary>Set by a replay, whose network state comes from the recording.</summary>
+    public bool? ReachableOverride { get; set; }
     public string DeviceModel => "Desktop";
 
     public int ScreenWidth => width;

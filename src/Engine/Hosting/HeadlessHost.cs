@@ -158,7 +158,8 @@ public sealed class HeadlessHost : IDisposable
         {
             if (f.Online is { } online) App.InternetReachable = online;
             if (f.Paused is { } paused) World.SendApplicationPause(paused);
-            World.Input.Set(f.X, f.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
+            var at = World.Canvas.CanvasToScreen(new Rect(f.X, f.Y, 0, 0));
+            World.Input.Set(at.X, at.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
             World.Tick(f.DeltaTime);
         }
         return this;
@@ -169,7 +170,7 @@ public sealed class HeadlessHost : IDisposable
     private void Frame(float x, float y, bool down, bool up, bool held, bool back)
     {
         World.Input.Set(x, y, down, up, held, back);
-        Recorder?.Frame(FrameSeconds, World.Input, App.InternetReachable, pendingPause);
+        Recorder?.Frame(FrameSeconds, World.Input, App.InternetReachable, pendingPause, World.Canvas);
         if (pendingPause is { } paused) World.SendApplicationPause(paused);
         pendingPause = null;
         World.Tick(FrameSeconds);

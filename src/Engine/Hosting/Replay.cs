@@ -3,7 +3,7 @@ using System.Text;
 
 namespace RoomEscape.Engine;
 
-/// <summary>What the host fed the world in one frame: its duration, the pointer and back key, and the outside world's changes.</summary>
+/// <summary>What the host fed the world in one frame: its duration, the pointer (in canvas units) and back key, and the outside world's changes.</summary>
 public readonly record struct ReplayFrame(
     float DeltaTime, float X = 0, float Y = 0, bool Down = false, bool Up = false, bool Held = false, bool Back = false,
     bool? Online = null, bool? Paused = null)
