@@ -54,7 +54,8 @@ public static class CloseUps
         CloseUp("ITEM10_2", "dynamo battery, gauge empty", "icons/battery_empty.svg",
             Spot("winding key", (0.60, 0.75, 0.40, 0.60), "Item10use2quen")),
         CloseUp("ITEM10_3", "dynamo battery charged, gauge full, its BATT lamp lit", "icons/battery_charged.svg",
-            Decor("BATT", "placeholder/batt_lamp.svg", (0.44, 0.56, 0.70, 0.76))),
+            // Tenmetsu finds the lamp by its name and blinks it once a second.
+            Decor("BATT", "placeholder/batt_lamp.svg", (0.44, 0.56, 0.70, 0.76), "Tenmetsu")),
         CloseUp("ITEM10_4", "inside the vase: a green figurine", null,
             Spot("green figurine", (0.35, 0.65, 0.35, 0.75), "Item4get1quen")),
         CloseUp("ITEM10_5", "a fortune card pushed out by the automaton: \"what you give comes back as light\"", null),

@@ -1,16 +1,20 @@
 using System.Text.Json.Nodes;
 using RoomBuilder.Scene;
+using RoomBuilder.Views;
 
 namespace RoomBuilder.Room;
 
 /// <summary>
-/// Everything outside the room view: the top bar (inspect, music; a place kept for the menu), the
-/// inventory bar with its ten slots and the music window. Canvas 1080 × 1920, y down: banner space
-/// 0-150, top bar 150-270, room view 270-1350, inventory 1350-1770, banner space 1770-1920.
+/// Everything outside the room view: the top bar (inspect, hint, music, menu), the inventory bar
+/// with its ten slots, the network notice and the music window. Canvas 1080 × 1920, y down: the
+/// top banner covers 0-163, top bar 175-285, room view 285-1365, inventory 1365-1757, the bottom
+/// banner covers 1757-1920. Nothing a player taps lies under a banner.
 /// </summary>
 public static class Hud
 {
-    public const double TopBarY = 210 - 960, RoomY = 810 - 960, ItemBarY = 1560 - 960;
+    public const double TopBarY = 230 - 960, RoomY = 825 - 960, ItemBarY = 1561 - 960;
+    public const double TopBarHeight = 110, ItemBarHeight = 392;
+    private const double SlotSide = 180, SlotRowY = 96, WakuSide = 192, IconSide = 154;
 
     /// <summary>A slot's picture while its item is held: the last form, with the earlier forms' icons over it, earliest on top.</summary>
     public sealed record SlotIcons(int Slot, string LastForm, params (string Name, string Picture)[] EarlierForms);
@@ -33,49 +37,55 @@ public static class Hud
     public static SceneNode Backdrop() => new SceneNode("Backdrop").Sized(1080, 1920).Showing("ui/backdrop.svg");
 
     public static SceneNode TopBar() =>
-        new SceneNode("TopBar").At(0, TopBarY).Sized(1080, 120).Showing("ui/top_bar.svg").With(
+        new SceneNode("TopBar").At(0, TopBarY).Sized(1080, TopBarHeight).Showing("ui/top_bar.svg").With(
             // The inspect button opens the selected item's close-up; only the selected item's opener acts.
-            new SceneNode("InspectButton").At(-440, 0).Sized(110, 110).Showing("ui/icon_inspect.svg")
-                .Calling(Enumerable.Range(1, 10).Select(n => $"MoveAboutItems.OpenItem{n}")),
-            // x 320 is kept for the menu button.
-            new SceneNode("MusicButton").At(440, 0).Sized(110, 110).Showing("ui/icon_music.svg").Calling(["BgmManager.OpenBgmWindow"]));
+            TopButton("InspectButton", -405, "ui/icon_inspect.svg", Enumerable.Range(1, 10).Select(n => $"MoveAboutItems.OpenItem{n}")),
+            TopButton("HintButton", -135, "ui/icon_hint.svg", ["MovesWindow.HintOpen"]),
+            TopButton("MusicButton", 135, "ui/icon_music.svg", ["BgmManager.OpenBgmWindow"]),
+            TopButton("MenuButton", 405, "ui/icon_menu.svg", ["MovesWindow.MenuOpen"]));
+
+    private static SceneNode TopButton(string name, double x, string picture, IEnumerable<string> calls) =>
+        new SceneNode(name).At(x, 0).Sized(110, 110).Showing(picture).Calling(calls);
+
+    /// <summary>Shown by the windows' controller while the internet is out of reach; its signal lamp blinks meanwhile.</summary>
+    public static SceneNode NetworkNotice() =>
+        new SceneNode("NetworkWindow").At(0, -620).Sized(900, 150).Showing("screens/network_notice.svg", blocksTaps: false)
+            .Carrying("NowNetwork")
+            .With(
+                new SceneNode("Message").At(40, 0).Sized(620, 130).Saying(new Words(
+                    "No connection: links and ads are unavailable.",
+                    "インターネットに接続されていません。リンクと広告は使えません。",
+                    "인터넷에 연결되어 있지 않습니다. 링크와 광고를 이용할 수 없습니다.",
+                    "未連線到網際網路，無法使用連結與廣告。"), 38, Look.PaleInk, "left"),
+                new SceneNode("on1").At(395, 0).Sized(90, 90).Showing("ui/signal_lamp.svg", blocksTaps: false));
 
     public static SceneNode ItemBar()
     {
-        var bar = new SceneNode("ItemBar").At(0, ItemBarY).Sized(1080, 420).Showing("ui/item_bar.svg");
+        var bar = new SceneNode("ItemBar").At(0, ItemBarY).Sized(1080, ItemBarHeight).Showing("ui/item_bar.svg");
         foreach (var s in Slots)
         {
             int column = (s.Slot - 1) % 5, row = (s.Slot - 1) / 5;
-            var icon = new SceneNode($"Item{s.Slot}").Sized(164, 164).Showing(s.LastForm, blocksTaps: false)
-                .With(s.EarlierForms.Select(f => new SceneNode(f.Name).Sized(164, 164).Showing(f.Picture, blocksTaps: false)));
-            bar.Children.Add(new SceneNode($"Slot{s.Slot}").At((column - 2) * 208, row == 0 ? -100 : 100).Sized(192, 192)
+            var icon = new SceneNode($"Item{s.Slot}").Sized(IconSide, IconSide).Showing(s.LastForm, blocksTaps: false)
+                .With(s.EarlierForms.Select(f => new SceneNode(f.Name).Sized(IconSide, IconSide).Showing(f.Picture, blocksTaps: false)));
+            bar.Children.Add(new SceneNode($"Slot{s.Slot}").At((column - 2) * 208, row == 0 ? -SlotRowY : SlotRowY).Sized(SlotSide, SlotSide)
                 .Showing("ui/slot.svg").Calling([$"ItemWaku.ITEM{s.Slot:00}waku"])
-                .With(icon, new SceneNode($"Waku{s.Slot}").Sized(204, 204).Showing("ui/waku.svg", blocksTaps: false).Hidden()));
+                .With(icon, new SceneNode($"Waku{s.Slot}").Sized(WakuSide, WakuSide).Showing("ui/waku.svg", blocksTaps: false).Hidden()));
         }
         return bar;
     }
 
-    public static SceneNode Windows() => new SceneNode("Windows").With(MusicWindow());
-
     // Parked off the canvas; BgmManager slides it to the centre and back.
-    private static SceneNode MusicWindow() =>
+    public static SceneNode MusicWindow() =>
         new SceneNode("BgmWindow").At(-4500, 0).Sized(900, 700).With(
             new SceneNode("Shade").Sized(1080, 1920).Showing("ui/shade.svg"),
             new SceneNode("Frame").Sized(900, 700).Showing("ui/window.svg"),
-            WindowText("Title", "Music", -250, 80),
-            PushButton("On", "On", -170, -90, "BgmManager.BgmPlay"),
-            PushButton("Off", "Off", 170, -90, "BgmManager.BgmStop"),
-            WindowText("VolumeLabel", "Volume", 60, 56),
+            Windows.Heading(new Words("Music", "音楽", "음악", "音樂"), -250),
+            Windows.PushButton("On", new Words("On", "オン", "켜기", "開啟"), -170, -90, 320, ["BgmManager.BgmPlay"]),
+            Windows.PushButton("Off", new Words("Off", "オフ", "끄기", "關閉"), 170, -90, 320, ["BgmManager.BgmStop"]),
+            new SceneNode("VolumeLabel").At(0, 60).Sized(700, 110).Saying(new Words("Volume", "音量", "음량", "音量"), 56, Look.PaleInk),
             new SceneNode("Volume").At(0, 160).Sized(600, 80).Showing("ui/slider_track.svg").Slider(0, 1, 0.7, "BgmManager.click_slider")
                 .With(new SceneNode("Handle").Sized(64, 80).Showing("ui/slider_handle.svg", blocksTaps: false)),
             new SceneNode("Close").At(390, -290).Sized(100, 100).Showing("ui/close.svg").Calling(["BgmManager.CloseBgmWindow"]));
-
-    private static SceneNode WindowText(string name, string value, double y, double size) =>
-        new SceneNode(name).At(0, y).Sized(700, 110).Saying(value, size, "#f3e2b8");
-
-    private static SceneNode PushButton(string name, string label, double x, double y, string call) =>
-        new SceneNode(name).At(x, y).Sized(320, 120).Showing("ui/button.svg").Calling([call])
-            .With(new SceneNode("Label").At(0, -4).Sized(300, 100).Saying(label, 56, "#3b271b"));
 
     /// <summary>The sound service with its clip table (sound n is se/seNN.wav) and the room's music.</summary>
     public static IEnumerable<SceneNode> Sound()

@@ -5,9 +5,10 @@ using RoomBuilder.Views;
 namespace RoomBuilder.Room;
 
 /// <summary>
-/// The whole room scene: the stores, the room view with its two strips, the room's behaviours and
-/// what they point at, the boxes and sequences, the sound service and music, and the HUD. The
-/// room opens on stage 1 with the close-up strip closed.
+/// The whole room scene: the stores and the fade service, the room view with its two strips, the
+/// room's behaviours and what they point at, the boxes and sequences, the sound service and music,
+/// the HUD, the network notice, the windows with their controller, the ads and the quit dialog.
+/// The room opens on stage 1 with the close-up strip closed.
 /// </summary>
 public static class RoomScene
 {
@@ -28,6 +29,8 @@ public static class RoomScene
             Hud.Backdrop(),
             new SceneNode("FlagManager").Carrying("FlagManager"),
             new SceneNode("GdManager").Carrying("GdManager"),
+            // Lets the room start on its own; a copy removes itself when the run began at the splash.
+            new SceneNode("FadeManager").Carrying("FadeManager"),
             room,
             Hud.TopBar(),
             itemBar,
@@ -36,7 +39,12 @@ public static class RoomScene
         roots.Add(Controller(paths));
         roots.Add(Puzzles(paths));
         roots.AddRange(Hud.Sound());
-        roots.Add(Hud.Windows());
+        roots.Add(Hud.NetworkNotice());
+        roots.Add(Windows.All());
+        roots.Add(Windows.Screens());
+        roots.Add(Windows.Ads());
+        roots.Add(Windows.ResumeCover());
+        roots.Add(Windows.Quit());
         return roots;
     }
 

@@ -33,7 +33,7 @@ public static class Look
 
     public static SpotKind KindOf(IReadOnlyList<string> calls)
     {
-        if (calls.Count == 0) return SpotKind.Ending;
+        if (calls.Count == 0 || calls.Any(c => c.StartsWith("Moves.GameEnding", StringComparison.Ordinal))) return SpotKind.Ending;
         string first = calls[0];
         if (first.StartsWith("QuenAmime", StringComparison.Ordinal)) return SpotKind.Sequence;
         if (first.StartsWith("Quenbox", StringComparison.Ordinal)) return SpotKind.Box;

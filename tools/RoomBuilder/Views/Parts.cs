@@ -7,7 +7,7 @@ public abstract record Part;
 /// <param name="Calls">"Idou25quen" for a room operation, "QuenAmime1.Anime1" for another class, "A + B" for several.</param>
 public sealed record Spot(string Label, Area Area, string Calls) : Part;
 
-/// <summary>A hotspot whose ending operation is still to come: in place, tappable, calling nothing yet.</summary>
+/// <summary>A hotspot that ends the room: it hides the banners, then calls ending 1 or 2 (Moves.GameEnding1, GameEnding2).</summary>
 public sealed record EndingSpot(string Label, Area Area, int Ending, string Name) : Part;
 
 /// <summary>
@@ -41,7 +41,7 @@ public static class Parts
 
     public static BackArrow Back(int stage) => new(stage);
 
-    public static Decor Decor(string name, string picture, Area area) => new(name, picture, area);
+    public static Decor Decor(string name, string picture, Area area, string? behaviour = null) => new(name, picture, area, behaviour);
 
     public static DialSet Dials(int box) => new(box);
 

@@ -67,7 +67,9 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
                 yield return HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
                 break;
             case EndingSpot e:
-                yield return HotspotNode(e.Name, $"{e.Label} (ending {e.Ending})", e.Area, parent, []);
+                // The banners live outside the scene and would stay on the ending: they go first.
+                yield return HotspotNode(e.Name, $"{e.Label} (ending {e.Ending})", e.Area, parent,
+                    ["AdmobHeader.HeaderHide", "AdmobFooter.FooterHide", $"Moves.GameEnding{e.Ending}"]);
                 break;
             case KesiPart k:
                 yield return KesiNode(k, parent, where);
