@@ -23,6 +23,7 @@ public class RoomContentTests
             AfterTap = (_, tapped) => done.UnionWith(SceneObjects.CallsOf(tapped.GetComponent<Button>()!).Where(IsGet)),
             AfterRow = row =>
             {
+                if (!player.InRoom) return;
                 foreach (var (o, calls) in Buttons(player.Host))
                     if (calls.Any(done.Contains) && player.Host.CanTap(o.Path, out _))
                         Assert.Fail($"{row}: {o.Path} ({string.Join(" + ", calls)}) can be tapped again on {player.ViewName}");
@@ -40,8 +41,9 @@ public class RoomContentTests
         var seen = new HashSet<string>();
         player = new RoomPlayer
         {
-            AfterTap = (row, _) => seen.Add(ShownPicture(player.Host, row.ToString())),
-            AfterRow = row => seen.Add(ShownPicture(player.Host, row.ToString())),
+            // The title's tap and the ending's scene show no room view.
+            AfterTap = (row, _) => { if (player.InRoom) seen.Add(ShownPicture(player.Host, row.ToString())); },
+            AfterRow = row => { if (player.InRoom) seen.Add(ShownPicture(player.Host, row.ToString())); },
         };
         using (player) player.Play(WalkthroughTests.RowsOf(walkthrough));
         Assert.Contains("Room/PanelRooms/Stage001", seen);
@@ -95,8 +97,7 @@ public class RoomContentTests
     [Fact]
     public void The_room_opens_on_stage_1_with_the_close_ups_closed_nothing_held_and_only_kesi_2_hidden()
     {
-        using var host = GameSetup.CreateHeadless().LoadScene("room1");
-        host.Step();
+        using var host = GameSetup.CreateHeadless().LoadRoomWithWindowsSeen();
         Assert.Equal(1, ViewStrip.StageAt(host.Get("Room/PanelRooms").Transform.LocalPosition.X));
         Assert.Equal(CloseUpStrip.ClosedX, host.Get("Room/PanelItems").Transform.LocalPosition.X);
 
@@ -127,8 +128,7 @@ public class RoomContentTests
     [MemberData(nameof(PedestalOrders))]
     public void The_three_figurines_go_on_the_pedestal_in_any_order_and_give_the_small_key(int[] order, int[] stages)
     {
-        using var host = GameSetup.CreateHeadless().LoadScene("room1");
-        host.Step();
+        using var host = GameSetup.CreateHeadless().LoadRoomWithWindowsSeen();
         foreach (int f in (int[])[2, 3, 4, 81, 83, 85]) FlagManager.Instance.flags[f] = true;
         host.Call("Moves", "STAGE003").Step();
         int Stage() => ViewStrip.StageAt(host.Get("Room/PanelRooms").Transform.LocalPosition.X);

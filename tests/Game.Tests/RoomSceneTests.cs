@@ -8,8 +8,7 @@ public class RoomSceneTests
     [Fact]
     public void The_music_window_opens_switches_the_music_and_closes()
     {
-        using var host = GameSetup.CreateHeadless().LoadScene("room1");
-        host.Step();
+        using var host = GameSetup.CreateHeadless().LoadRoomWithWindowsSeen();
         var music = host.Get("Music").GetComponent<AudioSource>()!;
         Assert.True(music.IsPlaying);
         Assert.False(host.CanTap("Windows/BgmWindow/Off", out _));

@@ -1,24 +1,30 @@
 using RoomEscape.Engine;
+using RoomEscape.Game.Tests.Screens;
 
 namespace RoomEscape.Game.Tests.Playthrough;
 
 /// <summary>
-/// Plays walkthrough rows on the real room through taps, as a player would, and checks after each
-/// row the view, every flag of the room (against the flags the rows set and clear so far), the
-/// sounds of the row and the selection frames.
+/// Plays walkthrough rows through taps, as a player would, from the title screen into the real room
+/// and on to an ending scene, and checks after each row the view, every flag of the room and its
+/// windows (against the flags the rows set and clear so far), the sounds of the row and the
+/// selection frames.
 /// </summary>
 public sealed class RoomPlayer : IDisposable
 {
-    // Flags 1..146 are the room's; the windows' and the ads' flags lie above.
-    private const int RoomFlags = 146;
+    // Flags 1..146 are the room's, 147 and 148 the story's and the how-to's; the ads' flags lie above.
+    private const int CheckedFlags = 148;
+    private const string RoomScene = "room1";
 
     private readonly bool[] expected = new bool[FlagManager.Count];
 
+    /// <summary>The run starts at the title, whose fade service goes on into the room and its endings.</summary>
     public RoomPlayer()
     {
-        Host = GameSetup.CreateHeadless().LoadScene("room1");
+        Host = GameSetup.CreateHeadless().LoadScene("title");
         Host.Step();
     }
+
+    public bool InRoom => Host.World.SceneName == RoomScene;
 
     public HeadlessHost Host { get; }
 
@@ -40,7 +46,7 @@ public sealed class RoomPlayer : IDisposable
         }
     }
 
-    public string ViewName => CloseUp ?? $"S{Stage}";
+    public string ViewName => InRoom ? CloseUp ?? $"S{Stage}" : Host.World.SceneName;
 
     public void Play(IEnumerable<string> table)
     {
@@ -58,19 +64,36 @@ public sealed class RoomPlayer : IDisposable
         {
             case TapKind.Hotspot: Tap(row, $"{ViewPath}/{row.Tap}"); break;
             case TapKind.Hud: Tap(row, $"TopBar/{row.Tap}"); break;
+            case TapKind.Window:
+                Tap(row, $"Windows/{row.Tap}");
+                while (Host.World.Tweens.ActiveCount > 0) Host.Step(); // the window slides away before the next tap
+                break;
+            case TapKind.Title:
+                Tap(row, row.Tap);
+                Host.SettleInto(RoomScene, MovesTitle.FadeSeconds * 2 + 1);
+                break;
             case TapKind.Dials: Dial(row); break;
             case TapKind.Wait: Host.Advance(row.WaitSeconds); break;
             case TapKind.Ending:
-                Assert.True(Host.CanTap($"{ViewPath}/{row.Tap}", out var why), $"{row}: the ending hotspot {row.Tap} cannot be tapped: {why}");
+                Tap(row, $"{ViewPath}/{row.Tap}");
                 break;
         }
+        // The sounds of the tap itself, before an ending scene plays anything of its own.
+        var sounds = Sounds().ToList();
+        if (row.ThenScene is { } scene) Host.SettleInto(scene, Moves.EndingFadeSeconds * 2 + 1);
 
         foreach (var (flag, value) in row.Flags) expected[flag] = value;
         var flags = FlagManager.Instance.flags;
-        var wrong = Enumerable.Range(1, RoomFlags).Where(f => flags[f] != expected[f]).Select(f => $"{f}={(flags[f] ? 1 : 0)}").ToList();
+        var wrong = Enumerable.Range(1, CheckedFlags).Where(f => flags[f] != expected[f]).Select(f => $"{f}={(flags[f] ? 1 : 0)}").ToList();
         Assert.True(wrong.Count == 0, $"{row}: flags differ from the table: {string.Join(", ", wrong)}");
-        if (row.Kind != TapKind.Ending)
-            Assert.True(row.Sounds.SequenceEqual(Sounds()), $"{row}: sounds {string.Join(" ", Sounds())}, the table says {string.Join(" ", row.Sounds)}");
+        Assert.True(row.Sounds.SequenceEqual(sounds), $"{row}: sounds {string.Join(" ", sounds)}, the table says {string.Join(" ", row.Sounds)}");
+        if (row.ThenScene is not null)
+        {
+            Assert.Equal(row.ThenScene, Host.World.SceneName);
+            AfterRow?.Invoke(row);
+            return;
+        }
+        Assert.True(InRoom, $"{row}: the table expects the room, the game shows {Host.World.SceneName}");
         Assert.True(row.ThenCloseUp == CloseUp && row.ThenStage == Stage,
             $"{row}: then shows {CloseUp ?? "no close-up"} over S{Stage}, the table says {row.ThenCloseUp ?? "no close-up"} over S{row.ThenStage}");
         for (int n = 1; n <= 10; n++)

@@ -3,12 +3,15 @@ namespace RoomEscape.Game.Tests.Playthrough;
 /// <summary>
 /// Walkthrough 1: a new game to ending 1, full completion: all six sequences and all three boxes; the doorway on S105 ends it.
 /// Rows: row | view | slot tapped first | hotspot | flags | sounds | then shown (see <see cref="PlayRow"/>).
-/// A new game opens on S1; the story and how-to-play windows come later, so their rows are left out.
 /// </summary>
 public static class Walkthrough1
 {
     public static readonly string[] Rows =
     [
+        // New game: the room opens with the story over the how-to; both close
+        "  1 | title     |    | title NewGame              |                    | 2       | S1",
+        "  2 | S1        |    | window StoryWindow/Close   | +147               | 8       | S1",
+        "  3 | S1        |    | window HowtoWindow/Close   | +148               | 8       | S1",
         // A. North wall: rod, closet, handle (nothing needed yet)
         "  4 | S1        |    | ClosetDoor                 |                    |         | S176",
         "  5 | S176      |    | RodInTheTrack              |                    |         | S17",
@@ -284,6 +287,6 @@ public static class Walkthrough1
         "264 | S104      |  6 | DoorKeyhole                | +16 +125           | 8 9     | S105",
         "265 | S105      |    | Back                       |                    |         | S1",
         "266 | S1        |    | ExitDoor                   |                    |         | S105",
-        "267 | S105      |    | ending Doorway             |                    |         | S105",
+        "267 | S105      |    | ending Doorway             |                    | 23      | ending1",
     ];
 }

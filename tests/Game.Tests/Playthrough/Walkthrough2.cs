@@ -3,12 +3,15 @@ namespace RoomEscape.Game.Tests.Playthrough;
 /// <summary>
 /// Walkthrough 2: a new game to ending 2: the crank made the other way round, the cap prised off with the tin case, the figurines in the order blue, green, red, box 1 tried before its clue is lit; up the rope ladder right after sequence 6.
 /// Rows: row | view | slot tapped first | hotspot | flags | sounds | then shown (see <see cref="PlayRow"/>).
-/// A new game opens on S1; the story and how-to-play windows come later, so their rows are left out.
 /// </summary>
 public static class Walkthrough2
 {
     public static readonly string[] Rows =
     [
+        // New game: the room opens with the story over the how-to; both close
+        "  1 | title     |    | title NewGame              |                    | 2       | S1",
+        "  2 | S1        |    | window StoryWindow/Close   | +147               | 8       | S1",
+        "  3 | S1        |    | window HowtoWindow/Close   | +148               | 8       | S1",
         // A. Desk: small key (the cap stays on the flashlight)
         "  4 | S1        |    | Right                      |                    |         | S2",
         "  5 | S2        |    | Desk                       |                    |         | S19",
@@ -145,6 +148,6 @@ public static class Walkthrough2
         "129 | S81       |  2 | GearAxle                   | +12 -12 +22 +123   | 8 14    | S82",
         "130 | S82       |  4 | BrakeLock                  | +14 -14 +24 +120 +124 | 8 24 25 | S83",
         "131 | S83       |    | wait 5.5                   |                    |         | S84",
-        "132 | S84       |    | ending Ladder              |                    |         | S84",
+        "132 | S84       |    | ending Ladder              |                    | 27      | ending2",
     ];
 }
