@@ -14,6 +14,8 @@ public class ReplayTests
         host.Record("room1");
         host.LoadScene("room1");
         host.Step(3);
+        // A new game opens with the story over the how-to; the recorded taps close them.
+        host.Tap("Windows/StoryWindow/Close").Tap("Windows/HowtoWindow/Close").Advance(1);
         host.Tap("Room/PanelRooms/Stage001/Right").Step(10);
         host.App.InternetReachable = false;
         host.Step(2).Background(true).Step().Background(false);

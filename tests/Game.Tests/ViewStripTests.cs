@@ -70,7 +70,7 @@ public class ViewStripTests
     [Fact]
     public void The_arrows_of_the_shown_stage_take_taps_and_those_of_other_stages_do_not()
     {
-        using var host = GameSetup.CreateHeadless().LoadScene("room1");
+        using var host = GameSetup.CreateHeadless().LoadRoomWithWindowsSeen();
         host.Call("Moves", "STAGE001");
         Assert.False(host.CanTap("Room/PanelRooms/Stage002/Right", out var why));
         Assert.Equal("it is outside the visible area", why);
