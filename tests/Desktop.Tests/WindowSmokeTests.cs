@@ -18,13 +18,15 @@ public class WindowSmokeTests
         using var home = new TempFolder();
         string shot57 = home.File("shot.png"), shot1 = home.File("shot1.png");
 
-        var first = DesktopProcess.Run(home.Path, "--scene", "room1", "--call", "Moves.STAGE057", "--frames", "30", "--screenshot", shot57, "--size", "540x960");
+        // Closing the opening windows before the first frame keeps them from opening at all.
+        string[] seen = ["--call", "MovesWindow.CloseStory", "--call", "MovesWindow.CloseHowtoplay"];
+        var first = DesktopProcess.Run(home.Path, [.. seen, "--scene", "room1", "--call", "Moves.STAGE057", "--frames", "30", "--screenshot", shot57, "--size", "540x960"]);
         Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Stderr}");
         Assert.Contains($"screenshot: {shot57}", first.Stdout);
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(home.Path, "cache", "room-escape", "pictures"), "*.png"));
 
         // The second start draws from the disk cache the first one filled.
-        var second = DesktopProcess.Run(home.Path, "--scene", "room1", "--call", "Moves.STAGE001", "--frames", "30", "--screenshot", shot1, "--size", "540x960");
+        var second = DesktopProcess.Run(home.Path, [.. seen, "--scene", "room1", "--call", "Moves.STAGE001", "--frames", "30", "--screenshot", shot1, "--size", "540x960"]);
         Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Stderr}");
 
         using var image57 = Load(shot57);
