@@ -13,13 +13,6 @@ public sealed class GameSettings
     /// <summary>The settings of the world a behaviour runs in: what its host attached, else the shipped file, read once per world.</summary>
     public static GameSettings Of(World world) => GameSetup.SettingsOf(world);
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
 
     /// <summary>
     /// Reads the settings; a missing or damaged file, or a link that is not an http(s) address,
@@ -30,7 +23,7 @@ public sealed class GameSettings
         GameSettings settings;
         try
         {
-            settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Options) ?? new GameSettings();
+            settings = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings) ?? new GameSettings();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -87,3 +80,9 @@ public sealed class AdSettings
     /// <summary>How the house ads behave: fill rate, arrival time, the thread their answers come on.</summary>
     public HouseAdSettings House { get; set; } = new();
 }
+
+/// <summary>The settings' reader, made at build time: no reflection at start-up.</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(GameSettings))]
+internal sealed partial class SettingsJson : JsonSerializerContext;

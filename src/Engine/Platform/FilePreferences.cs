@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace RoomEscape.Engine;
 
@@ -44,7 +45,7 @@ public sealed class FilePreferences : IPreferences
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
             string tmp = path + ".tmp";
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, int>(values, StringComparer.Ordinal),
-                new JsonSerializerOptions { WriteIndented = true });
+                PreferencesJson.Default.SortedDictionaryStringInt32);
             using (var file = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(bytes);
@@ -77,7 +78,7 @@ public sealed class FilePreferences : IPreferences
         }
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
+            var read = JsonSerializer.Deserialize(text, PreferencesJson.Default.DictionaryStringInt32);
             if (read is null) throw new JsonException("the file holds no object");
             foreach (var (k, v) in read) values[k] = v;
         }
@@ -108,3 +109,9 @@ public sealed class FilePreferences : IPreferences
         return aside;
     }
 }
+
+/// <summary>The preferences file's reader and writer, made at build time: no reflection at start-up.</summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(Dictionary<string, int>))]
+[JsonSerializable(typeof(SortedDictionary<string, int>))]
+internal sealed partial class PreferencesJson : JsonSerializerContext;
