@@ -25,12 +25,22 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
     private const float MaxFrameSeconds = 0.1f;
 
     /// <summary>Runs until the window closes, the game quits, or the frames or screenshot asked for are done; returns the exit code.</summary>
-    public int Run()
+    /// <summary>Opens the window; the program does this early, while the game's start runs on a worker.</summary>
+    public static bool Open(DesktopOptions options)
     {
+        // With no display at all, the window library would bring the process down instead of failing.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return false;
         if (!options.Verbose) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Room Escape");
-        if (!Raylib.IsWindowReady())
+        return Raylib.IsWindowReady();
+    }
+
+    public int Run()
+    {
+        if (!Raylib.IsWindowReady() && !Open(options))
         {
             Console.Error.WriteLine("error: no window could be opened (is there a display with OpenGL?)");
             return 1;

@@ -53,7 +53,6 @@ static int Start(DesktopOptions options)
     var warmUp = PictureWarmUp.Start(UserFolders.PictureCache());
     var pictures = GameSetup.CreatePictures(content);
     var scenes = GameSetup.CreateScenes(content, pictures);
-    var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
     Replay? replay = null;
     if (options.ReplayPath is { } replayPath)
     {
@@ -69,10 +68,35 @@ static int Start(DesktopOptions options)
         // The recording decides the scene, the language, the platform and the network.
         options = options with { Scene = replay.Scene, Language = replay.Language, Platform = replay.Platform };
     }
+    string scene = options.Scene ?? GameSetup.FirstScene;
+
+    // The game's managed start (reading and checking the first scene and the settings, and the
+    // code they need compiled) runs on a worker while the window opens on this thread.
+    var prepared = Task.Run(() =>
+    {
+        var settings = GameSettings.Load(Path.Combine(content, "settings.json"), log);
+        try
+        {
+            scenes.Read(scene);
+            return (settings, (string?)null);
+        }
+        catch (SceneFileException e)
+        {
+            return (settings, e.Message);
+        }
+    });
+    bool windowReady = GameWindow.Open(options);
+    var (gameSettings, sceneError) = prepared.Result;
+    if (sceneError is not null)
+    {
+        Console.Error.WriteLine($"error: {sceneError}");
+        return 1;
+    }
+    var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
     var app = new DesktopAppServices(log, options.Width, options.Height, platform: options.Platform, language: options.Language);
     if (replay is not null) app.ReachableOverride = replay.Online;
     using var world = new World(scenes, app, preferences, log);
-    GameSetup.Attach(world, GameSettings.Load(Path.Combine(content, "settings.json"), log), pictures);
+    GameSetup.Attach(world, gameSettings, pictures);
     // House ads in place of a phone's ads SDK.
     var ads = GameSettings.Of(world).Ads;
     var house = ads.House;
@@ -81,21 +105,12 @@ static int Start(DesktopOptions options)
         house = new HouseAdSettings { FillRate = house.FillRate, ArrivalSeconds = house.ArrivalSeconds, Callbacks = "main" };
     world.Ads = HouseAdsSetup.Create(world, pictures, ads.Enabled, house);
     world.Canvas.Resize(options.Width, options.Height);
-    string scene = options.Scene ?? GameSetup.FirstScene;
-    try
-    {
-        scenes.Read(scene); // a damaged first scene is told before any device opens
-    }
-    catch (SceneFileException e)
-    {
-        Console.Error.WriteLine($"error: {e.Message}");
-        return 1;
-    }
 
     // The sound device opens before the scene loads, so players that start on load are heard.
     if (!options.Verbose) Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-    using var audio = new RaylibAudioDevice(GameSetup.CreateSounds(content), log);
-    world.Audio = audio;
+    // Without a window raylib is not to be touched again; the start goes on only to say what else is wrong.
+    using var audio = windowReady ? new RaylibAudioDevice(GameSetup.CreateSounds(content), log) : null;
+    if (audio is not null) world.Audio = audio;
     try
     {
         world.LoadSceneNow(scene);
@@ -116,6 +131,11 @@ static int Start(DesktopOptions options)
         }
     }
 
+    if (!windowReady)
+    {
+        Console.Error.WriteLine("error: no window could be opened (is there a display with OpenGL?)");
+        return 1;
+    }
     var recorder = options.RecordPath is null ? null : new ReplayRecorder(scene, app.SystemLanguage, app.Platform, app.InternetReachable);
     int code = new GameWindow(options, world, app, pictures, content, log)
     {
