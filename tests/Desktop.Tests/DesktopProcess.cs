@@ -13,6 +13,12 @@ public static class DesktopProcess
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "RoomEscape.Desktop.dll");
         Assert.True(File.Exists(dll), $"the program is missing: {dll}");
+        return RunProgram(dll, homeFolder, args);
+    }
+
+    /// <summary>Runs a copy of the program with its own home folders and, if given, extra environment variables.</summary>
+    public static Result RunProgram(string dll, string homeFolder, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -21,6 +27,7 @@ public static class DesktopProcess
         };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         // Never the user's own cache or preferences.
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(homeFolder, "cache");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(homeFolder, "data");
@@ -34,7 +41,7 @@ public static class DesktopProcess
         if (!p.WaitForExit(Timeout))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail($"RoomEscape.Desktop {string.Join(' ', args)} did not finish within {Timeout}");
+            Assert.Fail($"{Path.GetFileName(dll)} {string.Join(' ', args)} did not finish within {Timeout}");
         }
         p.WaitForExit();
         return new Result(p.ExitCode, stdout.Result, stderr.Result);

@@ -36,34 +36,9 @@ public sealed class ProgramCopy
     public string FontFile(string name) => Path.Combine(Folder, "content", "fonts", name);
 
     /// <summary>Runs the copy with a system language given by the locale, as a player's machine gives it.</summary>
-    public DesktopProcess.Result Run(string homeFolder, string locale, params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(Folder, ProgramFile));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["LANG"] = locale;
-        start.Environment["LC_ALL"] = locale;
-        start.Environment["XDG_CACHE_HOME"] = Path.Combine(homeFolder, "cache");
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(homeFolder, "data");
-        start.Environment["HOME"] = homeFolder;
-        Directory.CreateDirectory(homeFolder);
-        File.WriteAllText(Path.Combine(homeFolder, ".asoundrc"), "pcm.!default { type null }\n");
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(DesktopProcess.Timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail($"{ProgramFile} {string.Join(' ', args)} did not finish within {DesktopProcess.Timeout}");
-        }
-        p.WaitForExit();
-        return new DesktopProcess.Result(p.ExitCode, stdout.Result, stderr.Result);
-    }
+    public DesktopProcess.Result Run(string homeFolder, string locale, params string[] args) =>
+        DesktopProcess.RunProgram(Path.Combine(Folder, ProgramFile), homeFolder, args,
+            new Dictionary<string, string> { ["LANG"] = locale, ["LC_ALL"] = locale });
 
     private static void Link(string target, string link)
     {

@@ -123,9 +123,6 @@ public sealed class StateSpace
         current = s;
     }
 
-    /// <summary>The world was changed since the last capture or restore.</summary>
-    public void Touch() => current = Snapshot.Unknown;
-
     private void Reset(int i)
     {
         objects[i].SetActive(initialActive[i]);
@@ -153,8 +150,6 @@ public sealed class StateSpace
 /// </summary>
 public sealed class Snapshot(ulong[] flags, int consent, int[] changed, bool[] keyed, bool[] active, Vector3[] position, Picture?[] picture, int[] ints)
 {
-    public static readonly Snapshot Unknown = new([], 0, [], [], [], [], [], []);
-
     /// <summary>Which changed objects count for the key: those whose state differs, not only their picture.</summary>
     public bool[] Keyed { get; } = keyed;
 
