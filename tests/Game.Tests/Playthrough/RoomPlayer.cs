@@ -31,6 +31,9 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>Called after every tap of a row (a dial row taps many times) with the object tapped.</summary>
     public Action<PlayRow, GameObject>? AfterTap { get; init; }
 
+    /// <summary>How a tap reaches the game: through the pointer by default; a keyboard player may press keys instead.</summary>
+    public Action<HeadlessHost, string> TapBy { get; init; } = static (host, path) => host.Tap(path);
+
     /// <summary>Called after every row, once its checks passed.</summary>
     public Action<PlayRow>? AfterRow { get; init; }
 
@@ -107,7 +110,7 @@ public sealed class RoomPlayer : IDisposable
     {
         if (!Host.CanTap(path, out var why)) Assert.Fail($"{row}: cannot tap {path}: {why}");
         var tapped = Host.Get(path);
-        Host.Tap(path);
+        TapBy(Host, path);
         AfterTap?.Invoke(row, tapped);
     }
 
