@@ -1,5 +1,6 @@
 using RoomBuilder.Room;
 using RoomBuilder.Scene;
+using RoomBuilder.Views;
 
 // Writes the room scene from the tables in Room/: walls and stages, close-ups, the HUD, the boxes
 // and the sequences. The output depends on nothing but these tables, so two runs give the same file.
@@ -17,6 +18,9 @@ else
     Console.Error.WriteLine("RoomBuilder: no checkout (a folder with RoomEscape.slnx) above the current folder; name the output file");
     return 2;
 }
+
+// The drawn pictures are looked up in the checkout, wherever the scene is written.
+if (Checkout.Find() is { } checkout) RoomPictures.PicturesFolder = Path.Combine(checkout, "content", "pictures");
 
 string json;
 try

@@ -22,20 +22,26 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         (0.14, 0.49, 0.62, 0.86), (0.51, 0.98, 0.62, 0.86), (0.02, 0.98, 0.25, 0.40), (0.02, 0.98, 0.60, 0.75),
     ];
 
+    // True while a view with its drawn picture is made: its hotspots are then the drawing's own
+    // places, with no outline or label of their own.
+    private bool drawn;
+
     public SceneNode Stage(StageView v)
     {
         // Each picture clips what lies on it: nothing of a stage out of view can be drawn or tapped,
         // and the renderer and hit test skip the whole stage at once.
-        var node = new SceneNode($"Stage{v.Number:000}").At((v.Number - 1) * StripPitch, 0).Sized(Area.Side, Area.Side)
-            .Showing(StagePicture, StageTint(v.Number));
+        var node = new SceneNode($"Stage{v.Number:000}").At((v.Number - 1) * StripPitch, 0).Sized(Area.Side, Area.Side);
         node.Clip = true;
+        drawn = RoomPictures.Find($"s{v.Number:000}") is not null;
+        if (drawn) node.Showing(RoomPictures.Find($"s{v.Number:000}"));
+        else node.Showing(StagePicture, StageTint(v.Number));
         string kind = v.Kind switch
         {
             ViewKind.Wall => "wall", ViewKind.FixedZoom => "fixed zoom", ViewKind.Zoom => "zoom",
             ViewKind.Result => "result", _ => "sequence",
         };
         Area[] arrows = v.Kind == ViewKind.Wall ? [LeftArea, RightArea] : [];
-        node.Children.Add(Caption($"S{v.Number}, {kind}. {v.Picture}", v.Parts.SelectMany(Areas).Concat(arrows)));
+        if (!drawn) node.Children.Add(Caption($"S{v.Number}, {kind}. {v.Picture}", v.Parts.SelectMany(Areas).Concat(arrows)));
         // The back arrow lies on top of everything, as the wall arrows do.
         node.Children.AddRange(v.Parts.OrderBy(p => p is BackArrow).SelectMany(p => Make(p, Area.Whole, $"S{v.Number}")));
         if (v.Kind == ViewKind.Wall)
@@ -49,11 +55,18 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
 
     public SceneNode CloseUp(CloseUpView v, int index)
     {
-        var node = new SceneNode(v.Name).At(-index * StripPitch, 0).Sized(Area.Side, Area.Side)
-            .Showing(CloseUpPicture, CloseUpTint(v.Name));
+        var node = new SceneNode(v.Name).At(-index * StripPitch, 0).Sized(Area.Side, Area.Side);
         node.Clip = true;
-        Part[] parts = v.Icon is null ? v.Parts : [new Decor("Picture", v.Icon, (0.22, 0.78, 0.22, 0.78)), .. v.Parts];
-        node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts.SelectMany(Areas).Append(CloseArea)));
+        var picture = RoomPictures.Find($"c_{v.Name}");
+        drawn = picture is not null;
+        Part[] parts = v.Parts;
+        if (drawn) node.Showing(picture);
+        else
+        {
+            node.Showing(CloseUpPicture, CloseUpTint(v.Name));
+            if (v.Icon is not null) parts = [new Decor("Picture", v.Icon, (0.22, 0.78, 0.22, 0.78)), .. v.Parts];
+            node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts.SelectMany(Areas).Append(CloseArea)));
+        }
         node.Children.AddRange(parts.SelectMany(p => Make(p, Area.Whole, v.Name)));
         node.Children.Add(Placed(new SceneNode("Close"), CloseArea, Area.Whole).Showing(ClosePicture).Calling(["ItemWaku.ITEM_CLOSE"]));
         return node;
@@ -78,7 +91,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
                 yield return Arrow("Back", BackArea, BackPicture, b.Stage);
                 break;
             case Decor d:
-                var decor = Placed(new SceneNode(d.Name), d.Area, parent).Showing(d.Picture, blocksTaps: false);
+                var decor = Placed(new SceneNode(d.Name), d.Area, parent).Showing(RoomPictures.Instead(d.Picture), blocksTaps: false);
                 if (d.Behaviour is not null) decor.Carrying(d.Behaviour);
                 yield return decor;
                 break;
@@ -89,8 +102,12 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
                 var seq = sequences.Single(s => s.Number == p.Sequence);
                 // PANEL1 goes first, so it lies on top: the last children draw last.
                 for (int i = seq.Panels.Length; i >= 1; i--)
-                    yield return Placed(new SceneNode($"PANEL{i}"), Area.Whole, parent).Showing(PanelPicture, seq.Tint)
+                {
+                    var panel = Placed(new SceneNode($"PANEL{i}"), Area.Whole, parent);
+                    if (RoomPictures.Find($"seq{seq.Number}_{i}") is { } art) yield return panel.Showing(art);
+                    else yield return panel.Showing(PanelPicture, seq.Tint)
                         .With(Label($"Sequence {seq.Number}, picture {i} of {seq.Panels.Length}: {seq.Panels[i - 1]}", (0.1, 0.9, 0.35, 0.65), Area.Whole, 44));
+                }
                 break;
             default:
                 throw new RoomTableException($"{where}: a part of an unknown kind ({part.GetType().Name})");
@@ -102,15 +119,18 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         var node = Placed(new SceneNode($"Kesi{k.Number}"), k.Area, parent);
         if (!k.StartsShown) node.Hidden();
         var labelArea = k.Area with { Y1 = Math.Min(k.Area.Y1, k.Area.Y0 + 0.05) };
+        // A drawn Kesi picture covers its Look area if it has one, else its own.
+        var art = RoomPictures.Find($"kesi{k.Number}");
+        string? picture = art ?? k.Picture ?? KesiPicture;
         if (k.Look is { } look)
         {
             // The object's own image only takes the taps; the picture is drawn where the thing is.
             node.Showing(null, blocksTaps: k.BlocksTaps);
-            node.Children.Add(Placed(new SceneNode("Look"), look, k.Area).Showing(k.Picture ?? KesiPicture, blocksTaps: false));
+            node.Children.Add(Placed(new SceneNode("Look"), look, k.Area).Showing(picture, blocksTaps: false));
             labelArea = look with { Y1 = Math.Min(look.Y1, look.Y0 + 0.05) };
         }
-        else node.Showing(k.Picture ?? KesiPicture, k.Picture is null ? "#e9c46a" : null, k.BlocksTaps);
-        node.Children.Add(Label($"Kesi {k.Number}: {k.Label}", labelArea, k.Area, 26));
+        else node.Showing(picture, art is null && k.Picture is null ? "#e9c46a" : null, k.BlocksTaps);
+        if (art is null) node.Children.Add(Label($"Kesi {k.Number}: {k.Label}", labelArea, k.Area, 26));
         node.Children.AddRange(k.Carried.SelectMany(p => Make(p, k.Area, $"{where} Kesi{k.Number}")));
         return node;
     }
@@ -123,9 +143,12 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         yield return HotspotNode("AnswerButton", "answer button", BoxRow.AnswerArea, parent, [$"{box.Class}.AnswerButton"]);
     }
 
-    private static SceneNode HotspotNode(string name, string label, Area area, Area parent, List<string> calls) =>
-        Placed(new SceneNode(name), area, parent).Showing(OutlineFor(area), Tint(KindOf(calls))).Calling(calls)
-            .With(PlatedLabel(label, area));
+    private SceneNode HotspotNode(string name, string label, Area area, Area parent, List<string> calls) =>
+        drawn
+            // An image with no picture: it draws nothing and takes the taps of the place drawn below it.
+            ? Placed(new SceneNode(name), area, parent).Showing(null).Calling(calls)
+            : Placed(new SceneNode(name), area, parent).Showing(OutlineFor(area), Tint(KindOf(calls))).Calling(calls)
+                .With(PlatedLabel(label, area));
 
     // A light plate behind the words keeps a label readable over whatever the hotspot covers.
     private static SceneNode PlatedLabel(string text, Area area)

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Reflection;
+using RoomArt.Drawing;
+using SkiaSharp;
+
+// Draws the room's pictures into content/pictures/room/ from the places in Places/. The output
+// depends on nothing but the code, so two runs give the same files; pictures no place draws any
+// more are removed. See Usage for the looks it can also give.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+string? pngDir = null, viewDir = null, sheet = null;
+bool hotspots = false;
+var only = new HashSet<string>(StringComparer.Ordinal);
+for (int i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--png" && i + 1 < args.Length) pngDir = args[++i];
+    else if (args[i] == "--views" && i + 1 < args.Length) viewDir = args[++i];
+    else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
+    else if (args[i] == "--hotspots") hotspots = true;
+    else if ((pngDir ?? viewDir) is not null && !args[i].StartsWith('-')) only.Add(args[i]);
+    else
+    {
+        Console.Error.WriteLine(Usage);
+        return 2;
+    }
+}
+
+string? root = null;
+for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
+    if (File.Exists(Path.Combine(dir.FullName, "RoomEscape.slnx"))) { root = dir.FullName; break; }
+if (root is null)
+{
+    Console.Error.WriteLine("RoomArt: run it inside the checkout (a folder with RoomEscape.slnx)");
+    return 2;
+}
+
+var pictures = new List<Art>();
+foreach (var type in Assembly.GetExecutingAssembly().GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IPlace).IsAssignableFrom(t)).OrderBy(t => t.FullName))
+{
+    try
+    {
+        pictures.AddRange(((IPlace)Activator.CreateInstance(type)!).Pictures());
+    }
+    catch (Exception e)
+    {
+        Console.Error.WriteLine($"RoomArt: {type.Name}: {e.Message}");
+        return 1;
+    }
+}
+var twice = pictures.GroupBy(p => p.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+if (twice.Count > 0)
+{
+    Console.Error.WriteLine($"RoomArt: drawn by two places: {string.Join(", ", twice)}");
+    return 1;
+}
+
+string outDir = Path.Combine(root, "content", "pictures", "room");
+Directory.CreateDirectory(outDir);
+var names = pictures.Select(p => p.Name + ".svg").ToHashSet(StringComparer.Ordinal);
+foreach (var stale in Directory.GetFiles(outDir, "*.svg").Where(f => !names.Contains(Path.GetFileName(f))))
+    File.Delete(stale);
+int changed = 0;
+foreach (var p in pictures)
+{
+    string path = Path.Combine(outDir, p.Name + ".svg");
+    if (File.Exists(path) && File.ReadAllText(path) == p.Svg) continue;
+    File.WriteAllText(path, p.Svg);
+    changed++;
+}
+Console.WriteLine($"RoomArt: {pictures.Count} pictures in {outDir} ({changed} changed, {pictures.Sum(p => p.Svg.Length) / 1024} KB)");
+
+if (pngDir is not null)
+{
+    Directory.CreateDirectory(pngDir);
+    foreach (var p in pictures.Where(p => only.Count == 0 || only.Contains(p.Name)))
+    {
+        using var svg = new Svg.Skia.SKSvg();
+        if (svg.FromSvg(p.Svg) is not { } picture)
+        {
+            Console.Error.WriteLine($"RoomArt: {p.Name}: not a picture Skia can read");
+            continue;
+        }
+        var bounds = picture.CullRect;
+        int w = (int)Math.Ceiling(bounds.Width), h = (int)Math.Ceiling(bounds.Height);
+        using var bitmap = new SKBitmap(Math.Max(1, w), Math.Max(1, h));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(new SKColor(255, 0, 255));
+            canvas.DrawPicture(picture);
+        }
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(pngDir, p.Name + ".png"), data.ToArray());
+    }
+    Console.WriteLine($"RoomArt: PNGs in {Path.GetFullPath(pngDir)}");
+}
+
+string content = Path.Combine(root, "content");
+if (viewDir is not null)
+{
+    Directory.CreateDirectory(viewDir);
+    var preview = new ViewPreview(content);
+    int n = 0;
+    foreach (var (label, node) in preview.Views(withUnusedCloseUps: true).Where(v => only.Count == 0 || only.Contains(v.Label)))
+    {
+        using var bitmap = preview.Render(node, 540, hotspots);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(viewDir, label + ".png"), data.ToArray());
+        n++;
+    }
+    Console.WriteLine($"RoomArt: {n} views in {Path.GetFullPath(viewDir)}");
+}
+if (sheet is not null)
+{
+    int n = ContactSheet.Write(new ViewPreview(content), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet);
+    Console.WriteLine($"RoomArt: contact sheet of {n} views in {Path.GetFullPath(sheet)}");
+}
+return 0;
+
+static partial class Program
+{
+    const string Usage = """
+        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...] [--hotspots]] [--sheet FILE]
+          --png DIR     also rasterise the pictures (or only those NAMEd, such as s021 kesi11) into DIR
+          --views DIR   draw views as the room scene composes them (S21, ITEM5_1 ...; all if none named);
+                        --hotspots outlines every button; run tools/RoomBuilder first so the scene is current
+          --sheet FILE  write the contact sheet: every view of the room, small, with its name
+        """;
+}

@@ -1,0 +1,58 @@
+using RoomBuilder.Views;
+using static RoomBuilder.Views.Parts;
+using static RoomBuilder.Views.ViewForms;
+
+namespace RoomBuilder.Room;
+
+public static partial class Stages
+{
+    /// <summary>The south wall's low cupboard: the mechanism, its cavity, drawer, niche and light sensor.</summary>
+    public static readonly StageView[] Mechanism =
+    [
+        Zoom(39, "Low cupboard open: a mechanism behind a closed front shutter, with a battery slot",
+            Back(3),
+            Spot("battery slot", (0.40, 0.60, 0.55, 0.70), "QuenAmime2.Anime1")),
+        Sequence(40, "Sequence 2: the motor runs and the front shutter rises",
+            Panels(2)),
+        Zoom(41, "Mechanism, shutter up: a screwed plate covers a cavity",
+            Back(3),
+            Kesi(12, "screwed plate", (0.30, 0.60, 0.45, 0.80)),
+            Spot("plate / cavity", (0.30, 0.60, 0.45, 0.80), "Idou22quen")),
+        Zoom(96, "Plate close up: four screws in the plate; under them the dark opening of the cavity",
+            Back(3),
+            Spot("opening", (0.25, 0.75, 0.25, 0.75), "Idou22quen"),
+            Kesi(9, "the plate", (0.15, 0.85, 0.15, 0.85),
+                Spot("screws", (0.20, 0.80, 0.20, 0.80), "Item8use2quen")),
+            Kesi(13, "screw heads", (0.20, 0.80, 0.20, 0.80)) with { Picture = "placeholder/screw_heads.svg", BlocksTaps = false }),
+        Zoom(97, "Cavity: a brass key (left) and a battery well (right)",
+            Back(3),
+            Spot("brass key", (0.25, 0.45, 0.45, 0.65), "Item1get3quen"),
+            Spot("battery well", (0.60, 0.80, 0.40, 0.70), "Item10use3pell")),
+        Zoom(98, "Cavity, key gone; the battery well is drawn but does nothing",
+            Back(3)),
+        Sequence(42, "Sequence 3: a drawer slides out of the mechanism",
+            Panels(3)),
+        Zoom(43, "Mechanism: open cavity (plate gone), a drawer slid out holding a glass prism",
+            Back(3),
+            Spot("prism", (0.62, 0.82, 0.60, 0.75), "Item3get2quen"),
+            Spot("cavity", (0.30, 0.60, 0.45, 0.80), "Idou22quen")),
+        Zoom(44, "Mechanism: drawer empty; a dark niche behind it (left) and a small sliding cover (right)",
+            Back(3),
+            Spot("niche", (0.08, 0.24, 0.50, 0.70), "Idou10quen"),
+            Spot("sliding cover", (0.70, 0.90, 0.50, 0.75), "LRbox2pell"),
+            Spot("cavity", (0.30, 0.60, 0.45, 0.80), "Idou22quen")),
+        Zoom(46, "Niche close up: a magnifier",
+            Back(44),
+            Spot("magnifier", (0.35, 0.65, 0.40, 0.65), "Item1get2quen")),
+        Zoom(116, "Behind the sliding cover: a light sensor and an empty flashlight holder, red indicator",
+            Back(44),
+            Spot("flashlight holder", (0.30, 0.60, 0.40, 0.70), "Item5use3pell")),
+        // No back arrow on purpose: leaving without the flashlight would lose it.
+        Result(126, "The flashlight clamped in the holder, its beam on the sensor, indicator green",
+            Spot("flashlight in the holder", (0.20, 0.80, 0.20, 0.80), "Item5get2pell")),
+        Zoom(121, "Light sensor, indicator green, holder empty",
+            Back(44)),
+        Zoom(122, "Light sensor, indicator green, holder empty (flashlight taken back)",
+            Back(44)),
+    ];
+}
