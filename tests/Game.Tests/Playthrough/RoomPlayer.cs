@@ -17,11 +17,18 @@ public sealed class RoomPlayer : IDisposable
 
     private readonly bool[] expected = new bool[FlagManager.Count];
 
-    /// <summary>The run starts at the title, whose fade service goes on into the room and its endings.</summary>
-    public RoomPlayer()
+    /// <summary>
+    /// The run starts at the title, whose fade service goes on into the room and its endings; from
+    /// the splash, a first start answers the consent question on the way, as a new player does.
+    /// </summary>
+    public RoomPlayer(bool fromSplash = false)
     {
-        Host = GameSetup.CreateHeadless().LoadScene("title");
+        Host = GameSetup.CreateHeadless().LoadScene(fromSplash ? GameSetup.FirstScene : "title");
         Host.Step();
+        if (!fromSplash) return;
+        Host.SettleInto("gdpr", 10);
+        TapOnScreen("Question/Confirm");
+        Host.SettleInto("title", 10);
     }
 
     public bool InRoom => Host.World.SceneName == RoomScene;
@@ -102,6 +109,38 @@ public sealed class RoomPlayer : IDisposable
         for (int n = 1; n <= 10; n++)
             Assert.True(Host.Get($"ItemBar/Slot{n}/Waku{n}").ActiveSelf == flags[10 + n], $"{row}: the frame of slot {n} does not follow its selection flag");
         AfterRow?.Invoke(row);
+    }
+
+    /// <summary>
+    /// Saves from the menu, goes back to the title and continues, all by taps. The room opens on S1
+    /// with nothing selected, so this is a fair step only from a wall with empty hands; the player
+    /// then walks right to the wall it stood on.
+    /// </summary>
+    public bool CanSaveAndComeBack => CloseUp is null && Stage is >= 1 and <= 4 && Enumerable.Range(11, 10).All(f => !expected[f]);
+
+    public void SaveAndContinue()
+    {
+        Assert.True(CanSaveAndComeBack, $"save and continue from {ViewName} would not come back to the same view");
+        int wall = Stage;
+        foreach (var step in new[] { "TopBar/MenuButton", "Windows/MenuWindow/Save", "Windows/MenuWindow/TitleBack", "Windows/TitleBackWindow/Yes" })
+        {
+            TapOnScreen(step);
+            while (Host.World.Tweens.ActiveCount > 0) Host.Step();
+        }
+        Host.SettleInto("title", TitleDaiarogu.FadeSeconds * 2 + 1);
+        TapOnScreen("Continue");
+        Host.SettleInto(RoomScene, MovesTitle.FadeSeconds * 2 + 1);
+        var flags = FlagManager.Instance.flags;
+        var wrong = Enumerable.Range(1, CheckedFlags).Where(f => flags[f] != expected[f]).Select(f => $"{f}={(flags[f] ? 1 : 0)}").ToList();
+        Assert.True(wrong.Count == 0, $"continue brought back other flags than were saved: {string.Join(", ", wrong)}");
+        Assert.Equal("S1", ViewName);
+        while (Stage != wall) TapOnScreen($"Room/PanelRooms/Stage{Stage:000}/Right");
+    }
+
+    private void TapOnScreen(string path)
+    {
+        if (!Host.CanTap(path, out var why)) Assert.Fail($"{ViewName}: cannot tap {path}: {why}");
+        TapBy(Host, path);
     }
 
     private string ViewPath => CloseUp is { } c ? $"Room/PanelItems/{c}" : $"Room/PanelRooms/Stage{Stage:000}";
