@@ -93,6 +93,7 @@ static int Start(DesktopOptions options)
         return 1;
     }
     var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
+    preferences.CheckFolder(); // a folder that cannot be written is one line now; the game still runs
     var app = new DesktopAppServices(log, options.Width, options.Height, platform: options.Platform, language: options.Language);
     if (replay is not null) app.ReachableOverride = replay.Online;
     using var world = new World(scenes, app, preferences, log);

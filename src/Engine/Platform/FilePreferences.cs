@@ -9,7 +9,8 @@ namespace RoomEscape.Engine;
 /// (copied to ".damaged", or ".damaged.1" and on when that is taken)
 /// and reported, and the game starts with empty preferences instead of failing. A file that
 /// exists but cannot be read at all (permissions, a lock) is never written over: saving is
-/// refused with a message until the next start, so a passing fault loses nothing.
+/// refused with a message until the next start, so a passing fault loses nothing. A save that
+/// fails (a full disk, a read-only folder) says why and where, and leaves the last save as it was.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
@@ -18,18 +19,23 @@ public sealed class FilePreferences : IPreferences
     private readonly ILog log;
     private bool unreadable;
 
-    public FilePreferences(string path, ILog log)
+    private readonly PreferencesFiles files;
+
+    public FilePreferences(string path, ILog log, PreferencesFiles? files = null)
     {
         this.path = path;
         this.log = log;
+        this.files = files ?? PreferencesFiles.Real;
         Load();
     }
+
+    /// <summary>The folder the file lives in.</summary>
+    public string Folder => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
 
     public int GetInt(string key) => values.TryGetValue(key, out int v) ? v : 0;
     public void SetInt(string key, int value) => values[key] = value;
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    /// <summary>Null after a save that reached the device; otherwise why the last save did not.</summary>
     public string? LastSaveError { get; private set; }
 
     public void Save()
@@ -40,27 +46,69 @@ public sealed class FilePreferences : IPreferences
             log.Error($"Preferences were not saved: {LastSaveError}");
             return;
         }
+        string tmp = path + ".tmp";
+        bool folderMade = false;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            string tmp = path + ".tmp";
+            files.CreateDirectory(Folder);
+            folderMade = true;
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, int>(values, StringComparer.Ordinal),
                 PreferencesJson.Default.SortedDictionaryStringInt32);
-            using (var file = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(bytes);
-                // On the device before the rename: a power cut must find the old file or the new one, never an empty one.
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
+            // On the device before the rename: a power cut must find the old file or the new one, never an empty one.
+            files.WriteFlushed(tmp, bytes);
+            files.Move(tmp, path);
             LastSaveError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LastSaveError = e.Message;
-            log.Error($"Could not save preferences to {path}: {e.Message}");
+            LastSaveError = Reason(e, folderMade);
+            // Half a temporary file would only take room; the last good save is untouched.
+            files.TryDelete(tmp);
+            log.Error($"Could not save preferences to {path}: {LastSaveError}; the last save is kept");
         }
     }
+
+    /// <summary>
+    /// Tries the folder at start: makes it and writes and removes a scratch file in it. Null when
+    /// saving can work; otherwise why not, in one line of the log. The game runs either way.
+    /// </summary>
+    public string? CheckFolder()
+    {
+        string probe = System.IO.Path.Combine(Folder, $".write-test-{Environment.ProcessId}");
+        bool folderMade = false;
+        try
+        {
+            files.CreateDirectory(Folder);
+            folderMade = true;
+            files.WriteFlushed(probe, []);
+            files.TryDelete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            files.TryDelete(probe);
+            string why = Reason(e, folderMade);
+            log.Error($"Progress cannot be saved in {Folder}: {why}; the game runs, but saving will fail");
+            return why;
+        }
+    }
+
+    /// <summary>What went wrong in words a player can act on, with the system's own message.</summary>
+    private string Reason(Exception e, bool folderMade) => e switch
+    {
+        IOException io when IsDiskFull(io) => $"the disk is full ({e.Message})",
+        IOException io when io.HResult == ReadOnlyFileSystem => $"the disk is read-only ({e.Message})",
+        _ when !folderMade => $"the folder {Folder} cannot be made ({e.Message})",
+        UnauthorizedAccessException => $"the folder {Folder} may not be written: read-only or not the player's ({e.Message})",
+        _ => e.Message,
+    };
+
+    // errno values as .NET hands them on Linux and macOS, and the Windows error codes.
+    private const int NoSpace = 28, QuotaExceeded = 122, ReadOnlyFileSystem = 30;
+    private const int WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
+
+    private static bool IsDiskFull(IOException e) =>
+        e.HResult is NoSpace or WindowsDiskFull or WindowsHandleDiskFull || (e.HResult == QuotaExceeded && !OperatingSystem.IsWindows());
 
     private void Load()
     {
@@ -107,6 +155,40 @@ public sealed class FilePreferences : IPreferences
         string aside = path + ".damaged";
         for (int n = 1; File.Exists(aside); n++) aside = $"{path}.damaged.{n}";
         return aside;
+    }
+}
+
+/// <summary>
+/// The file operations a save makes. Tests put a full disk or a read-only folder in their place;
+/// an override throws what the system would (an IOException with its error code, or
+/// UnauthorizedAccessException).
+/// </summary>
+public class PreferencesFiles
+{
+    public static readonly PreferencesFiles Real = new();
+
+    public virtual void CreateDirectory(string folder) => Directory.CreateDirectory(folder);
+
+    /// <summary>Writes the whole file and waits until it is on the device.</summary>
+    public virtual void WriteFlushed(string file, byte[] bytes)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>Removes a file if it can; a file that stays is no fault of the save.</summary>
+    public virtual void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }
 

@@ -9,6 +9,9 @@ public interface IPreferences
 
     /// <summary>Writes what was set to lasting storage.</summary>
     void Save();
+
+    /// <summary>Null after a save that reached lasting storage (or before any); otherwise why the last save did not.</summary>
+    string? LastSaveError => null;
 }
 
 /// <summary>Preferences kept in memory only, for the headless host.</summary>

@@ -51,6 +51,6 @@ public static class Progress
     public static bool WriteOut(IPreferences storage)
     {
         storage.Save();
-        return storage is not FilePreferences { LastSaveError: not null };
+        return storage.LastSaveError is null;
     }
 }
