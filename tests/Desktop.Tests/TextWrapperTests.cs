@@ -39,6 +39,8 @@ public class TextWrapperTests
     [InlineData("漢字かな", 25, "漢字:20|かな:20")]               // ideographs break anywhere
     [InlineData("ab漢字", 35, "ab漢:30|字:10")]
     [InlineData("漢ab cd", 35, "漢ab:30|cd:20")]
+    [InlineData("게임 방법을 봅니다", 50, "게임:20|방법을:30|봅니다:30")]   // Korean breaks between words, not syllables
+    [InlineData("방법방법방법", 30, "방법방:30|법방법:30")]          // a Korean word wider than the line is still cut
     public void Wraps_to_the_width(string text, float width, string expected) => Assert.Equal(expected, Wrap(text, width));
 
     [Fact]

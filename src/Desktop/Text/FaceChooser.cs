@@ -53,7 +53,8 @@ public sealed class FaceChooser(IFace latin, IFace? cjk, ILog log) : IFaceChoose
     /// <summary>Scripts and marks of Chinese, Japanese and Korean (Hangul and its jamo, kana, ideographs, CJK and full-width punctuation).</summary>
     public static bool IsCjk(int c) =>
         TextWrapper.IsIdeograph(c)
-        || c is >= 0x1100 and <= 0x11FF   // Hangul jamo
+        || c is >= 0xAC00 and <= 0xD7AF   // Hangul syllables
+        or >= 0x1100 and <= 0x11FF        // Hangul jamo
         or >= 0xA960 and <= 0xA97F        // Hangul jamo extended-A
         or >= 0xD7B0 and <= 0xD7FF        // Hangul jamo extended-B
         or >= 0xFE30 and <= 0xFE4F;       // CJK compatibility forms

@@ -14,7 +14,8 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 
 /// <summary>
 /// Breaks a text into lines no wider than a width: at line breaks, after spaces, and between
-/// ideographs (which have no spaces); a word wider than the whole line is cut where it overflows.
+/// ideographs and kana (which have no spaces); Korean puts spaces between its words, so Hangul
+/// breaks at spaces like Latin. A word wider than the whole line is cut where it overflows.
 /// Spaces at the end of a line do not count towards its width.
 /// </summary>
 public static class TextWrapper
@@ -99,7 +100,6 @@ public static class TextWrapper
     /// <summary>Scripts written without spaces, where a line may break between any two characters.</summary>
     public static bool IsIdeograph(int c) =>
         c is >= 0x2E80 and <= 0x9FFF     // CJK radicals, kana, ideographs
-        or >= 0xAC00 and <= 0xD7AF       // Hangul syllables
         or >= 0xF900 and <= 0xFAFF       // compatibility ideographs
         or >= 0xFF00 and <= 0xFFEF       // full-width forms
         or >= 0x20000 and <= 0x3FFFF;
