@@ -10,8 +10,8 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
     public const double StripPitch = 2500;
 
     public static readonly Area BackArea = (0.02, 0.12, 0.88, 0.98);
-    public static readonly Area LeftArea = (0.00, 0.07, 0.45, 0.55);
-    public static readonly Area RightArea = (0.93, 1.00, 0.45, 0.55);
+    public static readonly Area LeftArea = (0.00, 0.09, 0.44, 0.56);
+    public static readonly Area RightArea = (0.91, 1.00, 0.44, 0.56);
     public static readonly Area CloseArea = (0.88, 0.98, 0.02, 0.10);
 
     // Where a picture's description may go: the first that covers the least of what lies on the picture.
