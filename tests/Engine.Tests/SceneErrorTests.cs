@@ -72,9 +72,6 @@ public sealed class SceneErrorTests : IDisposable
         { Fields("\"Looks\": [\"Pic\", \"B/Label\"]"), "A", "FieldKinds.Looks[1]: B/Label has no Image" },
         { Fields("\"Buddy\": \"Pic\""), "A", "FieldKinds.Buddy: Pic has no Recorder" },
         { Fields("\"AnyPart\": \"Spare\""), "A", "FieldKinds.AnyPart: Spare has no Component" },
-        { Fields("\"Art\": \"nope.svg\""), "A", "FieldKinds.Art: there is no picture \"nope.svg\"" },
-        { Fields("\"Arts\": [\"dot.svg\", \"ui/dot.svg\"]"), "A", "FieldKinds.Arts[1]: there is no picture \"ui/dot.svg\"" },
-        { Obj("""{"name": "A", "image": {"picture": "missing.svg"}}"""), "A", "image.picture: there is no picture \"missing.svg\"" },
     };
 
     public static TheoryData<string, string, string> UnsafePictures

@@ -6,14 +6,23 @@ namespace RoomEscape.Engine;
 /// <summary>A scene file read and checked: it can be instantiated into a world any number of times.</summary>
 public sealed class SceneDefinition
 {
-    internal SceneDefinition(string file, List<ObjectDef> roots)
+    private readonly List<MissingFile> missing;
+
+    internal SceneDefinition(string file, List<ObjectDef> roots, List<MissingFile>? missing = null)
     {
         File = file;
         Roots = roots;
+        this.missing = missing ?? new();
     }
 
     public string File { get; }
     internal List<ObjectDef> Roots { get; }
+
+    /// <summary>
+    /// What the scene names that is not there, one message each (file, object, field, the file
+    /// that is missing and what happens instead); logged once a run when the scene is loaded.
+    /// </summary>
+    public IReadOnlyList<string> MissingFiles => missing.ConvertAll(m => m.Message);
 
     /// <summary>
     /// Creates the scene's objects as roots of the world, binds fields and buttons; creation steps
@@ -21,6 +30,8 @@ public sealed class SceneDefinition
     /// </summary>
     internal List<AudioSource> Instantiate(World world)
     {
+        foreach (var m in missing)
+            if (m.Folder.FirstReport(m.Path)) world.Log.Error(m.Message);
         var made = new Dictionary<ObjectDef, GameObject>(ReferenceEqualityComparer.Instance);
         var pending = new List<(Behaviour Behaviour, BehaviourDef Def)>();
         foreach (var r in Roots) Build(world, r, null, made, pending);
@@ -121,6 +132,9 @@ internal sealed class ObjectDef
         || (Audio is not null && componentType.IsAssignableFrom(typeof(AudioSource)))
         || Behaviours.Any(b => componentType.IsAssignableFrom(b.Type));
 }
+
+/// <summary>A file a scene names that is not in its folder.</summary>
+internal sealed record MissingFile(IAssetFolder Folder, string Path, string Message);
 
 internal sealed record ImageDef(Picture? Picture, Color Tint, bool Enabled, bool BlocksTaps);
 internal sealed record TextDef(string Value, float FontSize, Color Color, TextAlign Align, bool Enabled);

@@ -7,7 +7,8 @@ namespace RoomEscape.Engine;
 /// <summary>
 /// Reads a scene file (JSON, comments and trailing commas allowed) and checks all of it: keys,
 /// classes, fields and the kinds of their values, object references, pictures and button
-/// operations. Every error names the file and the path of the object it is about.
+/// operations. Every error names the file and the path of the object it is about. A picture or
+/// sound file that is not there is no error: the scene loads without it (see <see cref="SceneDefinition.MissingFiles"/>).
 /// </summary>
 public static class SceneParser
 {
@@ -38,7 +39,7 @@ public static class SceneParser
                 throw p.Error("(scene)", "\"objects\" must be an array of objects");
             var roots = p.ReadObjects(objects, null);
             p.ResolveLinks();
-            return new SceneDefinition(file, roots);
+            return new SceneDefinition(file, roots, p.Missing);
         }
     }
 
@@ -294,14 +295,23 @@ public static class SceneParser
         private ObjectDef Object(string target, string path, string what) =>
             byPath.TryGetValue(target, out var o) ? o : throw Error(path, $"{what}: there is no object \"{target}\" in this scene");
 
-        private Picture PictureValue(JsonElement v, string path, string what) =>
-            pictures.TryGet(Str(v, path, what), out var why) ?? throw Error(path, $"{what}: {why}");
+        /// <summary>Files the scene names that are not there: the scene still loads, and each is told once.</summary>
+        public readonly List<MissingFile> Missing = new();
+
+        private Picture PictureValue(JsonElement v, string path, string what)
+        {
+            var picture = pictures.TryGetEvenMissing(Str(v, path, what), out var why, out var missing) ?? throw Error(path, $"{what}: {why}");
+            if (missing is not null) Missing.Add(new MissingFile(pictures, picture.Path, $"{file}: {path}: {what}: {missing}; a placeholder is drawn instead"));
+            return picture;
+        }
 
         private AudioClip SoundValue(JsonElement v, string path, string what)
         {
             string s = Str(v, path, what);
             if (sounds is null) throw Error(path, $"{what}: this scene source has no sound folder for \"{s}\"");
-            return sounds.TryGet(s, out var why) ?? throw Error(path, $"{what}: {why}");
+            var clip = sounds.TryGetEvenMissing(s, out var why, out var missing) ?? throw Error(path, $"{what}: {why}");
+            if (missing is not null) Missing.Add(new MissingFile(sounds, clip.Path, $"{file}: {path}: {what}: {missing}; it stays silent"));
+            return clip;
         }
 
         private JsonElement Keys(JsonElement v, string path, string what, params string[] allowed)
