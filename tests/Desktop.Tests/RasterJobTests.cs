@@ -81,7 +81,7 @@ public class RasterJobTests
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><rect")]
     [InlineData("<html/>")]
     [InlineData("")]
-    public void A_broken_svg_gives_one_error_naming_the_file_and_no_picture(string text)
+    public void A_broken_svg_gives_one_error_naming_the_file_and_the_placeholder_in_its_place(string text)
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("broken.svg"), text);
@@ -90,19 +90,69 @@ public class RasterJobTests
 
         job.Run(cache);
 
-        Assert.Null(job.Image);
         Assert.Contains("test/half.svg", job.Error);
         Assert.Contains(dir.File("broken.svg"), job.Error);
+        Assert.Contains("cannot be drawn", job.Error);
+        Assert.False(job.Missing);
+        AssertPlaceholder(job.Image!, 40, 20);
         Assert.False(Directory.Exists(cache.Directory) && Directory.GetFiles(cache.Directory).Length > 0);
     }
 
     [Fact]
-    public void A_missing_svg_file_is_an_error_too()
+    public void A_missing_svg_file_is_told_as_missing_and_gets_the_placeholder()
     {
         using var dir = new TempFolder();
         var job = Job(dir.File("gone.svg"));
         job.Run(null);
-        Assert.Null(job.Image);
-        Assert.Contains("cannot be read", job.Error);
+        Assert.True(job.Missing);
+        Assert.Contains($"the file {dir.File("gone.svg")} is missing", job.Error);
+        AssertPlaceholder(job.Image!, 40, 20);
+    }
+
+    [Fact]
+    public void A_picture_that_failed_before_gets_its_placeholder_at_the_new_size_without_reading_the_file_again()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("half.svg"), HalfRed); // a good file: only the placeholder may come back all the same
+        var job = new RasterJob(new object(), "test/half.svg", dir.File("half.svg"), 96, 64) { PlaceholderOnly = true };
+        job.Run(null);
+        Assert.Null(job.Error);
+        AssertPlaceholder(job.Image!, 96, 64);
+    }
+
+    [Fact]
+    public void A_fault_inside_a_worker_comes_back_as_the_job_s_error_and_the_worker_goes_on()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("half.svg"), HalfRed);
+        using var workers = new RasterWorkers(null, 1);
+        var bad = Job(dir.File("half.svg"), w: 0); // no picture has no width: the job throws on the worker
+        var good = Job(dir.File("half.svg"));
+        workers.Enqueue(bad);
+        workers.Enqueue(good);
+
+        var done = new List<RasterJob>();
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30); // against a hung worker only
+        while (done.Count < 2 && DateTime.UtcNow < until)
+            if (workers.TryTakeDone(out var j)) done.Add(j);
+            else Thread.Yield();
+
+        Assert.Equal([bad, good], done);
+        Assert.Contains("test/half.svg", bad.Error);
+        Assert.Contains("failed: ArgumentOutOfRangeException", bad.Error);
+        Assert.Null(good.Error);
+        Assert.Equal(0xff0000ffu, good.Image!.PixelAt(5, 10));
+    }
+
+    private static void AssertPlaceholder(RasterImage image, int width, int height)
+    {
+        Assert.Equal((width, height), (image.Width, image.Height));
+        Assert.Equal(PicturePlaceholder.Frame, image.PixelAt(0, 0));
+        Assert.Equal(PicturePlaceholder.Frame, image.PixelAt(width - 1, height - 1));
+        var inside = new HashSet<uint>();
+        for (int y = 4; y < height - 4; y++)
+            for (int x = 4; x < width - 4; x++)
+                inside.Add(image.PixelAt(x, y));
+        Assert.Equal([PicturePlaceholder.Black, PicturePlaceholder.Magenta], inside.Order());
     }
 }

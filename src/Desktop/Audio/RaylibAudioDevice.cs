@@ -7,7 +7,8 @@ namespace RoomEscape.Desktop.Audio;
 /// The audio players' sound through raylib. A player's own clip is streamed (music, ambience);
 /// one-shots are loaded once and played on a few voices per clip, so a sound played again
 /// while it still rings does not cut itself off. With no sound device the game runs silent:
-/// one line in the log at start, and every request is kept as state only.
+/// one line in the log at start, and every request is kept as state only. A missing or damaged
+/// sound file is one line in the log, and that sound stays silent.
 /// </summary>
 public sealed class RaylibAudioDevice : SilentAudioDevice, IDisposable
 {
@@ -95,23 +96,21 @@ public sealed class RaylibAudioDevice : SilentAudioDevice, IDisposable
     private bool TryOpen(AudioClip clip, out Music music)
     {
         music = default;
-        if (broken.Contains(clip)) return false;
+        if (!Playable(clip)) return false;
         music = Raylib.LoadMusicStream(sounds.FullPath(clip));
         if (Raylib.IsMusicValid(music)) return true;
-        broken.Add(clip);
-        log.Error($"The sound {clip.Path} could not be opened; it stays silent");
+        Broken(clip, $"the file {sounds.FullPath(clip)} could not be decoded");
         return false;
     }
 
     private bool TryGetVoices(AudioClip clip, out Sound[] set)
     {
         if (voices.TryGetValue(clip, out set!)) return true;
-        if (broken.Contains(clip)) return false;
+        if (!Playable(clip)) return false;
         var first = Raylib.LoadSound(sounds.FullPath(clip));
         if (!Raylib.IsSoundValid(first))
         {
-            broken.Add(clip);
-            log.Error($"The sound {clip.Path} could not be loaded; it stays silent");
+            Broken(clip, $"the file {sounds.FullPath(clip)} could not be decoded");
             return false;
         }
         set = new Sound[VoicesPerClip];
@@ -119,6 +118,22 @@ public sealed class RaylibAudioDevice : SilentAudioDevice, IDisposable
         for (int i = 1; i < set.Length; i++) set[i] = Raylib.LoadSoundAlias(first);
         voices[clip] = set;
         return true;
+    }
+
+    /// <summary>False for a clip that failed before, or whose file is missing or damaged: raylib never sees a file that would fail.</summary>
+    private bool Playable(AudioClip clip)
+    {
+        if (broken.Contains(clip)) return false;
+        if (SoundFileCheck.Problem(sounds.FullPath(clip)) is not { } problem) return true;
+        Broken(clip, problem);
+        return false;
+    }
+
+    // Told once a run: a missing file was told already if a scene named it.
+    private void Broken(AudioClip clip, string problem)
+    {
+        broken.Add(clip);
+        if (sounds.FirstReport(clip.Path)) log.Error($"sound {clip.Path}: {problem}; it stays silent");
     }
 
     public void Dispose()

@@ -7,7 +7,8 @@ namespace RoomEscape.Desktop.Pictures;
 /// <summary>
 /// The window's textures of content pictures. The renderer asks for a picture at the pixel size
 /// it draws it; what is not loaded yet is made on the workers and uploaded here a few per frame,
-/// and the textures drawn least recently are unloaded once the memory budget is full.
+/// and the textures drawn least recently are unloaded once the memory budget is full. A picture
+/// that is missing or damaged is told once in the log and drawn as the placeholder.
 /// Main thread only: this is where pictures meet raylib.
 /// </summary>
 public sealed class PictureTextures : IDisposable
@@ -25,7 +26,11 @@ public sealed class PictureTextures : IDisposable
         public RasterJob? Pending;
         public long NeedFrame = -1;
         public int NeedWidth, NeedHeight;
+        /// <summary>The picture is missing or damaged: its placeholder is drawn, made at the size wanted.</summary>
         public bool Failed;
+
+        /// <summary>Not even a texture could be made: nothing more is asked for it.</summary>
+        public bool GaveUp;
         public bool HasTexture => TexWidth > 0;
     }
 
@@ -108,7 +113,7 @@ public sealed class PictureTextures : IDisposable
         for (int i = 0; i < touched.Count; i++)
         {
             var slot = touched[i];
-            if (slot.Failed) continue;
+            if (slot.GaveUp) continue;
             bool sized = slot.TexWidth == slot.NeedWidth && slot.TexHeight == slot.NeedHeight;
             if (!sized) incompleteThisFrame++;
             if (slot.Pending is { } pending)
@@ -117,7 +122,11 @@ public sealed class PictureTextures : IDisposable
                 continue;
             }
             if (sized) continue;
-            var job = new RasterJob(slot, slot.Picture.Path, catalog.FullPath(slot.Picture), slot.NeedWidth, slot.NeedHeight) { WantedFrame = frame };
+            var job = new RasterJob(slot, slot.Picture.Path, catalog.FullPath(slot.Picture), slot.NeedWidth, slot.NeedHeight)
+            {
+                WantedFrame = frame,
+                PlaceholderOnly = slot.Failed,
+            };
             slot.Pending = job;
             workers.Enqueue(job);
         }
@@ -132,9 +141,10 @@ public sealed class PictureTextures : IDisposable
         if (job.Note is { } note) log.Info(note);
         if (job.Error is { } error)
         {
-            if (!slot.Failed) log.Error(error);
+            // Told once a run: a missing file was told already if a scene named it.
+            if (!slot.Failed && catalog.FirstReport(slot.Picture.Path)) log.Error(error);
             slot.Failed = true;
-            return false;
+            slot.GaveUp = job.Image is null; // not even the placeholder could be made
         }
         if (job.Image is not { } image) return false;
         try
@@ -171,7 +181,7 @@ public sealed class PictureTextures : IDisposable
         if (texture.Id == 0)
         {
             log.Error($"picture {slot.Picture.Path}: a {image.Width}x{image.Height} texture could not be made");
-            slot.Failed = true;
+            slot.Failed = slot.GaveUp = true;
             return;
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

@@ -2,10 +2,17 @@ namespace RoomEscape.Desktop.Pictures;
 
 /// <summary>
 /// One picture wanted at one pixel size: made on a worker (from the disk cache, or rasterised
-/// and then cached), handed back to the main thread for upload.
+/// and then cached), handed back to the main thread for upload. A picture that is missing or
+/// cannot be drawn comes back as the placeholder, with the reason in <see cref="Error"/>.
 /// </summary>
 public sealed class RasterJob(object owner, string name, string svgPath, int width, int height)
 {
+    /// <summary>The picture failed before: only its placeholder is made, at this job's size.</summary>
+    public bool PlaceholderOnly { get; init; }
+
+    /// <summary>The file was not there at all (rather than there and damaged).</summary>
+    public bool Missing { get; private set; }
+
     private long wantedFrame;
 
     /// <summary>Whoever asked (the main thread's record of the picture).</summary>
@@ -26,7 +33,7 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
 
     public RasterImage? Image { get; private set; }
 
-    /// <summary>Why the picture cannot be drawn; set once and logged once.</summary>
+    /// <summary>Why the picture cannot be drawn (the image is then the placeholder); logged once a run.</summary>
     public string? Error { get; private set; }
 
     /// <summary>Something worth a log line that did not stop the picture (a cache file that could not be written or was damaged).</summary>
@@ -44,19 +51,38 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         Image?.Release();
         Image = null;
         Error = error;
+        try
+        {
+            Image = PicturePlaceholder.Make(Width, Height);
+        }
+        catch (Exception)
+        {
+            // No room even for that (or no size to make it at): nothing is drawn, the error still says why.
+        }
     }
 
     /// <summary>Does the work on the calling thread: cache hit, or rasterise and store.</summary>
     public void Run(PictureDiskCache? cache)
     {
+        if (PlaceholderOnly)
+        {
+            Image = PicturePlaceholder.Make(Width, Height);
+            return;
+        }
         byte[] svg;
         try
         {
             svg = File.ReadAllBytes(SvgPath);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Missing = true;
+            Fail($"picture {Name}: the file {SvgPath} is missing; a placeholder is drawn instead");
+            return;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Error = $"picture {Name} ({SvgPath}) cannot be read: {e.Message}";
+            Fail($"picture {Name} ({SvgPath}) cannot be read: {e.Message}; a placeholder is drawn instead");
             return;
         }
         var image = new RasterImage(Width, Height);
@@ -82,7 +108,7 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         catch (SvgPictureException e)
         {
             image.Release();
-            Error = $"picture {Name} ({SvgPath}) cannot be drawn: {e.Message}";
+            Fail($"picture {Name} ({SvgPath}) cannot be drawn: {e.Message}; a placeholder is drawn instead");
             return;
         }
         Image = image;

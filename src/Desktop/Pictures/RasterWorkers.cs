@@ -65,7 +65,7 @@ public sealed class RasterWorkers : IDisposable
         catch (Exception e)
         {
             // A worker never dies of one picture: the job reports and the next one runs.
-            job.Fail($"picture {job.Name} ({job.SvgPath}) failed: {e.GetType().Name}: {e.Message}");
+            job.Fail($"picture {job.Name} ({job.SvgPath}) failed: {e.GetType().Name}: {e.Message}; a placeholder is drawn instead");
         }
     }
 
