@@ -14,6 +14,7 @@ public sealed class HeadlessHost : IDisposable
         Audio = new RecordingAudioDevice(() => World.Time.FrameCount);
         World.Audio = Audio;
         World.Canvas.Resize((int)CanvasLayout.ReferenceWidth, (int)CanvasLayout.ReferenceHeight);
+        Comforts = new PlayerComforts(World);
     }
 
     public World World { get; }
@@ -102,6 +103,34 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Presses the back key for one frame.</summary>
     public HeadlessHost Back() { Frame(0, 0, false, false, false, true); return this; }
 
+    /// <summary>The keyboard's focus ring and the reveal, as the window has them; set its rules to the game's.</summary>
+    public PlayerComforts Comforts { get; }
+
+    private readonly HashSet<Key> heldKeys = new();
+    private Key? pressedKey;
+
+    /// <summary>Presses a key for one frame, after any drag the keys started has finished.</summary>
+    public HeadlessHost Press(Key key)
+    {
+        for (int i = 0; Comforts.Busy && i < 100; i++) Step();
+        pressedKey = key;
+        Step();
+        return this;
+    }
+
+    /// <summary>Holds a key down in every frame from now on, until <see cref="Release"/>.</summary>
+    public HeadlessHost Hold(Key key)
+    {
+        heldKeys.Add(key);
+        return this;
+    }
+
+    public HeadlessHost Release(Key key)
+    {
+        heldKeys.Remove(key);
+        return this;
+    }
+
     /// <summary>Calls a public operation of the first active behaviour of the named class, outside any frame.</summary>
     public HeadlessHost Call(string behaviourClass, string operation)
     {
@@ -170,10 +199,15 @@ public sealed class HeadlessHost : IDisposable
     private void Frame(float x, float y, bool down, bool up, bool held, bool back)
     {
         World.Input.Set(x, y, down, up, held, back);
+        foreach (var k in heldKeys) World.Input.HoldKey(k);
+        if (pressedKey is { } key) World.Input.PressKey(key);
+        pressedKey = null;
+        Comforts.BeforeTick();
         Recorder?.Frame(FrameSeconds, World.Input, App.InternetReachable, pendingPause, World.Canvas);
         if (pendingPause is { } paused) World.SendApplicationPause(paused);
         pendingPause = null;
         World.Tick(FrameSeconds);
+        Comforts.AfterTick();
     }
 
     public void Dispose() => World.Dispose();

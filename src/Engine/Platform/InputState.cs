@@ -1,8 +1,10 @@
 namespace RoomEscape.Engine;
 
-/// <summary>The primary pointer and the back key as seen in the current frame; set by the host before each frame.</summary>
+/// <summary>The primary pointer, the back key and the keys of the current frame; set by the host before each frame.</summary>
 public sealed class InputState
 {
+    private uint keysPressed, keysHeld;
+
     /// <summary>The pointer went down in this frame.</summary>
     public bool PointerDown { get; private set; }
 
@@ -19,13 +21,42 @@ public sealed class InputState
     /// <summary>The back key (Escape on a desktop) was pressed in this frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>A new frame's pointer and back key; the keys start released and are added after.</summary>
     public void Set(float x, float y, bool down, bool up, bool held, bool back)
+    {
+        SetPointer(x, y, down, up, held);
+        BackPressed = back;
+        keysPressed = keysHeld = 0;
+    }
+
+    /// <summary>Replaces the pointer of this frame and keeps the keys (a key that taps does this).</summary>
+    public void SetPointer(float x, float y, bool down, bool up, bool held)
     {
         PointerX = x;
         PointerY = y;
         PointerDown = down;
         PointerUp = up;
         PointerHeld = held;
-        BackPressed = back;
     }
+
+    public void SetBack(bool back) => BackPressed = back;
+
+    /// <summary>The key went down in this frame (or repeated while held, as a keyboard repeats).</summary>
+    public bool KeyPressed(Key key) => (keysPressed & Bit(key)) != 0;
+
+    /// <summary>The key is down in this frame.</summary>
+    public bool KeyHeld(Key key) => (keysHeld & Bit(key)) != 0;
+
+    public bool AnyKeyPressed => keysPressed != 0;
+
+    /// <summary>Adds a key press to this frame; a pressed key is also held.</summary>
+    public void PressKey(Key key)
+    {
+        keysPressed |= Bit(key);
+        keysHeld |= Bit(key);
+    }
+
+    public void HoldKey(Key key) => keysHeld |= Bit(key);
+
+    private static uint Bit(Key key) => 1u << (int)key;
 }

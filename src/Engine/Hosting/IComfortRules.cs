@@ -1,0 +1,18 @@
+namespace RoomEscape.Engine;
+
+/// <summary>What a game adds to the player's keys: the objects some keys tap, and when the reveal may show.</summary>
+public interface IComfortRules
+{
+    /// <summary>The path of the object a key taps instead of its own meaning (the digits, Escape), or null to leave the key as it is.</summary>
+    string? TapFor(World world, Key key);
+
+    /// <summary>Asked once after every frame, whether the reveal key is held or not: may the reveal show now?</summary>
+    bool RevealAllowed(World world);
+}
+
+/// <summary>No game rules: Escape is the back key, the digits do nothing, the reveal always shows.</summary>
+public sealed class NoComfortRules : IComfortRules
+{
+    public string? TapFor(World world, Key key) => null;
+    public bool RevealAllowed(World world) => true;
+}
