@@ -1,0 +1,85 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game.Tests.Comforts;
+
+/// <summary>The reveal on the shipped screens: every tappable button marked, the item bar's included, and nothing else touched.</summary>
+public class RevealTests
+{
+    public static TheoryData<string> Views => new() { "title", "gdpr", "room S1", "room menu", "ending1" };
+
+    private static HeadlessHost Open(string view)
+    {
+        switch (view)
+        {
+            case "room S1": return ComfortKit.Room();
+            case "room menu":
+                var host = ComfortKit.Room();
+                host.Tap("TopBar/MenuButton").Advance(MovesWindow.SlideSeconds + 0.1);
+                return host;
+            case "ending1": return ComfortKit.Screen(view).Advance(MoveEnd.CoverSeconds + 0.1); // under its cover, nothing
+            default: return ComfortKit.Screen(view);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void Holding_the_reveal_key_marks_every_button_a_tap_reaches_and_changes_nothing_else(string view)
+    {
+        using var held = Open(view);
+        using var twin = Open(view);
+
+        held.Hold(Key.Space).Step(30);
+        twin.Step(30);
+
+        var marked = new SortedSet<string>(held.Comforts.Marked.Select(t => t.Object.Path), StringComparer.Ordinal);
+        Assert.NotEmpty(marked);
+        Assert.Equal(ComfortKit.TappableByHand(held), marked);
+        if (view == "room S1") Assert.Superset(new SortedSet<string>(Enumerable.Range(1, 10).Select(ComfortRules.SlotPath)), marked);
+        if (view == "room menu") Assert.All(marked, p => Assert.StartsWith("Windows/MenuWindow/", p));
+        string a = ComfortKit.Print(held), b = ComfortKit.Print(twin);
+        Assert.True(a == b, "holding the key changed the game: " + ComfortKit.FirstDifference(a, b));
+
+        held.Release(Key.Space).Step();
+        Assert.Empty(held.Comforts.Marked);
+    }
+
+    /// <summary>Each sequence's entry, what it needs to start, and the first stage it shows.</summary>
+    public static TheoryData<string, string, int[]> Sequences => new()
+    {
+        { "QuenAmime1", "Anime1", [] },
+        { "QuenAmime2", "Anime1", [20, 96, 107] },
+        { "QuenAmime3", "Anime3", [] },
+        { "QuenAmime4", "Anime3", [] },
+        { "QuenAmime5", "Anime5", [19, 94, 106] },
+        { "QuenAmime6", "Anime6", [14, 86] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void The_reveal_stays_off_for_the_opening_seconds_of_each_sequence_and_comes_back_after(string sequence, string entry, int[] needs)
+    {
+        using var host = ComfortKit.Room();
+        foreach (int f in needs) FlagManager.Instance.flags[f] = true;
+        host.Hold(Key.Space).Step();
+        Assert.NotEmpty(host.Comforts.Marked);
+
+        host.Call(sequence, entry).Step();
+        Assert.Empty(host.Comforts.Marked);
+        host.Advance(SequenceOpenings.OpeningSeconds - 0.2);
+        Assert.Empty(host.Comforts.Marked);
+        host.Advance(0.3);
+        Assert.NotEmpty(host.Comforts.Marked);
+    }
+
+    [Fact]
+    public void A_game_that_comes_with_its_sequences_done_reveals_at_once()
+    {
+        using var host = ComfortKit.Host().LoadScene("room1");
+        foreach (int f in SequenceOpenings.GuardFlags) FlagManager.Instance.flags[f] = true;
+        FlagManager.Instance.flags[Flag.StorySeen] = FlagManager.Instance.flags[Flag.HowToPlaySeen] = true;
+
+        host.Hold(Key.Space).Step();
+
+        Assert.NotEmpty(host.Comforts.Marked);
+    }
+}
