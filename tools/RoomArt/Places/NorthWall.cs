@@ -1,0 +1,65 @@
+using RoomArt.Drawing;
+using static RoomArt.Drawing.Paints;
+using static RoomArt.Drawing.Sketch;
+
+namespace RoomArt.Places;
+
+/// <summary>
+/// The north wall seen straight on: the wall clock at the upper left, the barred exit door in the
+/// middle, the closet's sliding door at the right; and the iron bar, which the winch lifts off.
+/// </summary>
+public sealed class NorthWall : IPlace
+{
+    public IEnumerable<Art> Pictures()
+    {
+        yield return Wall().Named("s001");
+        yield return BarPicture().Named("kesi11");
+    }
+
+    private static Sketch Wall()
+    {
+        var s = new Sketch();
+        Shell.Wall(s);
+        WallClock.Draw(s, 190, 206, 0.62, 4, open: false, detail: false);
+        Sconce(s, 318, 318);
+        ExitDoor.OnWall(s);
+        Doormat(s);
+        Closet.OnWall(s);
+        Shell.Finish(s);
+        return s;
+    }
+
+    /// <summary>A brass wall lamp with a frosted tulip shade, lit, its light warm on the wallpaper.</summary>
+    private static void Sconce(Sketch s, double cx, double cy)
+    {
+        s.Add($"""<ellipse cx="{N(cx)}" cy="{N(cy - 30)}" rx="150" ry="170" fill="url(#glow)" fill-opacity="0.55"/>""");
+        s.Add($"""<ellipse cx="{N(cx + 4)}" cy="{N(cy + 6)}" rx="13" ry="22" fill="#000000" fill-opacity="0.3"/>""");
+        s.Add($"""<ellipse cx="{N(cx)}" cy="{N(cy)}" rx="12" ry="21" fill="url(#brass)" {Line(3)}/>""");
+        s.Add($"""<path d="M{N(cx)} {N(cy + 4)} Q{N(cx + 2)} {N(cy - 26)} {N(cx)} {N(cy - 34)}" fill="none" stroke="{Ink}" stroke-width="9" stroke-linecap="round"/>""");
+        s.Add($"""<path d="M{N(cx)} {N(cy + 4)} Q{N(cx + 2)} {N(cy - 26)} {N(cx)} {N(cy - 34)}" fill="none" stroke="url(#brass)" stroke-width="5" stroke-linecap="round"/>""");
+        s.Add($"""<rect x="{N(cx - 10)}" y="{N(cy - 44)}" width="20" height="12" rx="3" fill="url(#brass)" {Line(2.5)}/>""");
+        s.Add($"""<path d="M{N(cx - 10)} {N(cy - 44)} Q{N(cx - 30)} {N(cy - 60)} {N(cx - 24)} {N(cy - 86)} H{N(cx + 24)} Q{N(cx + 30)} {N(cy - 60)} {N(cx + 10)} {N(cy - 44)} Z" fill="#fbeccc" {Line(3)}/>""");
+        s.Add($"""<path d="M{N(cx - 16)} {N(cy - 80)} Q{N(cx - 20)} {N(cy - 62)} {N(cx - 8)} {N(cy - 50)}" fill="none" stroke="#ffffff" stroke-opacity="0.8" stroke-width="4" stroke-linecap="round"/>""");
+        s.Add($"""<ellipse cx="{N(cx)}" cy="{N(cy - 66)}" rx="44" ry="40" fill="url(#glow)"/>""");
+    }
+
+    /// <summary>A worn red mat on the boards in front of the exit door.</summary>
+    private static void Doormat(Sketch s)
+    {
+        const double y0 = 862, y1 = 924;
+        s.Add($"""<path d="M446 {y0} H634 L660 {y1} H420 Z" fill="#000000" fill-opacity="0.35" transform="translate(6 6)"/>""");
+        s.Add($"""<path d="M446 {y0} H634 L660 {y1} H420 Z" fill="url(#lacquer)" {Line(3)}/>""");
+        s.Add($"""<path d="M456 {y0 + 8} H624 L642 {y1 - 8} H438 Z" fill="none" stroke="#e0b070" stroke-opacity="0.6" stroke-width="3"/>""");
+        s.Add($"""<path d="M500 {y0 + 20} L540 {y0 + 14} L580 {y0 + 20} L540 {y0 + 44} Z" fill="#e0b070" fill-opacity="0.45"/>""");
+        for (double x = 424; x <= 656; x += 10)
+            s.Add($"""<line x1="{N(x)}" y1="{y1}" x2="{N(x - 2)}" y2="{y1 + 8}" stroke="#d8b080" stroke-opacity="0.7" stroke-width="2.5"/>""");
+    }
+
+    /// <summary>The bar, drawn in the wall's own units on exactly its part of the wall.</summary>
+    private static Sketch BarPicture()
+    {
+        var s = Sketch.Part(0.34, 0.66, 0.45, 0.55);
+        ExitDoor.Bar(s);
+        return s;
+    }
+}
