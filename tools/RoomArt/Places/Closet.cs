@@ -63,6 +63,12 @@ public sealed class Closet : IPlace
         double px0 = X(LeafX0 + shift + 34), px1 = X(LeafX1 + shift - 24);
         foreach (var (y0, y1) in new[] { (236.0, 456.0), (488.0, 640.0), (672.0, 804.0) })
             NorthProps.RaisedPanel(s, px0, Y(y0), px1 - px0, Y(y1) - Y(y0), lw * 0.75, "url(#woodLight)");
+        // The hanger plates that carry the leaf on its rail, under the pelmet.
+        foreach (double hx in new[] { LeafX0 + shift + 14, LeafX1 + shift - 44 })
+        {
+            s.Add($"""<rect x="{N(X(hx))}" y="{N(top)}" width="{N(30 * k)}" height="{N(18 * k)}" rx="{N(3 * k)}" fill="url(#brass)" {Line(lw * 0.6)}/>""");
+            s.Add($"""<circle cx="{N(X(hx + 15))}" cy="{N(top + 3 * k)}" r="{N(6 * k)}" fill="{IronDark}" {Line(lw * 0.5)}/>""");
+        }
         // The finger pull, sunk into the left stile.
         double cx = X(LeafX0 + shift + 17), cy = Y(PullY);
         s.Add($"""<rect x="{N(cx - 9 * k)}" y="{N(cy - 34 * k)}" width="{N(18 * k)}" height="{N(68 * k)}" rx="{N(9 * k)}" fill="url(#brass)" {Line(lw * 0.7)}/>""");

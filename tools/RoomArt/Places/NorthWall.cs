@@ -22,6 +22,7 @@ public sealed class NorthWall : IPlace
         Shell.Wall(s);
         WallClock.Draw(s, 190, 206, 0.62, 4, open: false, detail: false);
         Sconce(s, 318, 318);
+        Plant(s, 196, Shell.FloorLine + 14);
         ExitDoor.OnWall(s);
         Doormat(s);
         Closet.OnWall(s);
@@ -41,6 +42,31 @@ public sealed class NorthWall : IPlace
         s.Add($"""<path d="M{N(cx - 10)} {N(cy - 44)} Q{N(cx - 30)} {N(cy - 60)} {N(cx - 24)} {N(cy - 86)} H{N(cx + 24)} Q{N(cx + 30)} {N(cy - 60)} {N(cx + 10)} {N(cy - 44)} Z" fill="#fbeccc" {Line(3)}/>""");
         s.Add($"""<path d="M{N(cx - 16)} {N(cy - 80)} Q{N(cx - 20)} {N(cy - 62)} {N(cx - 8)} {N(cy - 50)}" fill="none" stroke="#ffffff" stroke-opacity="0.8" stroke-width="4" stroke-linecap="round"/>""");
         s.Add($"""<ellipse cx="{N(cx)}" cy="{N(cy - 66)}" rx="44" ry="40" fill="url(#glow)"/>""");
+    }
+
+    /// <summary>A potted aspidistra in the corner by the clock: long dark leaves over a glazed red pot.</summary>
+    private static void Plant(Sketch s, double cx, double baseY)
+    {
+        Shell.ShadowUnder(s, cx + 14, baseY, 90, 16);
+        // Leaves first, fanning up from the pot; the pot hides their stems.
+        (double angle, double length, double bend)[] leaves =
+            [(-52, 150, 34), (-26, 190, 26), (-4, 210, -22), (20, 190, 28), (46, 160, -26), (-38, 130, -18), (32, 140, 14)];
+        foreach (var (angle, length, bend) in leaves)
+        {
+            double a = angle * Math.PI / 180, x0 = cx, y0 = baseY - 90;
+            double tx = x0 + Math.Sin(a) * length, ty = y0 - Math.Cos(a) * length;
+            double mx = (x0 + tx) / 2 + Math.Cos(a) * bend, my = (y0 + ty) / 2 + Math.Sin(a) * bend;
+            double w = length * 0.2, nx = Math.Cos(a) * w, ny = Math.Sin(a) * w;
+            string d = $"M{N(x0)} {N(y0)} Q{N(mx - nx)} {N(my - ny)} {N(tx)} {N(ty)} Q{N(mx + nx)} {N(my + ny)} {N(x0)} {N(y0)} Z";
+            s.Add($"""<path d="{d}" fill="{(angle < 0 ? "#4f7234" : "#3f5f2a")}" {Line(3)}/>""");
+            s.Add($"""<path d="M{N(x0)} {N(y0)} Q{N(mx)} {N(my)} {N(tx)} {N(ty)}" fill="none" stroke="#a9c47a" stroke-opacity="0.45" stroke-width="2.5"/>""");
+        }
+        // The pot: a glazed red bowl with a brass band.
+        string pot = $"M{N(cx - 62)} {N(baseY - 96)} H{N(cx + 62)} L{N(cx + 48)} {N(baseY)} H{N(cx - 48)} Z";
+        s.Add($"""<path d="{pot}" fill="url(#lacquer)" {Line(4)}/>""");
+        s.Add($"""<rect x="{N(cx - 68)}" y="{N(baseY - 106)}" width="136" height="18" rx="5" fill="url(#lacquer)" {Line(3.5)}/>""");
+        s.Add($"""<path d="M{N(cx - 58)} {N(baseY - 66)} H{N(cx + 58)} L{N(cx + 57)} {N(baseY - 56)} H{N(cx - 57)} Z" fill="url(#brass)" {Line(2)}/>""");
+        s.Add($"""<path d="M{N(cx - 44)} {N(baseY - 84)} Q{N(cx - 50)} {N(baseY - 40)} {N(cx - 36)} {N(baseY - 10)}" fill="none" stroke="#ffffff" stroke-opacity="0.3" stroke-width="6" stroke-linecap="round"/>""");
     }
 
     /// <summary>A worn red mat on the boards in front of the exit door.</summary>
