@@ -113,7 +113,8 @@ public sealed class Box3 : IPlace
         s.Add($"""<path d="M{x0 + rimIn} {top + rimIn} H{x1 - rimIn} V{top + rimIn + 60} H{x0 + rimIn} Z" fill="#000000" fill-opacity="0.35"/>""");
         s.Add($"""<path d="M{x1 - rimIn - 40} {top + rimIn} H{x1 - rimIn} V{front - rimIn} H{x1 - rimIn - 40} Z" fill="#000000" fill-opacity="0.2"/>""");
         // The velvet's sheen where the light falls on it.
-        s.Add($"""<ellipse cx="380" cy="520" rx="360" ry="200" fill="#9cc4a8" fill-opacity="0.12"/>""");
+        s.Def("sheen", """<radialGradient id="sheen" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#9cc4a8" stop-opacity="0.2"/><stop offset="1" stop-color="#9cc4a8" stop-opacity="0"/></radialGradient>""");
+        s.Add($"""<ellipse cx="400" cy="540" rx="270" ry="150" fill="url(#sheen)"/>""");
         if (withCase) TinCase(s, 540, 575);
         else
         {
