@@ -89,42 +89,39 @@ public sealed class Sensor : IPlace
         Lamp(s, SensorX, 305, 28, green ? "#4fc25a" : "#e0402e", lit: true, 5);
     }
 
-    // The holder: two spring clamps on a bracket, aimed at the sensor. Its back halves are drawn behind the flashlight.
+    // The holder: two spring bands on a bracket, aimed at the sensor. The bracket is drawn behind the
+    // flashlight, the bands in front: closed round its body, or empty with their upper arms sprung open.
     private static void Holder(Sketch s, bool back, bool closed = false)
     {
-        double r = 32 * TorchK / 2 + 10;
-        double[] clamps = [TorchX - 40 * TorchK / 1.6, TorchX + 8 * TorchK];
+        double half = 16 * TorchK + 12, band = 30;
+        double[] clamps = [TorchX - 166, TorchX + 14];
+        double post = (clamps[0] + clamps[1]) / 2;
         if (back)
         {
-            // The bracket: a brass bar on a post down to the floor of the compartment.
-            s.Add($"""<rect x="{TorchX - 30}" y="{TorchY + r}" width="60" height="{900 - TorchY - r}" fill="url(#iron)" {Line(Lw)}/>""");
-            s.Add($"""<rect x="{TorchX - 80}" y="880" width="160" height="28" rx="8" fill="url(#iron)" {Line(Lw)}/>""");
-            s.Add($"""<rect x="{clamps[0] - 30}" y="{TorchY + r - 6}" width="{clamps[1] - clamps[0] + 60}" height="34" rx="10" fill="url(#brass)" {Line(Lw)}/>""");
-            foreach (double x in clamps)
-            {
-                // The clamp's ring behind the body.
-                s.Add($"""<path d="M{x - 14} {TorchY - r} A{r} {r} 0 0 0 {x - 14} {TorchY + r}" fill="none" stroke="{Ink}" stroke-width="24"/>""");
-                s.Add($"""<path d="M{x - 14} {TorchY - r} A{r} {r} 0 0 0 {x - 14} {TorchY + r}" fill="none" stroke="url(#brass)" stroke-width="14"/>""");
-            }
-            // The mark of where the flashlight goes: its outline pressed into the back wall.
+            s.Add($"""<rect x="{post - 28}" y="{TorchY + half - 4}" width="56" height="{N(880 - TorchY - half)}" fill="url(#iron)" {Line(Lw)}/>""");
+            s.Add($"""<rect x="{post - 80}" y="876" width="160" height="30" rx="8" fill="url(#iron)" {Line(Lw)}/>""");
+            s.Add($"""<rect x="{clamps[0] - 40}" y="{TorchY + half - 10}" width="{clamps[1] - clamps[0] + 80}" height="34" rx="10" fill="url(#brass)" {Line(Lw)}/>""");
+            s.Add($"""<path d="M{clamps[0] - 30} {TorchY + half - 2} H{clamps[1] + 30}" stroke="{Highlight}" stroke-opacity="0.5" stroke-width="4" stroke-linecap="round"/>""");
+            // Where the flashlight goes: its outline pressed into the back wall.
             if (!closed)
-                s.Add($"""<rect x="{TorchX - 58 * TorchK}" y="{TorchY - 16 * TorchK}" width="{78 * TorchK}" height="{32 * TorchK}" rx="24" fill="#000000" fill-opacity="0.25" stroke="#000000" stroke-opacity="0.3" stroke-width="4" stroke-dasharray="16 10"/>""");
+                s.Add($"""<rect x="{TorchX - 58 * TorchK}" y="{TorchY - 16 * TorchK}" width="{78 * TorchK}" height="{32 * TorchK}" rx="24" fill="#000000" fill-opacity="0.25" stroke="{Brass}" stroke-opacity="0.35" stroke-width="4" stroke-dasharray="16 10"/>""");
             return;
         }
         foreach (double x in clamps)
         {
-            // The front half of each clamp: closed over the body, or sprung open with its thumb lever up.
             if (closed)
             {
-                s.Add($"""<path d="M{x - 14} {TorchY - r} A{r * 0.4} {r} 0 0 1 {x - 14} {TorchY + r}" fill="none" stroke="{Ink}" stroke-width="24"/>""");
-                s.Add($"""<path d="M{x - 14} {TorchY - r} A{r * 0.4} {r} 0 0 1 {x - 14} {TorchY + r}" fill="none" stroke="url(#brass)" stroke-width="14"/>""");
+                s.Add($"""<rect x="{x - band / 2}" y="{TorchY - half}" width="{band}" height="{2 * half}" rx="12" fill="url(#brass)" {Line(Lw)}/>""");
+                s.Add($"""<path d="M{x - band / 2 + 7} {TorchY - half + 12} V{TorchY + half - 12}" stroke="{Highlight}" stroke-opacity="0.6" stroke-width="5" stroke-linecap="round"/>""");
             }
             else
             {
-                s.Add($"""<path d="M{x - 14} {TorchY + r} A{r * 0.4} {r} 0 0 1 {x + 40} {TorchY - r * 0.6}" fill="none" stroke="{Ink}" stroke-width="24" stroke-linecap="round"/>""");
-                s.Add($"""<path d="M{x - 14} {TorchY + r} A{r * 0.4} {r} 0 0 1 {x + 40} {TorchY - r * 0.6}" fill="none" stroke="url(#brass)" stroke-width="14" stroke-linecap="round"/>""");
+                // The cradle below, the arm above swung out on its hinge.
+                s.Add($"""<rect x="{x - band / 2}" y="{TorchY + 6}" width="{band}" height="{half - 6}" rx="10" fill="url(#brass)" {Line(Lw)}/>""");
+                s.Add($"""<rect x="{x - band / 2}" y="{TorchY - half}" width="{band}" height="{half + 6}" rx="12" fill="url(#brass)" {Line(Lw)} transform="rotate(-38 {x} {TorchY + 6})"/>""");
+                s.Add($"""<rect x="{x - band / 2 - 8}" y="{TorchY - half - 14}" width="{band + 16}" height="18" rx="8" fill="url(#brass)" {Line(4)} transform="rotate(-38 {x} {TorchY + 6})"/>""");
             }
-            Rivet(s, x - 14, TorchY + r, 10);
+            Rivet(s, x, TorchY + 6, 9);
         }
     }
 
@@ -134,8 +131,7 @@ public sealed class Sensor : IPlace
         var (_, lens) = MechanismItems.FlashlightSpan(TorchX, TorchK);
         double half = 30 * TorchK;
         s.Def("beam", """<linearGradient id="beam" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#fff3c0" stop-opacity="0.85"/><stop offset="1" stop-color="#ffd98a" stop-opacity="0.35"/></linearGradient>""");
-        s.Add($"""<path d="M{lens - 12} {TorchY - half} L{SensorX} {SensorY - SensorR - 20} L{SensorX} {SensorY + SensorR + 20} L{lens - 12} {TorchY + half} Z" fill="url(#beam)"/>""");
-        s.Add($"""<ellipse cx="{SensorX}" cy="{SensorY}" rx="{SensorR + 10}" ry="{SensorR + 24}" fill="#fff6d0" fill-opacity="0.35"/>""");
+        s.Add($"""<path d="M{lens - 12} {TorchY - half} L{SensorX - 30} {SensorY - 100} L{SensorX - 30} {SensorY + 100} L{lens - 12} {TorchY + half} Z" fill="url(#beam)"/>""");
     }
 
     // The sliding cover, pushed aside into the right edge of the frame.
