@@ -32,8 +32,11 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         // and the renderer and hit test skip the whole stage at once.
         var node = new SceneNode($"Stage{v.Number:000}").At((v.Number - 1) * StripPitch, 0).Sized(Area.Side, Area.Side);
         node.Clip = true;
-        drawn = RoomPictures.Find($"s{v.Number:000}") is not null;
-        if (drawn) node.Showing(RoomPictures.Find($"s{v.Number:000}"));
+        // A sequence's stage lies under its panels: it shows the last of them, the one that goes last.
+        var seq = sequences.FirstOrDefault(q => q.Stage == v.Number);
+        var picture = RoomPictures.Find($"s{v.Number:000}") ?? (seq is null ? null : RoomPictures.Find($"seq{seq.Number}_{seq.Panels.Length}"));
+        drawn = picture is not null;
+        if (drawn) node.Showing(picture);
         else node.Showing(StagePicture, StageTint(v.Number));
         string kind = v.Kind switch
         {
