@@ -146,7 +146,8 @@ public sealed class ItemsAutomaton : IPlace
         const string ink = "#3a2418", red = "#a8382a", ochre = "#d49a3a";
         string Ink(double w) => $"stroke=\"{ink}\" stroke-width=\"{N(w)}\" stroke-linejoin=\"round\" stroke-linecap=\"round\"";
         // The giving hand, palm down, reaching in from the upper left, its cuff red.
-        s.Add($"""<path d="M360 360 L430 336 L452 404 L382 428 Z" fill="{red}" {Ink(4)}/>""");
+        s.Add($"""<path d="M338 344 Q400 326 440 338 L460 408 Q404 428 338 446" fill="{red}" {Ink(4)}/>""");
+        s.Add($"""<path d="M424 334 L446 338 L466 408 L444 414 Z" fill="{ochre}" {Ink(3.5)}/>""");
         s.Add($"""<path d="M440 346 Q500 326 548 342 L604 352 Q622 358 616 372 Q610 384 590 380 L556 376 L596 392 Q612 400 604 414 Q596 424 578 418 L548 410 Q560 426 550 438 Q538 446 522 436 L500 424 Q484 430 462 412 Z" fill="#f2dcc0" {Ink(4)}/>""");
         s.Add($"""<path d="M556 376 L536 372 M548 410 L530 402" fill="none" {Ink(3)}/>""");
         // The token falling, with lines of its fall, towards the slot.

@@ -45,9 +45,10 @@ public sealed class ItemsPower : IPlace
         }
         // The winding key on the right side: a short shaft and a brass butterfly.
         s.Add($"""<rect x="750" y="534" width="86" height="52" rx="8" fill="url(#iron)" {Line(5)}/>""");
-        s.Add($"""<path d="M830 560 L870 440 Q880 414 896 440 L900 680 Q880 706 870 680 Z" fill="url(#brass)" {Line(5)}/>""");
-        s.Add($"""<circle cx="852" cy="560" r="22" fill="url(#brass)" {Line(4)}/>""");
-        s.Add("""<path d="M872 450 L880 660" stroke="#fff3c8" stroke-opacity="0.7" stroke-width="6" stroke-linecap="round"/>""");
+        s.Add($"""<path d="M846 548 C806 520 812 420 862 414 C912 420 910 520 874 548 L874 572 C910 600 912 700 862 706 C812 700 806 600 846 572 Z" fill="url(#brass)" {Line(5)}/>""");
+        s.Add("""<path d="M842 500 C836 460 846 432 864 430" fill="none" stroke="#fff3c8" stroke-opacity="0.75" stroke-width="7" stroke-linecap="round"/>""");
+        s.Add("""<path d="M860 450 L860 520 M860 600 L860 670" stroke="#8a6a2c" stroke-width="4" stroke-opacity="0.6" stroke-linecap="round"/>""");
+        s.Add($"""<circle cx="860" cy="560" r="20" fill="url(#brass)" {Line(4)}/>""");
         // The case.
         s.Add($"""<rect x="200" y="290" width="570" height="540" rx="40" fill="url(#battPaint)" {Line(6)}/>""");
         s.Add("""<rect x="222" y="306" width="526" height="26" rx="13" fill="#ffffff" fill-opacity="0.18"/>""");

@@ -5,44 +5,38 @@ using static RoomArt.Drawing.Sketch;
 namespace RoomArt.Places;
 
 /// <summary>
-/// Looking down into the tall vase on the window sill (S20): its glazed lip all round, the neck
-/// falling away into shadow and, on the bottom in a patch of window light, the green figurine.
+/// Looking down into the tall vase on the window sill (S20): its brass rim all round, the green
+/// glazed neck falling away into shadow and, on the bottom in a patch of window light, the green
+/// figurine.
 /// </summary>
 public sealed class ItemsVase : IPlace
 {
-    /// <summary>The vase's glaze: white porcelain with a cobalt band round the lip.</summary>
-    public const string Glaze = "#f1ede2", Cobalt = "#2f4f8a", CobaltDark = "#1c325e";
-    /// <summary>Where the figurine lies (the hotspot of ITEM10_4 lies over it).</summary>
-    public static readonly (double X0, double X1, double Y0, double Y1) FigurineArea = (0.36, 0.66, 0.38, 0.70);
-
     public IEnumerable<Art> Pictures()
     {
         var s = new Sketch();
         const double cx = 540, cy = 540;
-        s.Def("vaseInside", """<radialGradient id="vaseInside" cx="0.42" cy="0.4" r="0.6"><stop offset="0" stop-color="#2a1d14"/><stop offset="0.55" stop-color="#5d5548"/><stop offset="0.85" stop-color="#a8a292"/><stop offset="1" stop-color="#d8d2c2"/></radialGradient>""");
-        s.Def("vaseBottom", """<radialGradient id="vaseBottom" cx="0.4" cy="0.42" r="0.6"><stop offset="0" stop-color="#8a7f6a"/><stop offset="0.7" stop-color="#4a4136"/><stop offset="1" stop-color="#1e1812"/></radialGradient>""");
-        s.Def("vaseLip", """<radialGradient id="vaseLip" cx="0.35" cy="0.3" r="0.8"><stop offset="0" stop-color="#ffffff"/><stop offset="0.6" stop-color="#f1ede2"/><stop offset="1" stop-color="#b8b2a4"/></radialGradient>""");
-        // The sill far below the lip, in the corners.
+        // The vase as S20 draws it: a deep sea-green glaze, a brass rim round its mouth.
+        s.Def("glaze", """<linearGradient id="glaze" x1="0" y1="0" x2="1" y2="0.3"><stop offset="0" stop-color="#4f8a86"/><stop offset="0.55" stop-color="#2c5a5a"/><stop offset="1" stop-color="#173434"/></linearGradient>""");
+        s.Def("vaseNeck", """<radialGradient id="vaseNeck" cx="0.45" cy="0.45" r="0.56"><stop offset="0" stop-color="#0c1414"/><stop offset="0.6" stop-color="#173434"/><stop offset="0.88" stop-color="#2c5a5a"/><stop offset="1" stop-color="#4f8a86"/></radialGradient>""");
+        s.Def("vaseBottom", """<radialGradient id="vaseBottom" cx="0.4" cy="0.42" r="0.6"><stop offset="0" stop-color="#d8c29a"/><stop offset="0.65" stop-color="#9a7e58"/><stop offset="1" stop-color="#3a2a1a"/></radialGradient>""");
+        // The sill far below in the corners, the vase's shoulder round the mouth.
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="url(#woodLight)"/>""");
-        s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="#000000" fill-opacity="0.35"/>""");
-        // The lip: a wide rolled rim with its cobalt band and a ring of painted petals.
-        s.Add($"""<circle cx="{cx}" cy="{cy}" r="528" fill="url(#vaseLip)" {Line(6)}/>""");
-        s.Add($"""<circle cx="{cx}" cy="{cy}" r="478" fill="none" stroke="{Cobalt}" stroke-width="34"/>""");
-        s.Add($"""<circle cx="{cx}" cy="{cy}" r="454" fill="none" stroke="{CobaltDark}" stroke-width="4"/>""");
-        for (int i = 0; i < 24; i++)
-        {
-            double a = i * Math.PI / 12, x = cx + Math.Cos(a) * 478, y = cy + Math.Sin(a) * 478;
-            s.Add($"""<ellipse cx="{N(x)}" cy="{N(y)}" rx="12" ry="6" transform="rotate({N(a * 180 / Math.PI + 90)} {N(x)} {N(y)})" fill="{Glaze}" fill-opacity="0.85"/>""");
-        }
-        s.Add($"""<path d="M{cx - 500} {cy - 60} A504 504 0 0 1 {cx - 60} {cy - 500}" fill="none" stroke="#ffffff" stroke-opacity="0.7" stroke-width="12" stroke-linecap="round"/>""");
-        // The neck falling away: lit glaze on the far (lower right) wall, shadow near the lip on the upper left.
-        s.Add($"""<circle cx="{cx}" cy="{cy}" r="430" fill="url(#vaseInside)" {Line(5)}/>""");
-        s.Add($"""<circle cx="{cx}" cy="{cy}" r="430" fill="url(#shadow)" fill-opacity="0.6" transform="translate(-60 -70)"/>""");
-        // The bottom, in a patch of window light, with the figurine lying on it.
+        s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="#000000" fill-opacity="0.4"/>""");
+        s.Add($"""<circle cx="{cx}" cy="{cy}" r="640" fill="url(#glaze)" {Line(6)}/>""");
+        s.Add($"""<path d="M{cx - 600} {cy - 40} A604 604 0 0 1 {cx - 40} {cy - 600}" fill="none" stroke="#ffffff" stroke-opacity="0.3" stroke-width="26" stroke-linecap="round"/>""");
+        // The brass rim.
+        s.Add($"""<path d="{ItemCloth.Ring(cx, cy, 500, 424)}" fill="url(#brass)" fill-rule="evenodd" {Line(6)}/>""");
+        s.Add($"""<circle cx="{cx}" cy="{cy}" r="462" fill="none" stroke="#8a6a2c" stroke-width="5" stroke-opacity="0.7"/>""");
+        s.Add($"""<path d="M{cx - 476} {cy - 60} A480 480 0 0 1 {cx - 60} {cy - 476}" fill="none" stroke="#fff3c8" stroke-opacity="0.8" stroke-width="12" stroke-linecap="round"/>""");
+        // The neck falling away into shadow, its glaze catching the light on the far side.
+        s.Add($"""<circle cx="{cx}" cy="{cy}" r="424" fill="url(#vaseNeck)" {Line(5)}/>""");
+        s.Add($"""<path d="M{cx + 120} {cy + 380} A400 400 0 0 0 {cx + 390} {cy + 130}" fill="none" stroke="#8fc4bc" stroke-opacity="0.35" stroke-width="24" stroke-linecap="round"/>""");
+        // The unglazed bottom, in a patch of window light, with the figurine lying on it; it lies
+        // where the close-up's hotspot is.
         s.Add($"""<ellipse cx="{cx + 10}" cy="{cy + 20}" rx="250" ry="240" fill="url(#vaseBottom)"/>""");
         Shell.Glow(s, cx - 10, cy, 250, 230);
         s.Add($"""<ellipse cx="{cx + 10}" cy="{cy + 20}" rx="250" ry="240" fill="none" stroke="#000000" stroke-opacity="0.35" stroke-width="10"/>""");
-        ItemCloth.Lying(s, s => s.Group($"rotate(-62 {cx} {cy + 20})", s => Figurine.Draw(s, Places.Glaze.Green, cx, cy + 20 + 370 * 0.44, 0.44)), 0.6);
+        ItemCloth.Lying(s, s => s.Group($"rotate(-62 {cx} {cy + 20})", s => Figurine.Draw(s, Glaze.Green, cx, cy + 20 + 370 * 0.44, 0.44)), 0.6);
         Shell.Finish(s);
         yield return s.Named("c_ITEM10_4");
     }
