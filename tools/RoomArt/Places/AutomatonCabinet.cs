@@ -25,9 +25,9 @@ internal static class AutomatonCabinet
     public const double PanelX0 = 410, PanelX1 = 670, PanelY0 = 680, PanelY1 = 886;
     public const double TrayX0 = 440, TrayX1 = 640, TrayY0 = 930, TrayY1 = 1040;
 
-    public static void Draw(Sketch s, AutomatonPose p)
+    public static void Draw(Sketch s, AutomatonPose p, bool wall = true)
     {
-        Carcass(s);
+        Carcass(s, wall);
         Case(s, p);
         Recess(s, left: true);
         Recess(s, left: false);
@@ -46,10 +46,13 @@ internal static class AutomatonCabinet
     }
 
     /// <summary>The wall behind, the cabinet's body, its crown and the frames of the wings.</summary>
-    public static void Carcass(Sketch s)
+    public static void Carcass(Sketch s, bool wall = true)
     {
-        Shell.Wallpaper(s, 0, 0, Side, Side, 130);
-        Shell.ShadowUnder(s, 560, 600, 560, 560);
+        if (wall)
+        {
+            Shell.Wallpaper(s, 0, 0, Side, Side, 130);
+            Shell.ShadowUnder(s, 560, 600, 560, 560);
+        }
         // Body.
         Rect(s, 80, 150, 920, 960, "url(#wood)", Lw);
         Grain(s, 80, 150, 920, 930, 26, 71, 2.5, 0.18);

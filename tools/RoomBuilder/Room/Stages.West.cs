@@ -10,13 +10,13 @@ public static partial class Stages
     public static readonly StageView[] West =
     [
         Wall(4, Left: 3, Right: 1, "West wall: window with a deep sill (left), coin-operated automaton (centre, too far away to show its state), wall winch (right); its chain runs up to pulleys in the ceiling",
-            Spot("window sill", (0.05, 0.35, 0.45, 0.70), "STAGE020"),
-            Spot("automaton", (0.40, 0.62, 0.20, 0.90), "STAGE071"),
-            Spot("winch", (0.70, 0.92, 0.35, 0.65), "Idou20quen")),
+            Spot("window sill", (0.06, 0.33, 0.32, 0.54), "STAGE020"),
+            Spot("automaton", (0.36, 0.64, 0.15, 0.78), "STAGE071"),
+            Spot("winch", (0.66, 0.90, 0.34, 0.53), "Idou20quen")),
         FixedZoom(20, "Window sill close up: a tall vase (left), box 1 (right)",
             Back(4),
-            Spot("vase", (0.10, 0.30, 0.30, 0.80), "Idou02quen"),
-            Spot("box 1", (0.50, 0.85, 0.50, 0.85), "Idou13quen")),
+            Spot("vase", (0.13, 0.35, 0.19, 0.64), "Idou02quen"),
+            Spot("box 1", (0.51, 0.84, 0.43, 0.65), "Idou13quen")),
         Zoom(56, "Box 1: four dials of clock faces and an answer button",
             Back(20),
             Dials(1)),
@@ -60,11 +60,11 @@ public static partial class Stages
             Spot("gear axle", (0.40, 0.60, 0.40, 0.60), "Item2use5quen")),
         Zoom(82, "Winch with the gear fitted, trapdoor still closed; a brake lock with a small keyhole",
             Back(4),
-            Spot("brake lock", (0.65, 0.80, 0.55, 0.70), "QuenAmime6.Anime6")),
+            Spot("brake lock", (0.66, 0.79, 0.53, 0.72), "QuenAmime6.Anime6")),
         Sequence(83, "Sequence 6: the brake releases, the chain runs and the trapdoor opens",
             Panels(6)),
         Zoom(84, "Winch unwound, chain run out; the ceiling trapdoor above it is open and a rope ladder hangs down",
             Back(4),
-            Ending("rope ladder", (0.55, 0.85, 0.05, 0.90), 2, Name: "Ladder")),
+            Ending("rope ladder", (0.58, 0.82, 0.04, 0.95), 2, Name: "Ladder")),
     ];
 }
