@@ -91,26 +91,30 @@ public sealed class Box2 : IPlace
         const double lw = 6, x0 = 100, x1 = 980, rim = 640, bottom = 960;
         Backdrop(s);
         // The lid, swung up and back: its inside, lined with velvet.
-        s.Add($"""<path d="M{x0 + 10} {rim - 40} L{x0 + 40} 120 H{x1 - 40} L{x1 - 10} {rim - 40} Z" fill="url(#lacquer)" {Line(lw)}/>""");
-        s.Add($"""<path d="M{x0 + 50} {rim - 60} L{x0 + 72} 160 H{x1 - 72} L{x1 - 50} {rim - 60} Z" fill="url(#velvet)" {Line(lw * 0.7)}/>""");
-        s.Add($"""<path d="M{x0 + 72} 160 H{x1 - 72}" stroke="#000000" stroke-opacity="0.4" stroke-width="14"/>""");
+        const double far = rim - 150;
+        s.Add($"""<path d="M{x0 + 10} {far} L{x0 + 40} 90 H{x1 - 40} L{x1 - 10} {far} Z" fill="url(#lacquer)" {Line(lw)}/>""");
+        s.Add($"""<path d="M{x0 + 50} {far - 20} L{x0 + 72} 130 H{x1 - 72} L{x1 - 50} {far - 20} Z" fill="url(#velvet)" {Line(lw * 0.7)}/>""");
+        s.Add($"""<path d="M{x0 + 72} 130 H{x1 - 72}" stroke="#000000" stroke-opacity="0.4" stroke-width="14"/>""");
         foreach (double x in new[] { x0 + 22, x1 - 62 })
-            s.Add($"""<path d="M{N(x)} 130 h40 l4 40 h-48 Z" fill="url(#brass)" {Line(lw * 0.6)}/>""");
-        // The inside of the box, seen from a little above: its far wall, the velvet bed.
-        s.Add($"""<rect x="{x0}" y="{rim - 60}" width="{x1 - x0}" height="80" fill="url(#lacquer)" {Line(lw)}/>""");
-        s.Add($"""<rect x="{x0 + 26}" y="{rim - 40}" width="{x1 - x0 - 52}" height="60" fill="url(#velvet)" {Line(lw * 0.6)}/>""");
-        s.Add($"""<rect x="{x0 + 26}" y="{rim - 40}" width="{x1 - x0 - 52}" height="18" fill="#000000" fill-opacity="0.45"/>""");
-        // The hollow the figurine stands in.
-        s.Add($"""<ellipse cx="540" cy="{rim - 4}" rx="96" ry="20" fill="#0c140f" stroke="#4e6e58" stroke-opacity="0.6" stroke-width="3"/>""");
+            s.Add($"""<path d="M{N(x)} 100 h40 l4 40 h-48 Z" fill="url(#brass)" {Line(lw * 0.6)}/>""");
+        // The inside of the box, seen from a little above: the top of its far wall, the velvet bed, its side walls.
+        s.Add($"""<rect x="{x0}" y="{far}" width="{x1 - x0}" height="{rim - far + 10}" fill="url(#lacquer)" {Line(lw)}/>""");
+        s.Add($"""<path d="M{x0 + 26} {far + 26} H{x1 - 26} L{x1 - 12} {rim + 4} H{x0 + 12} Z" fill="url(#velvet)" {Line(lw * 0.6)}/>""");
+        s.Add($"""<path d="M{x0 + 26} {far + 26} H{x1 - 26} L{x1 - 28} {far + 50} H{x0 + 28} Z" fill="#000000" fill-opacity="0.45"/>""");
+        // The hollow the figurine stands in: a brass-rimmed well in the velvet.
+        const double hy = rim - 50;
+        s.Add($"""<ellipse cx="540" cy="{hy}" rx="104" ry="30" fill="url(#brass)" {Line(lw * 0.8)}/>""");
+        s.Add($"""<ellipse cx="540" cy="{hy + 2}" rx="86" ry="22" fill="#0c140f" {Line(lw * 0.4)}/>""");
         if (figurine)
         {
-            Shell.ShadowUnder(s, 570, rim - 2, 120, 22);
-            Figurine(s, Figure.Red, 540, rim + 14, 370, lw);
+            Shell.ShadowUnder(s, 574, hy + 4, 120, 22);
+            Figurine(s, Figure.Red, 540, hy + 20, 380, lw);
         }
         else
         {
-            // Empty: the pressed velvet where it stood.
-            s.Add($"""<ellipse cx="540" cy="{rim - 2}" rx="70" ry="12" fill="url(#dark)"/>""");
+            // Empty: the dark well, its rim catching the light.
+            s.Add($"""<ellipse cx="540" cy="{hy + 6}" rx="70" ry="14" fill="url(#dark)"/>""");
+            s.Add($"""<path d="M450 {hy - 6} A100 28 0 0 1 560 {hy - 29}" fill="none" stroke="{Highlight}" stroke-opacity="0.7" stroke-width="4" stroke-linecap="round"/>""");
         }
         // The front wall in front of it all.
         Body(s, x0, x1, rim + 4, bottom, lw);

@@ -111,16 +111,19 @@ public sealed class HatchLinkage : IPlace
         s.Add($"""<rect x="{HatchL}" y="{Cut}" width="{HatchR - HatchL}" height="{BoxBottom - Cut}" fill="#24160c" {Line(lw)}/>""");
         s.Add($"""<rect x="{HatchL + 14}" y="{Cut}" width="{HatchR - HatchL - 28}" height="{BoxBottom - Cut - 14}" fill="url(#dark)"/>""");
         s.Add($"""<rect x="{HatchL}" y="{BoxBottom - 16}" width="{HatchR - HatchL}" height="20" fill="url(#wood)" {Line(lw * 0.7)}/>""");
-        Battery(s, 410, BoxBottom - 16, 1.05);
-        // The spring: squeezed under the shut lid, long once it has thrown it open.
-        double top = step >= Step.LidSprings ? Cut - 60 : Cut + Board + 4, bottom = BoxBottom - 16, x = HatchL + 60;
-        var d = new System.Text.StringBuilder($"M{N(x)} {N(bottom)}");
-        int turns = 9;
-        for (int i = 1; i <= turns * 2; i++)
-            d.Append($" L{N(x + (i % 2 == 0 ? 0 : 34))} {N(bottom - (bottom - top) * i / (turns * 2))}");
-        s.Add($"""<path d="{d}" fill="none" stroke="{Ink}" stroke-width="9" stroke-linejoin="round"/>""");
-        s.Add($"""<path d="{d}" fill="none" stroke="#aab0b5" stroke-width="4.5" stroke-linejoin="round"/>""");
-        s.Add($"""<rect x="{N(x - 8)}" y="{N(top - 8)}" width="50" height="12" rx="3" fill="url(#iron)" {Line(3)}/>""");
+        Battery(s, 452, BoxBottom - 16, 1.05);
+        // Two springs, squeezed under the shut lid, long once they have thrown it open.
+        double top = step >= Step.LidSprings ? Cut - 60 : Cut + Board + 4, bottom = BoxBottom - 16;
+        foreach (double x in new[] { HatchL + 96, HatchL + 40 })
+        {
+            var d = new System.Text.StringBuilder($"M{N(x)} {N(bottom)}");
+            int turns = 9;
+            for (int i = 1; i <= turns * 2; i++)
+                d.Append($" L{N(x + (i % 2 == 0 ? 0 : 34))} {N(bottom - (bottom - top) * i / (turns * 2))}");
+            s.Add($"""<path d="{d}" fill="none" stroke="{Ink}" stroke-width="9" stroke-linejoin="round"/>""");
+            s.Add($"""<path d="{d}" fill="none" stroke="#9aa1a7" stroke-width="4.5" stroke-linejoin="round"/>""");
+            s.Add($"""<rect x="{N(x - 8)}" y="{N(top - 8)}" width="50" height="12" rx="3" fill="url(#iron)" {Line(3)}/>""");
+        }
     }
 
     /// <summary>The dynamo battery as its icon draws it, lying on the hatch's floor; k scales its 100-unit body.</summary>
@@ -192,26 +195,10 @@ public sealed class HatchLinkage : IPlace
         }
         // Up: the lid turns on its far edge; height how far its near edge has risen above the hinge.
         double height = step == Step.LidSprings ? 190 : 300, top = hingeY - height;
-        var pts = $"M{N(x0)} {N(hingeY)} L{N(x0 + 4)} {N(top)} H{N(x1 - 4)} L{N(x1)} {N(hingeY)} Z";
         Shell.ShadowUnder(s, (x0 + x1) / 2 + 30, hingeY - height * 0.3, (x1 - x0) * 0.6, height * 0.45);
-        s.Add($"""<path d="{pts}" fill="url(#woodLight)" {Line(lw)}/>""");
-        double k = height / 300;
-        for (int i = 1; i < 3; i++)
-        {
-            double x = x0 + (x1 - x0) * i / 3;
-            s.Add($"""<line x1="{N(x)}" y1="{N(top + 4)}" x2="{N(x)}" y2="{N(hingeY - 4)}" stroke="#6b4428" stroke-width="2.5" stroke-opacity="0.7"/>""");
-        }
-        // The battens and the painted plaque of its underside, foreshortened while it is still rising.
-        foreach (double y in new[] { top + 24 * k, hingeY - 46 * k })
-            s.Add($"""<rect x="{N(x0 + 14)}" y="{N(y)}" width="{N(x1 - x0 - 28)}" height="{N(18 * k)}" fill="url(#wood)" {Line(3)}/>""");
-        double px0 = x0 + 40, px1 = x1 - 40, py0 = top + 62 * k, py1 = hingeY - 62 * k;
-        s.Add($"""<rect x="{N(px0)}" y="{N(py0)}" width="{N(px1 - px0)}" height="{N(py1 - py0)}" rx="6" fill="#e9dcb8" {Line(3)}/>""");
-        int[] figures = [4, 6, 3, 8];
-        double cell = (px1 - px0) / 4;
-        for (int i = 0; i < 4; i++)
-            Digit(s, figures[i], px0 + cell * i + cell * 0.36, py0 + (py1 - py0) * 0.28, cell * 0.28, (py1 - py0) * 0.44, 5, "#6e2016");
+        Underside(s, x0, top, x1, hingeY, 4);
         // The catch on its near edge, and the spring stay at its side.
-        s.Add($"""<rect x="{N((x0 + x1) / 2 + 60)}" y="{N(top - 4)}" width="34" height="{N(22 * k + 6)}" fill="url(#iron)" {Line(3)}/>""");
+        s.Add($"""<rect x="{N((x0 + x1) / 2 + 60)}" y="{N(top - 4)}" width="34" height="{N(height * 0.07 + 6)}" fill="url(#iron)" {Line(3)}/>""");
         s.Add($"""<path d="M{N(x1 - 4)} {N(hingeY - 4)} L{N(x1 + 26)} {N(hingeY - height * 0.3)} L{N(x1 - 4)} {N(hingeY - height * 0.55)}" fill="none" stroke="{Ink}" stroke-width="9" stroke-linecap="round" stroke-linejoin="round"/>""");
         s.Add($"""<path d="M{N(x1 - 4)} {N(hingeY - 4)} L{N(x1 + 26)} {N(hingeY - height * 0.3)} L{N(x1 - 4)} {N(hingeY - height * 0.55)}" fill="none" stroke="url(#brass)" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>""");
         if (step == Step.LidSprings)
@@ -222,6 +209,40 @@ public sealed class HatchLinkage : IPlace
                 double cx = (x0 + x1) / 2 + dx;
                 s.Add($"""<path d="M{N(cx - 40)} {N(top - 30)} Q{N(cx)} {N(top - 70)} {N(cx + 40)} {N(top - 30)}" fill="none" stroke="{Highlight}" stroke-opacity="0.85" stroke-width="7" stroke-linecap="round"/>""");
             }
+        }
+    }
+
+    /// <summary>
+    /// The lid's underside standing up, as the east wall's close views draw it: four boards, two
+    /// battens with brass nails, a red lacquered plaque with a gold line and the four figure tiles.
+    /// Between x0 and x1 at its hinged foot (y1); its top (y0) narrower by inset on each side.
+    /// </summary>
+    private static void Underside(Sketch s, double x0, double y0, double x1, double y1, double inset)
+    {
+        double w = x1 - x0, h = y1 - y0;
+        double X(double fx, double fy) => x0 + inset * (1 - fy) + (w - 2 * inset * (1 - fy)) * fx;
+        double Y(double fy) => y0 + h * fy;
+        string Pt(double fx, double fy) => $"{N(X(fx, fy))} {N(Y(fy))}";
+        string Band(double fx0, double fx1, double fy0, double fy1) => $"M{Pt(fx0, fy0)} L{Pt(fx1, fy0)} L{Pt(fx1, fy1)} L{Pt(fx0, fy1)} Z";
+        s.Add($"""<path d="{Band(0, 1, 0, 1)}" fill="url(#woodLight)" {Line(5)}/>""");
+        for (int i = 1; i < 4; i++)
+            s.Add($"""<path d="M{Pt(i / 4.0, 0.01)} L{Pt(i / 4.0, 0.99)}" stroke="#6b4428" stroke-width="3" stroke-opacity="0.7"/>""");
+        foreach (double fy in new[] { 0.08, 0.82 })
+            s.Add($"""<path d="{Band(0.02, 0.98, fy, fy + 0.09)}" fill="url(#wood)" {Line(3.5)}/>""");
+        foreach (double fy in new[] { 0.125, 0.865 })
+            foreach (double fx in new[] { 0.06, 0.94 })
+                s.Add($"""<circle cx="{N(X(fx, fy))}" cy="{N(Y(fy))}" r="3.5" fill="url(#brass)"/>""");
+        s.Add($"""<path d="{Band(0.1, 0.9, 0.25, 0.73)}" fill="url(#lacquer)" {Line(3.5)}/>""");
+        s.Add($"""<path d="{Band(0.115, 0.885, 0.275, 0.705)}" fill="none" stroke="#e2c079" stroke-width="2.5"/>""");
+        int[] figures = [4, 6, 3, 8];
+        for (int i = 0; i < 4; i++)
+        {
+            double fx0 = 0.1 + 0.8 * (0.04 + i * 0.18) / 0.76, fx1 = 0.1 + 0.8 * (0.18 + i * 0.18) / 0.76;
+            double fy0 = 0.25 + 0.48 * 0.05 / 0.32, fy1 = 0.25 + 0.48 * 0.27 / 0.32;
+            double tx = X(fx0, fy0), ty = Y(fy0), tw = X(fx1, fy0) - tx, th = Y(fy1) - ty;
+            s.Add($"""<rect x="{N(tx)}" y="{N(ty)}" width="{N(tw)}" height="{N(th)}" rx="{N(tw * 0.13)}" fill="#4a3222" stroke="{Brass}" stroke-width="3"/>""");
+            s.Add($"""<rect x="{N(tx + tw * 0.13)}" y="{N(ty + th * 0.16)}" width="{N(tw * 0.74)}" height="{N(th * 0.6)}" rx="{N(tw * 0.08)}" fill="#f6ecd2" stroke="{Brass}" stroke-width="2"/>""");
+            Digit(s, figures[i], tx + tw * 0.36, ty + th * 0.27, tw * 0.28, th * 0.38, Math.Max(2.5, tw * 0.07), "#1e130c");
         }
     }
 }

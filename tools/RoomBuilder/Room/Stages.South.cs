@@ -63,7 +63,7 @@ public static partial class Stages
             Dials(2)),
         Result(60, "Box 2 open: a red figurine inside",
             Back(21),
-            Spot("red figurine", (0.38, 0.62, 0.25, 0.60), "Item3get1quen")),
+            Spot("red figurine", (0.38, 0.62, 0.21, 0.59), "Item3get1quen")),
         Zoom(61, "Box 2 open and empty",
             Back(21)),
         Zoom(37, "Dark recess close up: nothing can be made out",
