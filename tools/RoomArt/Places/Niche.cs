@@ -15,7 +15,6 @@ public sealed class Niche : IPlace
     private static Sketch Draw(bool magnifier)
     {
         var s = new Sketch();
-        const double lw = 6;
         // The bay's iron back wall round the niche.
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="#2b2a29"/>""");
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="url(#iron)" fill-opacity="0.35"/>""");
