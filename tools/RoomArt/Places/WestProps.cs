@@ -221,11 +221,17 @@ internal static class WestProps
     {
         var inner = new Sketch();
         draw(inner);
-        string svg = inner.ToSvg();
+        ZoomedSvg(target, inner.ToSvg(), scale, from, to, strokeScale);
+    }
+
+    /// <summary>The same for a finished picture of another place (its vignette left out: the picture it goes into has its own).</summary>
+    public static void ZoomedSvg(Sketch target, string svg, double scale, (double X, double Y) from, (double X, double Y) to, double strokeScale)
+    {
         int d0 = svg.IndexOf("<defs>\n", StringComparison.Ordinal) + "<defs>\n".Length + Paints.Shared.Length, d1 = svg.IndexOf("</defs>", StringComparison.Ordinal);
         foreach (var def in svg[d0..d1].Split('\n', StringSplitOptions.RemoveEmptyEntries))
             target.Def(Regex.Match(def, "id=\"([^\"]+)\"").Groups[1].Value, def);
         string body = svg[(d1 + "</defs>\n".Length)..svg.LastIndexOf("</svg>", StringComparison.Ordinal)];
+        body = string.Join('\n', body.Split('\n').Where(l => !l.Contains("url(#vignette)", StringComparison.Ordinal)));
         body = Regex.Replace(body, "stroke-width=\"([0-9.]+)\"", m =>
             $"stroke-width=\"{N(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) * strokeScale / scale)}\"");
         target.Group($"translate({N(to.X)} {N(to.Y)}) scale({N(scale)}) translate({N(-from.X)} {N(-from.Y)})", g => g.Add(body));
