@@ -50,6 +50,9 @@ public sealed record DesktopOptions
 
     /// <summary>Where the screenshot key (F12) writes; the user's pictures folder when unset.</summary>
     public string? ScreenshotFolder { get; init; }
+
+    /// <summary>For tests: things done to the window at given frames (see <see cref="Testing.WindowSteps"/>).</summary>
+    public IReadOnlyList<Testing.WindowStep> WindowSteps { get; init; } = [];
 }
 
 /// <summary>The outcome of reading the command line: options, or one line saying what is wrong.</summary>
@@ -76,6 +79,9 @@ public static class OptionParser
           --record FILE           write every frame's input to a replay file
           --replay FILE           play a replay file (a bug report) frame for frame
           --screenshot-dir DIR    where F12 writes screenshots (default: the pictures folder)
+          --window-steps LIST     for tests: FRAME:ACTION,... done to the window at those frames, each
+                                  reported on stdout; actions: size=WxH, minimize (restored once seen),
+                                  blur, focus, call=Class.Operation, report, close
           --verbose               show the window library's info lines and frame times
           --help                  show this text
         """;
@@ -110,7 +116,7 @@ public static class OptionParser
                     o = o with { Developer = true };
                     break;
                 case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps" or "--platform" or "--lang" or "--data-dir"
-                    or "--record" or "--replay" or "--screenshot-dir":
+                    or "--record" or "--replay" or "--screenshot-dir" or "--window-steps":
                     string? value = inline;
                     if (value is null)
                     {
@@ -182,6 +188,10 @@ public static class OptionParser
                     "--replay" => o with { ReplayPath = full },
                     _ => o with { ScreenshotFolder = full },
                 };
+                return null;
+            case "--window-steps":
+                if (!Testing.WindowSteps.TryParse(value, out var steps, out string? stepError)) return $"--window-steps: {stepError}";
+                o = o with { WindowSteps = steps };
                 return null;
             case "--size":
                 if (!TryParseSize(value, out int w, out int h))

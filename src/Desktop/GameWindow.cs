@@ -80,9 +80,11 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         var dev = new DevOverlay(world, DeveloperMode);
         bool minimized = false;
         long frame = 0;
+        using var steps = new Testing.WindowSteps(options.WindowSteps, world);
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
+            steps.Apply(frame);
             int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
             world.Canvas.Resize(w, h);
             app.SetScreenSize(w, h);
