@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using RoomEscape.Engine;
 using Xunit.Abstractions;
 
@@ -6,11 +7,18 @@ namespace RoomEscape.Game.Tests;
 /// <summary>
 /// Random play: taps anywhere, the back key, going to the background and back, the network coming
 /// and going, time passing; after every step the game's invariants must hold and no step may throw.
-/// MONKEY_STEPS sets the steps per scene and seed (the long run: MONKEY_STEPS=100000).
+/// Each scene is played from MONKEY_SEEDS seeds side by side (48: a million taps in all), MONKEY_STEPS
+/// steps each; the long run is MONKEY_SEEDS=200 MONKEY_STEPS=20000, some 22 million taps.
+/// MONKEY_SEED replays one seed. The figures go to the test output and, when ROBUSTNESS_FIGURES
+/// names a file, are added to it.
 /// </summary>
 public class MonkeyTests(ITestOutputHelper output)
 {
-    private static readonly int Steps = int.TryParse(Environment.GetEnvironmentVariable("MONKEY_STEPS"), out int n) && n > 0 ? n : 4000;
+    private static readonly int Steps = Setting("MONKEY_STEPS", 4000);
+    private static readonly int Seeds = Setting("MONKEY_SEEDS", 48);
+
+    private static int Setting(string name, int otherwise) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out int n) && n > 0 ? n : otherwise;
 
     public static TheoryData<string> Scenes()
     {
@@ -24,17 +32,40 @@ public class MonkeyTests(ITestOutputHelper output)
     [MemberData(nameof(Scenes))]
     public void Random_play_breaks_no_rule_and_throws_nothing(string scene)
     {
-        int seed = Environment.GetEnvironmentVariable("MONKEY_SEED") is { } s && int.TryParse(s, out int given) ? given : scene.Aggregate(17, (h, c) => h * 31 + c) & 0xffff;
-        output.WriteLine($"scene {scene}, seed {seed} (replay with MONKEY_SEED={seed}), {Steps} steps");
+        int first = scene.Aggregate(17, (h, c) => h * 31 + c) & 0xffff;
+        int[] seeds = Environment.GetEnvironmentVariable("MONKEY_SEED") is { } s && int.TryParse(s, out int given)
+            ? [given]
+            : [.. Enumerable.Range(0, Seeds).Select(k => first + k * 65536)];
+        var clock = Stopwatch.StartNew();
+        var results = new Run[seeds.Length];
+        Parallel.For(0, seeds.Length, i => results[i] = Play(scene, seeds[i]));
+        clock.Stop();
+
+        long taps = results.Sum(r => r.Taps);
+        string figures = $"monkey: {scene}: {seeds.Length} seeds x {Steps} steps, {taps} taps, {clock.Elapsed.TotalSeconds:0.0} s";
+        output.WriteLine(figures + $" (seeds {string.Join(", ", seeds)}; replay one with MONKEY_SEED=N)");
+        if (Environment.GetEnvironmentVariable("ROBUSTNESS_FIGURES") is { Length: > 0 } file)
+            lock (typeof(MonkeyTests)) File.AppendAllText(file, figures + Environment.NewLine);
+        var failed = results.Where(r => r.Failure is not null).Select(r => r.Failure).ToList();
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
+    private sealed record Run(long Taps, string? Failure);
+
+    private static Run Play(string scene, int seed)
+    {
         var random = new Random(seed);
         using var host = GameSetup.CreateHeadless();
         host.LoadScene(scene);
+        long taps = 0;
         for (int step = 0; step < Steps; step++)
         {
             string what = Act(host, random);
-            string? broken = Broken(host);
-            Assert.True(broken is null, $"step {step} ({what}) in \"{host.World.SceneName}\", seed {seed}: {broken}");
+            if (what.StartsWith("tap", StringComparison.Ordinal)) taps++;
+            if (Broken(host) is { } broken)
+                return new Run(taps, $"step {step} ({what}) in \"{host.World.SceneName}\", seed {seed} (MONKEY_SEED={seed}): {broken}");
         }
+        return new Run(taps, null);
     }
 
     private static string Act(HeadlessHost host, Random random)

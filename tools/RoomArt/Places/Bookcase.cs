@@ -164,7 +164,7 @@ public sealed class Bookcase : IPlace
     private static void Hourglass(Sketch s, double cx, double baseY, double h, double lw)
     {
         double w = h * 0.5, t = baseY - h;
-        s.Add($"""<path d="M{N(cx - w * 0.38)} {N(t + 16)} Q{N(cx - w * 0.38)} {N(t + h * 0.42)} {N(cx - 6)} {N(t + h / 2)} Q{N(cx - w * 0.38)} {N(t + h * 0.58)} {N(cx - w * 0.38)} {N(baseY - 16)} H{N(cx + w * 0.38)} Q{N(cx + w * 0.38)} {N(t + h * 0.58)} {N(cx + 6)} {N(t + h / 2)} Q{N(cx + w * 0.38)} {N(t + h * 0.42)} {N(cx + w * 0.38)} {N(t + 16)} Z" fill="#cfe0e0" fill-opacity="0.35" {Line(lw * 0.7)}/>""");
+        s.Add($"""<path d="M{N(cx - w * 0.38)} {N(t + 16)} Q{N(cx - w * 0.38)} {N(t + h * 0.42)} {N(cx - 6)} {N(t + h / 2)} Q{N(cx - w * 0.38)} {N(t + h * 0.58)} {N(cx - w * 0.38)} {N(baseY - 16)} H{N(cx + w * 0.38)} Q{N(cx + w * 0.38)} {N(t + h * 0.58)} {N(cx + 6)} {N(t + h / 2)} Q{N(cx + w * 0.38)} {N(t + h * 0.42)} {N(cx + w * 0.38)} {N(t + 16)} Z" fill="#e8f2f0" fill-opacity="0.18" {Line(lw * 0.7)}/>""");
         s.Add($"""<path d="M{N(cx - w * 0.3)} {N(baseY - 16)} Q{N(cx)} {N(baseY - h * 0.3)} {N(cx + w * 0.3)} {N(baseY - 16)} Z" fill="#d8b46a"/>""");
         s.Add($"""<path d="M{N(cx - w * 0.2)} {N(t + h * 0.36)} Q{N(cx)} {N(t + h * 0.46)} {N(cx + w * 0.2)} {N(t + h * 0.36)} L{N(cx)} {N(t + h / 2)} Z" fill="#d8b46a"/>""");
         foreach (double y in new[] { t, baseY - 16 })
