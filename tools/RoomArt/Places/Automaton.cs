@@ -14,7 +14,7 @@ public sealed class Automaton : IPlace
         yield return Part(0.09, 0.35, 0.22, 0.58, s => { Carcass(s); Recess(s, true); Shutter(s, left: true); }).Named("kesi8");
         yield return Part(0.65, 0.91, 0.22, 0.58, s => { Carcass(s); Recess(s, false); Shutter(s, left: false); }).Named("kesi10");
         // Sequence 5: she lifts her head, the shutters swing open, the key drops into the tray.
-        yield return Whole(new AutomatonPose(Powered: true, Shutters: 0, Head: 1), "seq5_1");
+        yield return Whole(new AutomatonPose(Powered: true, Shutters: 0, Head: 1, Stir: true), "seq5_1");
         yield return Whole(new AutomatonPose(Powered: true, Shutters: 0.55, Head: 1), "seq5_2");
         yield return Whole(new AutomatonPose(Powered: true, Shutters: 1, Head: 1, KeyFall: 0.45), "seq5_3");
         yield return Whole(new AutomatonPose(Powered: true, Shutters: 1, Head: 0, KeyFall: 1), "s073");

@@ -9,7 +9,8 @@ namespace RoomArt.Places;
 /// <param name="Shutters">0 shut, 1 swung fully open (and 0.5 on the way).</param>
 /// <param name="Head">0 bowed (at rest), 1 lifted.</param>
 /// <param name="KeyFall">null: no key in sight; 0..1 the key on its way from the chute into the tray; 1 lying in it.</param>
-internal sealed record AutomatonPose(bool Powered = false, double Shutters = 1, double Head = 0, double? KeyFall = null);
+/// <param name="Stir">Motion strokes beside her head as it comes up.</param>
+internal sealed record AutomatonPose(bool Powered = false, double Shutters = 1, double Head = 0, double? KeyFall = null, bool Stir = false);
 
 /// <summary>
 /// The fortune-teller automaton seen close (S71 and the stills of sequence 5): a walnut cabinet with
@@ -159,6 +160,9 @@ internal static class AutomatonCabinet
             Stroke(g, $"M{hx - 3} {hy + 8} Q{hx} {hy + 22} {hx + 4} {hy + 20}", "#a07850", 2.5);
             Stroke(g, $"M{hx - 11} {hy + 36} Q{hx} {hy + 41} {hx + 11} {hy + 36}", "#8a3a2a", 3.5);
         });
+        if (p.Stir)
+            foreach (var side in new[] { -1, 1 })
+                Stroke(s, $"M{hx + side * 92} {hy + 10} Q{hx + side * 100} {hy - 30} {hx + side * 84} {hy - 64} M{hx + side * 108} {hy + 20} Q{hx + side * 118} {hy - 30} {hx + side * 100} {hy - 72}", Highlight, 4, 0.7);
         // Crystal ball on its brass stand, held in both hands.
         s.Def("ball", """<radialGradient id="ball" cx="0.38" cy="0.35" r="0.7"><stop offset="0" stop-color="#eef6f4"/><stop offset="0.45" stop-color="#9fbcc0"/><stop offset="1" stop-color="#3f5a60"/></radialGradient>""");
         s.Def("ballLit", """<radialGradient id="ballLit" cx="0.45" cy="0.45" r="0.7"><stop offset="0" stop-color="#fffbe8"/><stop offset="0.4" stop-color="#ffd98a"/><stop offset="1" stop-color="#b8742a"/></radialGradient>""");
@@ -170,7 +174,17 @@ internal static class AutomatonCabinet
         {
             double x = 540 + side * 52;
             Path(s, $"M{x + side * 40} 520 Q{x + side * 10} 540 {x} 566 Q{x - side * 4} 590 {x + side * 14} 600 Q{x + side * 34} 596 {x + side * 44} 560 Z", "url(#velvet)", Lw * 0.8);
-            Path(s, $"M{x} 552 Q{x - side * 18} 560 {x - side * 12} 584 Q{x + side * 2} 594 {x + side * 12} 584 Q{x + side * 14} 562 {x} 552 Z", "#ecd3aa", Lw * 0.7);
+            // Her hand cupped round the ball: a crescent along its side, fingers marked across it.
+            double from = side < 0 ? 112 : -22, to = side < 0 ? 202 : 68;
+            (double, double) P(double a, double r) => (540 + Math.Cos(a * Math.PI / 180) * r, 560 + Math.Sin(a * Math.PI / 180) * r);
+            var (ax, ay) = P(from, 64); var (bx, by) = P(to, 64); var (cx2, cy2) = P(to, 47); var (dx, dy) = P(from, 47);
+            Path(s, $"M{N(ax)} {N(ay)} A64 64 0 0 1 {N(bx)} {N(by)} Q{N((bx + cx2) / 2 + side * 4)} {N((by + cy2) / 2 - 6)} {N(cx2)} {N(cy2)} A47 47 0 0 0 {N(dx)} {N(dy)} Z", "#ecd3aa", Lw * 0.7);
+            for (int i = 1; i < 4; i++)
+            {
+                double a = from + (to - from) * i / 4.0;
+                var (f0x, f0y) = P(a, 49); var (f1x, f1y) = P(a, 60);
+                Stroke(s, $"M{N(f0x)} {N(f0y)} L{N(f1x)} {N(f1y)}", "#b0875e", 2.5);
+            }
         }
     }
 
