@@ -18,6 +18,7 @@ public sealed class FilePreferences : IPreferences
     private readonly string path;
     private readonly ILog log;
     private bool unreadable;
+    private string? told; // the kind of save fault the log was last told of
 
     private readonly PreferencesFiles files;
 
@@ -57,14 +58,16 @@ public sealed class FilePreferences : IPreferences
             // On the device before the rename: a power cut must find the old file or the new one, never an empty one.
             files.WriteFlushed(tmp, bytes);
             files.Move(tmp, path);
-            LastSaveError = null;
+            LastSaveError = told = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LastSaveError = Reason(e, folderMade);
             // Half a temporary file would only take room; the last good save is untouched.
             files.TryDelete(tmp);
-            log.Error($"Could not save preferences to {path}: {LastSaveError}; the last save is kept");
+            // The same fault again (each save while the disk stays full) is told once; the player's notice still shows each time.
+            if (Kind(LastSaveError) != told) log.Error($"Could not save preferences to {path}: {LastSaveError}; the last save is kept");
+            told = Kind(LastSaveError);
         }
     }
 
@@ -89,6 +92,7 @@ public sealed class FilePreferences : IPreferences
             files.TryDelete(probe);
             string why = Reason(e, folderMade);
             log.Error($"Progress cannot be saved in {Folder}: {why}; the game runs, but saving will fail");
+            told = Kind(why);
             return why;
         }
     }
@@ -102,6 +106,9 @@ public sealed class FilePreferences : IPreferences
         UnauthorizedAccessException => $"the folder {Folder} may not be written: read-only or not the player's ({e.Message})",
         _ => e.Message,
     };
+
+    // The words before the system's own message, which names the file it was writing.
+    private static string Kind(string reason) => reason.IndexOf(" (", StringComparison.Ordinal) is int i and > 0 ? reason[..i] : reason;
 
     // errno values as .NET hands them on Linux and macOS, and the Windows error codes.
     private const int NoSpace = 28, QuotaExceeded = 122, ReadOnlyFileSystem = 30;

@@ -75,6 +75,31 @@ public sealed class SaveFailureTests : IDisposable
         if (Directory.Exists(Data)) Assert.Empty(Directory.GetFileSystemEntries(Data));
     }
 
+    [Theory]
+    [MemberData(nameof(SaveFaults))]
+    public void The_same_fault_is_told_once_however_often_it_fails_a_save_even_after_the_start_check_told_it(string fault)
+    {
+        var log = new LogBuffer();
+        var files = new FaultyFiles();
+        Directory.CreateDirectory(Data);
+        Break(fault, files);
+        var prefs = new FilePreferences(PrefsPath, log, files);
+        Assert.NotNull(prefs.CheckFolder());
+
+        for (int i = 0; i < 3; i++)
+        {
+            prefs.Save();
+            Assert.NotNull(prefs.LastSaveError); // the player's notice reads this on every save
+        }
+
+        Assert.Single(log.Lines);
+        Mend(fault, files);
+        prefs.Save();
+        Break(fault, files);
+        prefs.Save();
+        Assert.Equal(2, log.Lines.Count()); // after a good save, the fault is news again
+    }
+
     [Fact]
     public void The_start_check_of_a_usable_folder_makes_it_and_leaves_nothing_in_it()
     {
