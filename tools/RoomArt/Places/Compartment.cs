@@ -13,13 +13,13 @@ public sealed class Compartment : IPlace
     public IEnumerable<Art> Pictures()
     {
         var s = new Sketch();
-        s.Group(CompartmentArt.FromWall, Shell.Wall);
+        s.Group(CompartmentArt.FromWall, EastWall.Bare);
         CompartmentArt.Compartment(s, Pen.Zoom, new Bolts(UpperShot: false, LowerShot: true));
         Shell.Finish(s);
         yield return s.Named("s066");
 
         s = new Sketch();
-        s.Group(CompartmentArt.FromWall, Shell.Wall);
+        s.Group(CompartmentArt.FromWall, EastWall.Bare);
         CompartmentArt.Compartment(s, Pen.Zoom, new Bolts(false, false, Open: true));
         FuseBox(s);
         Shell.Finish(s);

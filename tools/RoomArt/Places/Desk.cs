@@ -8,7 +8,7 @@ public sealed class Desk : IPlace
     public IEnumerable<Art> Pictures()
     {
         var s = new Sketch();
-        s.Group(DeskArt.FromWall, Shell.Wall);
+        s.Group(DeskArt.FromWall, EastWall.Bare);
         DeskArt.Desk(s, Pen.Zoom, withGlobe: false);
         Shell.Finish(s);
         yield return s.Named("s019");

@@ -46,9 +46,11 @@ internal static class DeskArt
     private static void Pedestal(Sketch s, Pen p)
     {
         s.Add($"""<rect x="580" y="530" width="450" height="476" fill="url(#wood)" {p.W(5)}/>""");
+        DeskDrawer.Grain(s, 584, 540, 442, 60, 2, "#4e301c");
         // Door with a raised panel, hinges on the right, a knob on the left.
         s.Add($"""<rect x="612" y="606" width="388" height="372" rx="6" fill="url(#wood)" {p.W(5)}/>""");
         s.Add($"""<rect x="648" y="640" width="316" height="304" rx="4" fill="url(#woodLight)" fill-opacity="0.35" {p.W(3.5)}/>""");
+        DeskDrawer.Grain(s, 656, 660, 300, 270, 5, "#4e301c");
         s.Add($"""<path d="M652 940 L652 644 L960 644" fill="none" stroke="#d9a877" stroke-opacity="0.55" stroke-width="{N(p.Px(4))}"/>""");
         s.Add($"""<path d="M960 646 L960 940 L652 940" fill="none" stroke="{WalnutDark}" stroke-opacity="0.8" stroke-width="{N(p.Px(4))}"/>""");
         s.Add($"""<rect x="994" y="640" width="14" height="52" rx="3" fill="url(#brass)" {p.W(3)}/><rect x="994" y="892" width="14" height="52" rx="3" fill="url(#brass)" {p.W(3)}/>""");
@@ -59,10 +61,12 @@ internal static class DeskArt
     private static void Apron(Sketch s, Pen p)
     {
         s.Add($"""<rect x="40" y="530" width="545" height="244" fill="url(#wood)" {p.W(5)}/>""");
+        DeskDrawer.Grain(s, 46, 540, 534, 220, 6, "#4e301c");
         s.Add($"""<path d="M48 560 L578 560" stroke="{WalnutDark}" stroke-opacity="0.6" stroke-width="{N(p.Px(3))}"/>""");
         // The top drawer, its pull in the middle.
         s.Add($"""<rect x="164" y="590" width="316" height="162" rx="6" fill="url(#wood)" {p.W(5)}/>""");
         s.Add($"""<path d="M170 746 L170 596 L474 596" fill="none" stroke="#d9a877" stroke-opacity="0.5" stroke-width="{N(p.Px(4))}"/>""");
+        DeskDrawer.Grain(s, 176, 604, 292, 136, 3, "#4e301c");
         s.Add($"""<rect x="186" y="612" width="272" height="118" rx="4" fill="none" stroke="{WalnutDark}" stroke-opacity="0.7" stroke-width="{N(p.Px(3))}"/>""");
         s.Add($"""<ellipse cx="322" cy="672" rx="44" ry="26" fill="url(#brass)" {p.W(4)}/>""");
         s.Add($"""<circle cx="322" cy="672" r="16" fill="url(#brass)" {p.W(4)}/><circle cx="317" cy="667" r="5" fill="{Highlight}" fill-opacity="0.85"/>""");
@@ -71,6 +75,7 @@ internal static class DeskArt
     private static void Top(Sketch s, Pen p)
     {
         s.Add($"""<path d="M36 474 L1044 474 L1062 500 L18 500 Z" fill="url(#woodLight)" {p.W(4)}/>""");
+        DeskDrawer.Grain(s, 40, 476, 1000, 22, 2, "#835634");
         s.Add($"""<rect x="14" y="498" width="1052" height="36" rx="6" fill="url(#wood)" {p.W(5)}/>""");
         s.Add($"""<path d="M26 506 L1054 506" stroke="#c89a6c" stroke-opacity="0.6" stroke-width="{N(p.Px(4))}" stroke-linecap="round"/>""");
         Shell.ShadowUnder(s, 540, 546, 520, 16);

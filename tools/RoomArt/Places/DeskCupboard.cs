@@ -64,7 +64,10 @@ public sealed class DeskCupboard : IPlace
         double open0 = BoxX0 + Inset + 12, open1 = BoxX1 - Inset - 12;
         // The well inside, lined with green velvet.
         s.Add($"""<path d="M{open0} {TopY1 - 18} L{open0 + 22} {TopY0 + 18} L{open1 - 22} {TopY0 + 18} L{open1} {TopY1 - 18} Z" fill="url(#velvet)" {Line(4)}/>""");
-        if (key) s.Group("translate(396 441.5) scale(1.5) rotate(-8 80 80)", EastProps.SilverKey);
+        const string keyPlace = "translate(396 441.5) scale(1.5) rotate(-8 80 80)";
+        if (key) s.Group(keyPlace, EastProps.SilverKey);
+        // Taken, it leaves its shape pressed into the velvet.
+        else if (lidOpen) s.Group(keyPlace, g => g.Add("""<g fill="#0e1a12" fill-opacity="0.45"><circle cx="48" cy="80" r="22"/><rect x="66" y="73" width="60" height="14" rx="4"/><rect x="100" y="82" width="12" height="20" rx="2"/><rect x="112" y="82" width="12" height="15" rx="2"/></g><circle cx="48" cy="80" r="11" fill="#2e4a38"/>"""));
         // The lid slides in grooves along the top; open, it sticks out to the right.
         double shift = lidOpen ? 300 : 0;
         s.Add($"""<path d="M{BoxX0 + 10 + shift} {TopY1 - 6} L{BoxX0 + 36 + shift} {TopY0 + 6} L{BoxX1 - 36 + shift} {TopY0 + 6} L{BoxX1 - 10 + shift} {TopY1 - 6} Z" fill="url(#wood)" {Line(6)}/>""");

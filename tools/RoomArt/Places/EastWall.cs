@@ -21,15 +21,14 @@ public sealed class EastWall : IPlace
     {
         yield return Draw(new Sketch(), Done).Named("s002");
         yield return Draw(Sketch.Part(0.615, 0.875, 0.645, 0.945), Done with { LidShut = true }).Named("kesi4");
-        yield return Draw(Sketch.Part(0.68, 0.76, 0.81, 0.89), Done with { Battery = true }).Named("kesi5");
+        yield return Draw(Sketch.Part(0.68, 0.77, 0.815, 0.895), Done with { Battery = true }).Named("kesi5");
         yield return Draw(Sketch.Part(0.64, 0.81, 0.184, 0.264), Done with { Bolts = new(true, false) }).Named("kesi6");
         yield return Draw(Sketch.Part(0.64, 0.81, 0.33, 0.42), Done with { Bolts = new(false, true) }).Named("kesi7");
     }
 
     private static Sketch Draw(Sketch s, State st)
     {
-        Shell.Wall(s);
-        EastProps.Light(s, "wallLight", "#ffe9b8", 300, 250, 620, 380, 0.22);
+        Bare(s);
         Painting(s);
         s.Group(CompartmentArt.OnWall, g => CompartmentArt.Compartment(g, new Pen(1.6), st.Bolts));
         s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight);
@@ -42,6 +41,13 @@ public sealed class EastWall : IPlace
         }
         Shell.Finish(s);
         return s;
+    }
+
+    /// <summary>The wall with the lamp light on it, as the close views of its things show it behind them.</summary>
+    internal static void Bare(Sketch s)
+    {
+        Shell.Wall(s);
+        EastProps.Light(s, "wallLight", "#ffe9b8", 300, 250, 620, 380, 0.22);
     }
 
     /// <summary>A small seascape in a gilt frame, over the desk: the study's one ornament.</summary>

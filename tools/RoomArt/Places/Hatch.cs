@@ -48,12 +48,14 @@ public sealed class Hatch : IPlace
         var s = new Sketch();
         Boards(s);
         const double u0 = -400, u1 = 400, back = 300, front = 900;
-        // The linkage: a gap between two boards running off to the right, a rod in the dark below.
-        s.Add($"""<path d="M{P(u1 + 10, 596)} L1090 578 L1090 622 L{P(u1 + 10, 626)} Z" fill="url(#dark)" {Line(4)}/>""");
-        s.Add($"""<path d="M{P(u1 - 20, 610)} L1090 598" stroke="{Ink}" stroke-width="16" stroke-linecap="round"/>""");
-        s.Add($"""<path d="M{P(u1 - 20, 610)} L1090 598" stroke="url(#steelRod)" stroke-width="10" stroke-linecap="round"/>""");
+        // The linkage: a board left short beside the hatch, the rod and its joint in the dark below it.
         s.Def("steelRod", """<linearGradient id="steelRod" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#e6eaec"/><stop offset="1" stop-color="#6d747a"/></linearGradient>""");
-        s.Add($"""<circle cx="{N(X(u1 + 60, 606))}" cy="606" r="10" fill="url(#brass)" {Line(3)}/>""");
+        s.Add($"""<path d="M{P(u1 + 34, 572)} L1090 552 L1090 646 L{P(u1 + 34, 652)} Z" fill="url(#dark)" {Line(5)}/>""");
+        s.Add($"""<path d="M{P(u1 + 34, 574)} L1090 554" stroke="#000000" stroke-opacity="0.6" stroke-width="14"/>""");
+        double jx = X(u1 + 150, 612);
+        s.Add($"""<path d="M{P(u1 + 20, 614)} L{N(jx)} 610 L1090 600" fill="none" stroke="{Ink}" stroke-width="22" stroke-linecap="round" stroke-linejoin="round"/>""");
+        s.Add($"""<path d="M{P(u1 + 20, 614)} L{N(jx)} 610 L1090 600" fill="none" stroke="url(#steelRod)" stroke-width="13" stroke-linecap="round" stroke-linejoin="round"/>""");
+        s.Add($"""<rect x="{N(jx - 26)}" y="590" width="52" height="40" rx="8" fill="url(#brass)" {Line(4)}/><circle cx="{N(jx)}" cy="610" r="8" fill="{BrassDark}"/>""");
         // Frame, lid, its boards, the gap round it.
         s.Add($"""<path d="{Quad(u0 - 34, u1 + 34, back - 26, front + 30)}" fill="url(#woodDark)" {Line(5)}/>""");
         s.Add($"""<path d="{Quad(u0, u1, back, front)}" fill="#0e0906"/>""");

@@ -25,7 +25,7 @@ public sealed class SealMelt : IPlace
         var s = new Sketch();
         s.Group(ToScreen, g =>
         {
-            g.Group(CompartmentArt.FromWall, Shell.Wall);
+            g.Group(CompartmentArt.FromWall, EastWall.Bare);
             CompartmentArt.Compartment(g, new Pen(0.6), new Bolts(UpperShot: false, LowerShot: !melted));
         });
         Beam(s, melted);

@@ -111,7 +111,7 @@ public sealed class Spotlight : IPlace
         if (prism)
             s.Group($"translate({Cx - 80 * 1.55} {Cy - 76 * 1.55}) scale(1.55)", EastProps.Prism);
         else
-            s.Add($"""<path d="{tri}" fill="#000000" fill-opacity="0.12"/>""");
+            s.Add($"""<path d="{tri}" fill="#1e2a2a" fill-opacity="0.3"/>""");
         s.Add($"""<path d="{tri}" fill="none" stroke="{Ink}" stroke-width="22" stroke-linejoin="round"/>""");
         s.Add($"""<path d="{tri}" fill="none" stroke="url(#brass)" stroke-width="12" stroke-linejoin="round"/>""");
         foreach (var (x, y) in new[] { (Cx, Cy - 82), (Cx + 96, Cy + 86), (Cx - 96, Cy + 86) })

@@ -53,8 +53,8 @@ internal static class WallHatch
     /// <summary>The battery lying on the bottom of the open hatch.</summary>
     public static void Battery(Sketch s)
     {
-        Shell.ShadowUnder(s, 776, 952, 46, 10);
-        s.Group("translate(731 887) scale(0.5)", EastProps.Battery);
+        Shell.ShadowUnder(s, 782, 958, 56, 11);
+        s.Group("translate(726.4 877.9) scale(0.62)", EastProps.Battery);
     }
 
     /// <summary>The lid standing up behind the opening, its underside towards the room.</summary>

@@ -10,7 +10,7 @@ public static partial class Stages
     public static readonly StageView[] East =
     [
         Wall(2, Left: 1, Right: 3, "East wall: writing desk (left), floor hatch in front of it (lower right), small iron wall compartment with two bolts (upper right), ceiling spotlight aimed at the compartment (top right)",
-            Kesi(5, "battery", (0.68, 0.76, 0.81, 0.89)) with { Picture = "icons/battery_empty.svg" },
+            Kesi(5, "battery", (0.68, 0.77, 0.815, 0.895)) with { Picture = "icons/battery_empty.svg" },
             Kesi(4, "closed hatch lid", (0.615, 0.875, 0.645, 0.945)),
             Kesi(6, "upper bolt (chain)", (0.64, 0.81, 0.184, 0.264)),
             Kesi(7, "lower bolt, wax seal", (0.64, 0.81, 0.33, 0.42)),
