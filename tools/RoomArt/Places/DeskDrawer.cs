@@ -33,9 +33,9 @@ public sealed class DeskDrawer : IPlace
         s.Add($"""<path d="M190 236 L890 236 L968 800 L112 800 Z" fill="none" {Line(5)}/>""");
         s.Add($"""<path d="M150 174 L190 196 L190 236 L112 800 L80 800 L150 174 Z" fill="url(#wood)" {Line(5)}/>""");
         s.Add($"""<path d="M930 174 L890 196 L890 236 L968 800 L1000 800 L930 174 Z" fill="url(#wood)" {Line(5)}/>""");
-        // Odds and ends lying at the sides.
+        // Odds and ends lying at the sides: a pencil, a blank sheet folded once.
         Pencil(s);
-        s.Add($"""<g transform="rotate(8 790 700)"><rect x="720" y="650" width="150" height="104" rx="3" fill="url(#paper)" {Line(3.5)}/><path d="M740 680 L850 680 M740 702 L830 702 M740 724 L850 724" stroke="#a8967a" stroke-width="4" stroke-dasharray="10 6"/></g>""");
+        s.Add($"""<g transform="rotate(8 790 700)"><rect x="720" y="650" width="150" height="104" rx="3" fill="url(#paper)" {Line(3.5)}/><path d="M720 700 L870 700" stroke="#c8b48a" stroke-width="3"/></g>""");
         if (withFlashlight)
         {
             Shell.ShadowUnder(s, 548, 636, 200, 34);
