@@ -68,7 +68,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         {
             node.Showing(CloseUpPicture, CloseUpTint(v.Name));
             if (v.Icon is not null) parts = [new Decor("Picture", v.Icon, (0.22, 0.78, 0.22, 0.78)), .. v.Parts];
-            node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts.SelectMany(Areas).Append(CloseArea)));
+            if (!v.Unused) node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts.SelectMany(Areas).Append(CloseArea)));
         }
         node.Children.AddRange(parts.SelectMany(p => Make(p, Area.Whole, v.Name)));
         node.Children.Add(Placed(new SceneNode("Close"), CloseArea, Area.Whole).Showing(ClosePicture).Calling(["ItemWaku.ITEM_CLOSE"]));

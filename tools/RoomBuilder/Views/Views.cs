@@ -7,7 +7,11 @@ public enum ViewKind { Wall, FixedZoom, Zoom, Result, Sequence }
 public sealed record StageView(int Number, ViewKind Kind, string Picture, Part[] Parts, int Left = 0, int Right = 0);
 
 /// <summary>One close-up of the close-up strip; <paramref name="Icon"/> is the item picture it shows large.</summary>
-public sealed record CloseUpView(string Name, string Shows, Part[] Parts, string? Icon = null);
+public sealed record CloseUpView(string Name, string Shows, Part[] Parts, string? Icon = null)
+{
+    /// <summary>No operation shows it: it keeps the stand-in picture and its close button only.</summary>
+    public bool Unused { get; init; }
+}
 
 /// <summary>The short forms the stage and close-up tables are written in.</summary>
 public static class ViewForms
@@ -21,5 +25,5 @@ public static class ViewForms
     public static CloseUpView CloseUp(string name, string shows, string? icon, params Part[] parts) => new(name, shows, parts, icon);
 
     /// <summary>A close-up that nothing shows: the stand-in picture and its close button only.</summary>
-    public static CloseUpView Plain(string name) => new(name, "not used", []);
+    public static CloseUpView Plain(string name) => new(name, "not used", []) { Unused = true };
 }

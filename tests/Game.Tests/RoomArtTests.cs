@@ -1,0 +1,45 @@
+using RoomEscape.Engine;
+using RoomEscape.Game.Tests.Playthrough;
+
+namespace RoomEscape.Game.Tests;
+
+/// <summary>The room a player sees: drawn, not stand-ins, with places to tap that a finger can hit.</summary>
+public class RoomArtTests
+{
+    // No operation shows these: they keep their stand-in.
+    private static readonly HashSet<string> UnusedCloseUps =
+        ["ITEM2_3", "ITEM3_3", "ITEM4_3", "ITEM5_3", "ITEM6_3", "ITEM7_3", "ITEM8_4", "ITEM9_4",
+         "ITEM10_6", "ITEM10_7", "ITEM10_8", "ITEM10_9", "ITEM10_10", "ITEM10_11", "ITEM10_12"];
+
+    // A finger's width on a phone held upright: about 7 mm of a 1080-unit wide screen.
+    private const float Finger = 86;
+
+    [Fact]
+    public void Every_button_of_the_room_views_is_big_enough_for_a_finger()
+    {
+        using var host = GameSetup.CreateHeadless().LoadScene("room1");
+        var small = SceneObjects.Below(host.Get("Room"))
+            .Where(o => o.GetComponent<Button>() is not null)
+            .Where(o => o.Transform.Size.X * o.Transform.LocalScale.X < Finger - 0.5f || o.Transform.Size.Y * o.Transform.LocalScale.Y < Finger - 0.5f)
+            .Select(o => $"{o.Path} ({o.Transform.Size.X:0} x {o.Transform.Size.Y:0})")
+            .ToList();
+        Assert.True(small.Count == 0, $"too small to tap:\n{string.Join("\n", small)}");
+    }
+
+    [Fact]
+    public void Every_used_stage_and_close_up_and_everything_on_them_is_drawn()
+    {
+        using var host = GameSetup.CreateHeadless().LoadScene("room1");
+        var views = host.Get("Room/PanelRooms").Children
+            .Concat(host.Get("Room/PanelItems").Children.Where(c => !UnusedCloseUps.Contains(c.Name)))
+            .ToList();
+        Assert.Equal(86 + 26, views.Count);
+        var standIns = views.SelectMany(SceneObjects.Below)
+            .Select(o => (o.Path, Picture: o.GetComponent<Image>()?.Picture?.Path))
+            .Where(p => p.Picture is { } pic && pic.StartsWith("placeholder/", StringComparison.Ordinal))
+            .Select(p => $"{p.Path} ({p.Picture})")
+            .ToList();
+        Assert.True(standIns.Count == 0, $"{standIns.Count} stand-in pictures:\n{string.Join("\n", standIns)}");
+        Assert.All(views, v => Assert.StartsWith("room/", v.GetComponent<Image>()!.Picture!.Path));
+    }
+}
