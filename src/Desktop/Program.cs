@@ -52,7 +52,8 @@ static int Start(DesktopOptions options)
     }
     var warmUp = PictureWarmUp.Start(UserFolders.PictureCache());
     var pictures = GameSetup.CreatePictures(content);
-    var scenes = GameSetup.CreateScenes(content, pictures);
+    var sounds = GameSetup.CreateSounds(content); // one catalog for the scenes and the sound device: a bad file is told once
+    var scenes = GameSetup.CreateScenes(content, pictures, sounds);
     Replay? replay = null;
     if (options.ReplayPath is { } replayPath)
     {
@@ -110,7 +111,7 @@ static int Start(DesktopOptions options)
     // The sound device opens before the scene loads, so players that start on load are heard.
     if (!options.Verbose) Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
     // Without a window raylib is not to be touched again; the start goes on only to say what else is wrong.
-    using var audio = windowReady ? new RaylibAudioDevice(GameSetup.CreateSounds(content), log) : null;
+    using var audio = windowReady ? new RaylibAudioDevice(sounds, log) : null;
     if (audio is not null) world.Audio = audio;
     try
     {

@@ -1,0 +1,197 @@
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace RoomEscape.Desktop.Tests;
+
+/// <summary>
+/// One bad input: how a copy of the game is spoilt, the command line, and what must come of it.
+/// Every row must give exactly one error line naming the file or option and what is wrong, never a
+/// stack trace, and either go on (exit 0) or stop with a non-zero exit code. <paramref name="FollowOn"/>
+/// names further lines a row still gives today, each a fault of its own to mend (see docs/robustness.md).
+/// </summary>
+public sealed record BadInput(string What, Action<SpoiltGame> Spoil, string[] Args, int Exit, string[] Said, string[]? FollowOn = null);
+
+/// <summary>The table's rows that stop before any window opens: no display needed.</summary>
+public class BadFileTests
+{
+    private static readonly BadInput[] Table =
+    [
+        new BadInput("damaged scene file", g => g.Write("scenes/splash.json", "{\"objects\": [ {\"name\": \"A\",, } ]}"),
+            [], 1, ["splash.json", "not valid JSON at line 1"]),
+        new BadInput("missing scene file", g => g.Delete("scenes/splash.json"),
+            [], 1, ["splash.json", "the scene file cannot be read"]),
+        new BadInput("scene naming an unknown behaviour", g => g.Edit("scenes/splash.json", s => s.Replace("\"class\": \"splashMove\"", "\"class\": \"splashMoov\"")),
+            [], 1, ["splash.json", "unknown behaviour class \"splashMoov\""]),
+        new BadInput("unknown command-line option", _ => { }, ["--fly"], 2, ["unknown option --fly"]),
+        new BadInput("bad value of an option", _ => { }, ["--size", "5x5"], 2, ["--size", "\"5x5\""]),
+        new BadInput("damaged replay file", g => g.WriteOutside("bug.replay", "# room escape replay 1\nscene room1\nframes\n0.016 jump\n"),
+            ["--replay", "{home}/bug.replay"], 1, ["bug.replay", "line 4", "unknown word \"jump\""]),
+    ];
+
+    public static TheoryData<string> Rows => new(Table.Select(r => r.What));
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_bad_input_gives_one_clear_line_and_the_right_exit(string what) => SpoiltGame.Check(Table.Single(r => r.What == what));
+}
+
+/// <summary>The table's rows with which the game goes on: they need the window (CI runs them under Xvfb).</summary>
+[Trait("Category", "Window")]
+public class BadFileWindowTests
+{
+    private const string Shot = "{home}/shot.png";
+
+    private static readonly BadInput[] Table =
+    [
+        new BadInput("missing picture", g => g.Delete("pictures/screens/splash_backdrop.svg"),
+            ["--frames", "5", "--screenshot", Shot], 0, ["splash.json", "screens/splash_backdrop.svg", "there is no picture", "a placeholder is drawn instead"]),
+        new BadInput("damaged picture", g => g.Edit("pictures/screens/title.svg", s => s[..(s.Length / 3)]),
+            ["--scene", "title", "--frames", "5", "--screenshot", Shot], 0, ["screens/title.svg", "cannot be drawn", "a placeholder is drawn instead"]),
+        new BadInput("missing sound", g => g.Delete("audio/music/title.wav"),
+            ["--scene", "title", "--frames", "30"], 0, ["music/title.wav", "there is no sound", "it stays silent"]),
+        new BadInput("damaged sound", g => g.Cut("audio/se/se02.wav", 2000),
+            ["--scene", "title", "--call", "MovesTitle.NewScene", "--frames", "30"], 0, ["se/se02.wav", "damaged", "cut short", "it stays silent"]),
+        new BadInput("missing font", g => g.Delete("fonts/NotoSans-Regular.ttf"),
+            ["--scene", "title", "--frames", "10"], 0, ["NotoSans-Regular.ttf", "is missing", "built-in font"]),
+        new BadInput("damaged font", g => g.Cut("fonts/NotoSans-Regular.ttf", 100),
+            ["--scene", "title", "--frames", "10"], 0, ["NotoSans-Regular.ttf", "cannot be used", "built-in font"]),
+        new BadInput("settings file with a wrong value", g => g.Edit("settings.json", s => s.Replace("\"videoAdTestMode\": false", "\"videoAdTestMode\": \"yes\"")),
+            ["--scene", "title", "--frames", "10"], 0, ["settings.json", "videoAdTestMode", "links and ads are off"],
+            FollowOn: ["House ads: a banner has no ad unit", "House ads: a full-screen ad has no ad unit"]),
+        new BadInput("link that is not http or https", g => g.Edit("settings.json", s => s.Replace("\"forum\": \"https://example.com/room-escape/forum\"", "\"forum\": \"file:///etc/passwd\"")),
+            ["--scene", "title", "--frames", "10"], 0, ["settings.json", "Forum", "file:///etc/passwd", "not a web address"]),
+        new BadInput("damaged preferences file", g => g.WriteOutside("data/room-escape/preferences.json", "{\"flag001\": 1,"),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "could not be read", "kept as"]),
+        new BadInput("data folder that cannot be made", g => g.WriteOutside("blocked", "a file where the data folder's parent should be"),
+            ["--scene", "title", "--frames", "10", "--data-dir", "{home}/blocked/data"], 0, ["blocked/data", "cannot be made", "saving will fail"],
+            FollowOn: ["The window's place could not be kept in"]),
+    ];
+
+    public static TheoryData<string> Rows => new(Table.Select(r => r.What));
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_bad_input_gives_one_clear_line_and_the_game_goes_on(string what)
+    {
+        var row = Table.Single(r => r.What == what);
+        SpoiltGame.Check(row, home =>
+        {
+            if (row.Args.Contains("--screenshot")) AssertPlaceholderShown(Path.Combine(home, "shot.png"));
+        });
+    }
+
+    private static void AssertPlaceholderShown(string path)
+    {
+        // The stand-in is there to see: a good share of the screen is its magenta.
+        using var shot = SKBitmap.Decode(path) ?? throw new InvalidDataException($"no screenshot at {path}");
+        int magenta = 0, all = 0;
+        for (int y = 0; y < shot.Height; y += 4)
+            for (int x = 0; x < shot.Width; x += 4, all++)
+                if (shot.GetPixel(x, y) is { Red: > 240, Green: < 16, Blue: > 240 }) magenta++;
+        Assert.True(magenta > all / 20, $"{magenta} of {all} sampled pixels are the placeholder's magenta");
+    }
+}
+
+/// <summary>A copy of the built game whose content a test may spoil, with a home folder of its own.</summary>
+public sealed partial class SpoiltGame
+{
+    private readonly ProgramCopy copy;
+
+    private SpoiltGame(string folder)
+    {
+        Home = Path.Combine(folder, "home");
+        Directory.CreateDirectory(Home);
+        copy = new ProgramCopy(Path.Combine(folder, "game"));
+    }
+
+    public string Home { get; }
+
+    private string Content => Path.Combine(copy.Folder, "content");
+
+    /// <summary>A content file of the copy's own, no longer the build's (its folders were links).</summary>
+    private string Own(string relative)
+    {
+        string[] parts = relative.Split('/');
+        string at = Content;
+        foreach (string part in parts)
+        {
+            at = Path.Combine(at, part);
+            var info = new FileInfo(at);
+            if (info.LinkTarget is not { } target) continue;
+            string real = Path.GetFullPath(target, Path.GetDirectoryName(at)!);
+            if (Directory.Exists(real))
+            {
+                Directory.Delete(at);
+                CopyFolder(real, at);
+            }
+            else
+            {
+                File.Delete(at);
+                File.Copy(real, at);
+            }
+        }
+        return at;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.EnumerateFiles(from)) File.CreateSymbolicLink(Path.Combine(to, Path.GetFileName(file)), file);
+        foreach (string dir in Directory.EnumerateDirectories(from)) Directory.CreateSymbolicLink(Path.Combine(to, Path.GetFileName(dir)), dir);
+    }
+
+    public void Write(string relative, string text) => File.WriteAllText(Own(relative), text);
+    public void Edit(string relative, Func<string, string> change)
+    {
+        string path = Own(relative), text = File.ReadAllText(path), changed = change(text);
+        Assert.NotEqual(text, changed); // a row whose edit found nothing to change would prove nothing
+        File.WriteAllText(path, changed);
+    }
+
+    public void Delete(string relative) => File.Delete(Own(relative));
+    public void Cut(string relative, int keepBytes) => File.WriteAllBytes(Own(relative), File.ReadAllBytes(Own(relative))[..keepBytes]);
+
+    public void WriteOutside(string relativeToHome, string text)
+    {
+        string path = Path.Combine(Home, relativeToHome);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    [GeneratedRegex(@"^\s+at \S+\(", RegexOptions.Multiline)]
+    private static partial Regex StackFrame();
+
+    /// <summary>Runs one row and checks what every row must show; then the caller's own look at the home folder, before it goes.</summary>
+    public static void Check(BadInput row, Action<string>? andThen = null)
+    {
+        using var folder = new TempFolder();
+        var game = new SpoiltGame(folder.Path);
+        row.Spoil(game);
+        string[] args = [.. row.Args.Select(a => a.Replace("{home}", game.Home))];
+        var r = game.copy.Run(game.Home, "en_US.UTF-8", args);
+
+        string everything = r.Stdout + r.Stderr;
+        Assert.False(StackFrame().IsMatch(everything), $"{row.What}: a stack trace:\n{everything}");
+        Assert.DoesNotContain("Unhandled exception", everything);
+        Assert.True(r.ExitCode == row.Exit, $"{row.What}: exit {r.ExitCode}, expected {row.Exit}:\n{r.Stderr}");
+        var errors = r.Stderr.Split('\n').Where(l => l.StartsWith("error:", StringComparison.Ordinal))
+            .Where(l => !(row.FollowOn ?? []).Any(l.Contains)).ToList();
+        string line = Assert.Single(errors);
+        foreach (string words in row.Said) Assert.Contains(words.Replace("{home}", game.Home), line);
+        if (row.Exit == 2) Assert.Contains("usage: RoomEscape.Desktop", r.Stderr);
+        Figures.Add($"bad input: {row.What}: exit {r.ExitCode}, one line: {line}");
+        andThen?.Invoke(game.Home);
+    }
+}
+
+/// <summary>Lines for the CI's closing figures (ROBUSTNESS_FIGURES names the file), when it asks for them.</summary>
+public static class Figures
+{
+    private static readonly object Gate = new();
+
+    public static void Add(string line)
+    {
+        if (Environment.GetEnvironmentVariable("ROBUSTNESS_FIGURES") is not { Length: > 0 } file) return;
+        lock (Gate) File.AppendAllText(file, line.ReplaceLineEndings(" ") + Environment.NewLine);
+    }
+}
