@@ -22,8 +22,8 @@ public sealed class ViewPreview(string contentFolder)
             yield return ($"S{int.Parse(((string)stage["name"]!)[5..])}", stage);
         foreach (var closeUp in Children(Child(room, "PanelItems")))
         {
-            // A close-up no operation shows has its close button and nothing else.
-            if (!withUnusedCloseUps && Children(closeUp).All(c => (string?)c["name"] == "Close")) continue;
+            // A close-up no operation shows keeps its stand-in picture.
+            if (!withUnusedCloseUps && ((string?)closeUp["image"]?["picture"])?.StartsWith("placeholder/", StringComparison.Ordinal) == true) continue;
             yield return ((string)closeUp["name"]!, closeUp);
         }
     }
