@@ -24,7 +24,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
 
     private static readonly Rect CanvasUnits = new(0, 0, CanvasLayout.ReferenceWidth, CanvasLayout.ReferenceHeight);
 
-    private readonly Dictionary<EngineText, WrappedText> wrapped = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineText, TextFit> wrapped = new(ReferenceEqualityComparer.Instance);
     private readonly PixelTextureUploads made = new();
     private CanvasLayout canvas = null!;
     private int scissorX, scissorY, scissorW, scissorH;
@@ -188,13 +188,15 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         var screen = canvas.CanvasToScreen(rect);
         float size = text.FontSize * canvas.Scale;
         if (size < 1) return;
-        if (!wrapped.TryGetValue(text, out var lines))
+        if (!wrapped.TryGetValue(text, out var fit))
         {
-            lines = new WrappedText();
-            wrapped.Add(text, lines);
+            fit = new TextFit();
+            wrapped.Add(text, fit);
         }
-        // The face is chosen by the text's characters, again only when the text changes.
-        lines.Update(text.Value, fonts, size, screen.Width);
+        // The face is chosen by the text's characters, again only when the text changes; a text
+        // too tall for its rectangle is drawn smaller, so it stays inside.
+        size = fit.Fit(text.Value, fonts, size, screen.Width, screen.Height, LineSpacing);
+        var lines = fit.Lines;
         var face = (FontFace)lines.Face!;
         int n = lines.Lines.Count;
         if (n == 0) return;

@@ -33,10 +33,14 @@ public sealed class MovesWindow : Behaviour
     /// <summary>The notice that a save did not reach the device (optional); it goes where <see cref="seikou"/> goes.</summary>
     public GameObject? shippai;
 
+    /// <summary>The larger-text row's marks (optional): the first shows while the setting is on, the second while it is off.</summary>
+    public GameObject? largerOn, largerOff;
+
     protected override void Start()
     {
         NetworkWindow.SetActive(false);
         HideSaveNotices();
+        ShowTextSize();
         if (!F(Flag.HowToPlaySeen)) Move(Howto, Open, 0);
         if (!F(Flag.StorySeen)) Move(storywindow, Open, 0);
     }
@@ -97,6 +101,22 @@ public sealed class MovesWindow : Behaviour
         if (shippai) shippai!.SetActive(false);
         Se(0);
         seikou.SetActive(true);
+    }
+
+    /// <summary>Turns the larger text of every window on or off; the setting is kept at once, apart from any saved game.</summary>
+    public void LargerTextToggle()
+    {
+        TextSize.SetLarger(World.Preferences, !TextSize.IsLarger(World.Preferences));
+        World.Preferences.Save();
+        Se(8);
+        ShowTextSize();
+    }
+
+    private void ShowTextSize()
+    {
+        bool larger = TextSize.IsLarger(World.Preferences);
+        if (largerOn) largerOn!.SetActive(larger);
+        if (largerOff) largerOff!.SetActive(!larger);
     }
 
     public void OnBBSgoto() => ScreenHelpers.OpenLink(this, Links.Forum, "forum");

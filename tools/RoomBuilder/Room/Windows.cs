@@ -19,7 +19,7 @@ public static class Windows
     /// Later windows draw on top: the how-to (opened from the menu) and the story over the menu,
     /// the story over the how-to at the start, the links, the back-to-title and the music over the menu.
     /// </summary>
-    public static SceneNode All() => new SceneNode("Windows").With(
+    public static SceneNode All() => new SceneNode("Windows").Carrying("LargerText").With(
         MenuWindow(), HowtoWindow(), StoryWindow(), SnsWindow(), HintWindow(), TitleBackWindow(), Hud.MusicWindow());
 
     private static SceneNode HowtoWindow() => Window("HowtoWindow", -3000, 900, 1200,
@@ -84,7 +84,8 @@ public static class Windows
             ("TitleBack", new("Back to title", "タイトルへ戻る", "타이틀로 돌아가기", "返回標題畫面"), "MovesWindow.TitleBackOpen"),
         ];
         var window = Window("MenuWindow", 3000, 900, 1300, Heading(new Words("Menu", "メニュー", "메뉴", "選單"), -540));
-        window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, -400 + i * 140, 600, [r.Call])));
+        window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, -410 + i * 130, 600, [r.Call])));
+        window.Children.Add(LargerTextRow(-410 + rows.Length * 130));
         window.Children.Add(new SceneNode("Close").At(390, -590).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]));
         // The controller shows one of the two after a save; both start hidden.
         window.Children.Add(Notice("Seikou", new Words("Saved.", "セーブしました。", "저장했습니다.", "已儲存。")));
@@ -124,7 +125,7 @@ public static class Windows
 
     /// <summary>The back key's quit dialog on a phone; the last root, so it draws over everything.</summary>
     public static SceneNode Quit() =>
-        new SceneNode("Quit").Carrying("Daiarogu", new JsonObject { ["End1"] = "Quit/End1" }).With(
+        new SceneNode("Quit").Carrying("Daiarogu", new JsonObject { ["End1"] = "Quit/End1" }).Carrying("LargerText").With(
             Window("End1", 4500, 900, 620,
                 Question(new Words("Quit the game?", "ゲームを終了しますか？", "게임을 종료할까요?", "要結束遊戲嗎？"), 70),
                 PushButton("Yes", new Words("Quit", "終了", "종료", "結束"), -200, 150, 340, ["Daiarogu.PushYes"]),
@@ -138,6 +139,7 @@ public static class Windows
                 ["storywindow"] = "Windows/StoryWindow", ["seikou"] = "Windows/MenuWindow/Seikou", ["Howto"] = "Windows/HowtoWindow",
                 ["Menuwindow"] = "Windows/MenuWindow", ["NetworkWindow"] = "NetworkWindow", ["SNSwindow"] = "Windows/SnsWindow",
                 ["HINTwindow"] = "Windows/HintWindow", ["TITLEBACKWINDOW"] = "Windows/TitleBackWindow", ["shippai"] = "Windows/MenuWindow/Shippai",
+                ["largerOn"] = "Windows/MenuWindow/LargerText/On", ["largerOff"] = "Windows/MenuWindow/LargerText/Off",
             })
             .Carrying("TitleDaiarogu", new JsonObject { ["Title1"] = "Windows/TitleBackWindow" });
 
@@ -165,7 +167,14 @@ public static class Windows
         new SceneNode("Text").At(0, y).Sized(780, height).Saying(words, size, Look.PaleInk, align);
 
     private static SceneNode Notice(string name, Words words) =>
-        new SceneNode(name).Hidden().At(0, 470).Sized(760, 90).Saying(words, 44, Look.PaleInk);
+        new SceneNode(name).Hidden().At(0, 490).Sized(760, 90).Saying(words, 44, Look.PaleInk);
+
+    /// <summary>The larger-text switch: its label, and "on" or "off" at its end (the windows' controller shows one).</summary>
+    private static SceneNode LargerTextRow(double y) =>
+        new SceneNode("LargerText").At(0, y).Sized(600, 120).Showing("ui/button.svg").Calling(["MovesWindow.LargerTextToggle"]).With(
+            new SceneNode("Label").At(-70, -4).Sized(400, 100).Saying(new Words("Larger text", "文字を大きく", "글자 크게", "放大文字"), 52, ButtonInk),
+            new SceneNode("On").Hidden().At(205, -4).Sized(130, 100).Saying(new Words("On", "オン", "켜짐", "開"), 46, ButtonInk),
+            new SceneNode("Off").At(205, -4).Sized(130, 100).Saying(new Words("Off", "オフ", "꺼짐", "關"), 46, ButtonInk));
 
     public static SceneNode PushButton(string name, Words label, double x, double y, double width, List<string> calls) =>
         new SceneNode(name).At(x, y).Sized(width, 120).Showing("ui/button.svg").Calling(calls)

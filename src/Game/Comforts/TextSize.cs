@@ -1,0 +1,16 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>The player's larger-text setting, kept in the preferences beside the saved game.</summary>
+public static class TextSize
+{
+    public const string PreferenceKey = "largerText";
+
+    /// <summary>How much larger the windows' texts are with the setting on.</summary>
+    public const float LargerBy = 1.3f;
+
+    public static bool IsLarger(IPreferences preferences) => preferences.GetInt(PreferenceKey) != 0;
+
+    public static void SetLarger(IPreferences preferences, bool larger) => preferences.SetInt(PreferenceKey, larger ? 1 : 0);
+}
