@@ -24,6 +24,9 @@ public sealed record DesktopOptions
 
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>--size was given: it wins over the window's remembered size.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Frames per second the loop aims at; 0 runs as fast as it can (for measuring).</summary>
     public int Fps { get; init; } = 60;
 
@@ -50,6 +53,15 @@ public sealed record DesktopOptions
 
     /// <summary>Where the screenshot key (F12) writes; the user's pictures folder when unset.</summary>
     public string? ScreenshotFolder { get; init; }
+
+    /// <summary>The reveal key is held in every frame (for screenshots of the marks).</summary>
+    public bool HoldReveal { get; init; }
+
+    /// <summary>Keys pressed one a frame from the first frame on (for screenshots of the focus ring).</summary>
+    public IReadOnlyList<Key> Keys { get; init; } = [];
+
+    /// <summary>Sets the larger-text setting (kept, as the menu keeps it); null leaves it as it is.</summary>
+    public bool? LargerText { get; init; }
 
     /// <summary>For tests: things done to the window at given frames (see <see cref="Testing.WindowSteps"/>).</summary>
     public IReadOnlyList<Testing.WindowStep> WindowSteps { get; init; } = [];
@@ -79,6 +91,10 @@ public static class OptionParser
           --record FILE           write every frame's input to a replay file
           --replay FILE           play a replay file (a bug report) frame for frame
           --screenshot-dir DIR    where F12 writes screenshots (default: the pictures folder)
+          --text-size SIZE        normal or large: the windows' text size, kept as the menu keeps it
+          --reveal                hold the reveal key (Space) in every frame, for a screenshot of the marks
+          --keys LIST             press keys one a frame from the start, such as tab,tab,enter
+                                  (tab, shift-tab, enter, escape, up, down, left, right, 0..9)
           --window-steps LIST     for tests: FRAME:ACTION,... done to the window at those frames, each
                                   reported on stdout; actions: size=WxH, minimize (restored once seen),
                                   blur, focus, call=Class.Operation, report, close
@@ -115,8 +131,12 @@ public static class OptionParser
                     if (inline is not null) return Fail($"{name} takes no value");
                     o = o with { Developer = true };
                     break;
+                case "--reveal":
+                    if (inline is not null) return Fail($"{name} takes no value");
+                    o = o with { HoldReveal = true };
+                    break;
                 case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps" or "--platform" or "--lang" or "--data-dir"
-                    or "--record" or "--replay" or "--screenshot-dir" or "--window-steps":
+                    or "--record" or "--replay" or "--screenshot-dir" or "--text-size" or "--keys" or "--window-steps":
                     string? value = inline;
                     if (value is null)
                     {
@@ -196,7 +216,23 @@ public static class OptionParser
             case "--size":
                 if (!TryParseSize(value, out int w, out int h))
                     return $"--size: \"{value}\" must read WxH with each side from {MinSideText} to {MaxSideText}, such as 540x960";
-                o = o with { Width = w, Height = h };
+                o = o with { Width = w, Height = h, SizeGiven = true };
+                return null;
+            case "--text-size":
+                switch (value.ToLowerInvariant())
+                {
+                    case "normal": o = o with { LargerText = false }; return null;
+                    case "large": o = o with { LargerText = true }; return null;
+                }
+                return $"--text-size: \"{value}\" must be normal or large";
+            case "--keys":
+                var keys = new List<Key>();
+                foreach (string part in value.Split(',', StringSplitOptions.TrimEntries))
+                {
+                    if (KeyNamed(part) is not { } key) return $"--keys: \"{part}\" is not a key (tab, shift-tab, enter, escape, up, down, left, right, 0..9)";
+                    keys.Add(key);
+                }
+                o = o with { Keys = keys };
                 return null;
         }
         return $"unknown option {name}";
@@ -215,6 +251,21 @@ public static class OptionParser
             && width is >= DesktopOptions.MinSide and <= DesktopOptions.MaxSide
             && height is >= DesktopOptions.MinSide and <= DesktopOptions.MaxSide;
     }
+
+    /// <summary>A key by the name --keys gives it, or null.</summary>
+    public static Key? KeyNamed(string name) => name.ToLowerInvariant() switch
+    {
+        "tab" => Key.Tab,
+        "shift-tab" => Key.ShiftTab,
+        "enter" => Key.Enter,
+        "escape" or "esc" => Key.Escape,
+        "up" => Key.Up,
+        "down" => Key.Down,
+        "left" => Key.Left,
+        "right" => Key.Right,
+        [>= '0' and <= '9'] digit => RoomEscape.Engine.Keys.Digit(digit[0] == '0' ? 10 : digit[0] - '0'),
+        _ => null,
+    };
 
     /// <summary>Two identifiers joined by one dot.</summary>
     public static bool IsCall(string text)

@@ -50,6 +50,9 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
         Raylib.SetTargetFPS(options.Fps);
+        WindowLooks.Apply(app.SystemLanguage, Path.Combine(contentDirectory, "pictures"), log);
+        habits = new WindowHabits(app, PlacementFile, log);
+        habits.Restore(LastPlacement);
 
         var cache = new PictureDiskCache(UserFolders.PictureCache());
         _ = Task.Run(() => cache.Trim(PictureCacheLimitBytes));
@@ -63,7 +66,8 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         }
         finally
         {
-            // Textures and fonts go before the window that owns them.
+            // The window's place while it still has one; textures and fonts go before the window that owns them.
+            habits.Save();
             app.WindowOpen = false;
             textures.Dispose();
             fonts.Dispose();
@@ -78,6 +82,8 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         int shotLimit = Math.Max(minFrames, ScreenshotFrameLimit);
         var stats = new FrameStats();
         var dev = new DevOverlay(world, DeveloperMode);
+        var comforts = new PlayerComforts(world, KeyRules);
+        var keys = new PlayerKeys(options.Keys, options.HoldReveal);
         bool minimized = false;
         long frame = 0;
         using var steps = new Testing.WindowSteps(options.WindowSteps, world);
@@ -104,13 +110,17 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             {
                 bool nowMinimized = Raylib.IsWindowMinimized();
                 if (nowMinimized != minimized) pause = minimized = nowMinimized;
-                FeedInput(w, h, dev.WantsKeys);
+                FeedInput(w, h);
                 dev.HandleKeys();
+                keys.Feed(world.Input, dev.WantsKeys, dt);
+                comforts.BeforeTick();
+                habits.Update(dev.WantsKeys);
             }
             Recorder?.Frame(dt, world.Input, app.InternetReachable, pause, world.Canvas);
             if (pause is { } paused) world.SendApplicationPause(paused);
             long tickStart = Stopwatch.GetTimestamp();
             world.Tick(dt);
+            comforts.AfterTick();
             long tickEnd = Stopwatch.GetTimestamp();
             dev.AfterTick(tickEnd - start);
 
@@ -119,6 +129,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             Raylib.ClearBackground(Raylib_cs.Color.Black); // and so the letterbox bars
             long drawStart = Stopwatch.GetTimestamp();
             renderer.Draw(world);
+            ComfortOverlay.Draw(comforts, world.Canvas);
             dev.Draw();
             long drawEnd = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
@@ -149,6 +160,17 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
     /// <summary>Writes down every frame's input, for a replay file.</summary>
     public ReplayRecorder? Recorder { get; init; }
 
+    /// <summary>The game's part of the keys (the number keys, what Escape closes); none leaves Escape as the back key.</summary>
+    public IComfortRules? KeyRules { get; init; }
+
+    /// <summary>Where the window was last time, put back once it is open; null opens it as the system likes.</summary>
+    public WindowPlacement? LastPlacement { get; init; }
+
+    /// <summary>Where the window's place is kept at the end; null keeps nothing (a screenshot or a replay).</summary>
+    public string? PlacementFile { get; init; }
+
+    private WindowHabits habits = null!;
+
     /// <summary>The developer overlay starts shown (F1 toggles it either way).</summary>
     public bool DeveloperMode { get; init; }
 
@@ -158,7 +180,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
     private string ScreenshotKeyPath() => Path.Combine(ScreenshotFolder ?? PicturesFolder.Find(),
         $"room-escape-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png");
 
-    private void FeedInput(int renderWidth, int renderHeight, bool keysTaken)
+    private void FeedInput(int renderWidth, int renderHeight)
     {
         var mouse = Raylib.GetMousePosition();
         // The pointer comes in window coordinates; the world works in render pixels.
@@ -169,7 +191,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             down: Raylib.IsMouseButtonPressed(MouseButton.Left),
             up: Raylib.IsMouseButtonReleased(MouseButton.Left),
             held: Raylib.IsMouseButtonDown(MouseButton.Left),
-            back: !keysTaken && Raylib.IsKeyPressed(KeyboardKey.Escape));
+            back: false); // Escape comes as a key: it may close a window before it is the back key
     }
 
     private static int TakeScreenshot(string path)

@@ -86,6 +86,11 @@ static int Start(DesktopOptions options)
             return (settings, e.Message);
         }
     });
+    // The window comes back as it was last time (--size still decides the size); a screenshot or a replay keeps to the defaults.
+    bool remembers = options.ScreenshotPath is null && replay is null;
+    string placementFile = WindowPlacement.PathIn(options.DataDirectory);
+    var placement = remembers ? WindowPlacement.Load(placementFile, log) : null;
+    if (placement is not null && !options.SizeGiven) options = options with { Width = placement.Width, Height = placement.Height };
     bool windowReady = GameWindow.Open(options);
     var (gameSettings, sceneError) = prepared.Result;
     if (sceneError is not null)
@@ -94,7 +99,13 @@ static int Start(DesktopOptions options)
         return 1;
     }
     var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
-    preferences.CheckFolder(); // a folder that cannot be written is one line now; the game still runs
+    // A folder that cannot be written is one line now; the game still runs, and keeps no window place there either.
+    bool folderWritable = preferences.CheckFolder() is null;
+    if (options.LargerText is { } larger)
+    {
+        TextSize.SetLarger(preferences, larger);
+        preferences.Save(); // kept at once, as the menu keeps it
+    }
     var app = new DesktopAppServices(log, options.Width, options.Height, platform: options.Platform, language: options.Language);
     if (replay is not null) app.ReachableOverride = replay.Online;
     using var world = new World(scenes, app, preferences, log);
@@ -145,6 +156,9 @@ static int Start(DesktopOptions options)
         ScreenshotFolder = options.ScreenshotFolder,
         Replay = replay,
         Recorder = recorder,
+        KeyRules = new ComfortRules(),
+        LastPlacement = placement,
+        PlacementFile = remembers && folderWritable ? placementFile : null,
     }.Run();
     if (recorder is not null && options.RecordPath is { } recordPath)
     {

@@ -1,0 +1,91 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace RoomEscape.Desktop.Tests;
+
+/// <summary>The reveal's marks and the focus ring in a real window, and the window's place kept between runs.</summary>
+[Trait("Category", "Window")]
+public class ComfortWindowTests
+{
+    private static readonly string[] RoomS1 =
+        ["--scene", "room1", "--call", "MovesWindow.CloseStory", "--call", "MovesWindow.CloseHowtoplay", "--frames", "30", "--size", "540x960"];
+
+    // At 540x960 a canvas unit is half a pixel: slot 1 is centred on (62, 732), the inspect button fills (40, 87.5)-(95, 142.5).
+    private const int SlotX = 62, SlotY = 732;
+
+    private static SKBitmap Shot(TempFolder home, string name, params string[] extra)
+    {
+        string file = home.File(name);
+        var run = DesktopProcess.Run(home.Path, [.. RoomS1, .. extra, "--screenshot", file]);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        return SKBitmap.Decode(file) ?? throw new InvalidDataException($"{file} is not a readable PNG");
+    }
+
+    private static bool Pale(SKColor c) => c.Red > 215 && c.Green > 230 && c.Blue > 200;
+
+    private static int CountPale(SKBitmap b, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (Pale(b.GetPixel(x, y))) n++;
+        return n;
+    }
+
+    [Fact]
+    public void The_reveal_marks_the_slots_and_the_ring_rounds_the_first_button_where_the_plain_room_has_neither()
+    {
+        using var home = new TempFolder();
+        using var plain = Shot(home, "plain.png");
+        using var reveal = Shot(home, "reveal.png", "--reveal");
+        using var ring = Shot(home, "ring.png", "--keys", "tab");
+
+        // The mark's dot at the slot's centre, where the empty slot is dark.
+        Assert.False(Pale(plain.GetPixel(SlotX, SlotY)), $"the plain slot is {plain.GetPixel(SlotX, SlotY)}");
+        Assert.True(Pale(reveal.GetPixel(SlotX, SlotY)), $"the revealed slot is {reveal.GetPixel(SlotX, SlotY)}");
+        // The ring's bright line just outside the inspect button's top edge.
+        Assert.True(CountPale(ring, 45, 78, 90, 88) > 40, $"{CountPale(ring, 45, 78, 90, 88)} ring pixels");
+        Assert.True(CountPale(plain, 45, 78, 90, 88) < 5, $"{CountPale(plain, 45, 78, 90, 88)} pale pixels without the ring");
+    }
+
+    private static JsonElement Placement(string home) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(home, "data", "room-escape", "window.json"))).RootElement;
+
+    [Fact]
+    public void The_window_comes_back_as_big_as_it_was_and_full_screen_when_it_was_and_the_text_setting_stays()
+    {
+        using var home = new TempFolder();
+        var first = DesktopProcess.Run(home.Path, "--scene", "title", "--frames", "5", "--size", "700x900", "--text-size", "large");
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        Assert.Equal((700, 900), (Placement(home.Path).GetProperty("width").GetInt32(), Placement(home.Path).GetProperty("height").GetInt32()));
+
+        // No --size: the remembered one, so the file still says 700x900, not the default 540x960.
+        var second = DesktopProcess.Run(home.Path, "--scene", "title", "--frames", "5");
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        Assert.Equal(700, Placement(home.Path).GetProperty("width").GetInt32());
+        string prefs = File.ReadAllText(Path.Combine(home.Path, "data", "room-escape", "preferences.json"));
+        Assert.Contains("\"largerText\": 1", prefs.Replace("\"largerText\":1", "\"largerText\": 1"));
+
+        File.WriteAllText(Path.Combine(home.Path, "data", "room-escape", "window.json"), """{"width": 600, "height": 800, "fullScreen": true}""");
+        var third = DesktopProcess.Run(home.Path, "--scene", "title", "--frames", "5");
+        Assert.True(third.ExitCode == 0, third.Stderr);
+        var kept = Placement(home.Path);
+        Assert.True(kept.GetProperty("fullScreen").GetBoolean(), "full screen was not restored, or not kept");
+        Assert.Equal((600, 800), (kept.GetProperty("width").GetInt32(), kept.GetProperty("height").GetInt32())); // the window's own size, not the screen's
+    }
+
+    [Fact]
+    public void A_damaged_window_file_costs_one_line_and_the_next_exit_writes_a_good_one()
+    {
+        using var home = new TempFolder();
+        string file = Path.Combine(home.Path, "data", "room-escape", "window.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "{\"width\": 7");
+
+        var run = DesktopProcess.Run(home.Path, "--scene", "title", "--frames", "5");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("window.json"));
+        Assert.Equal(540, Placement(home.Path).GetProperty("width").GetInt32());
+    }
+}

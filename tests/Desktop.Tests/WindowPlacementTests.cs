@@ -1,0 +1,68 @@
+using RoomEscape.Desktop.Platform;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Desktop.Tests;
+
+/// <summary>The window's remembered place: beside the preferences, read back as written, and a bad file costs one line and nothing else.</summary>
+public sealed class WindowPlacementTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Lives_beside_the_preferences_in_the_data_folder_or_the_chosen_one()
+    {
+        Func<string, string?> env = v => v switch { "XDG_DATA_HOME" => "/home/p/.data", "HOME" => "/home/p", _ => null };
+        Assert.Equal("/home/p/.data/room-escape/window.json", WindowPlacement.PathIn(null, env));
+        Assert.Equal("/tmp/saves/window.json", WindowPlacement.PathIn("/tmp/saves", env));
+    }
+
+    [Fact]
+    public void What_is_saved_comes_back_and_a_missing_file_is_no_placement_and_no_complaint()
+    {
+        var log = new LogBuffer();
+        string file = Path.Combine(folder.Path, "deeper", WindowPlacement.FileName);
+        Assert.Null(WindowPlacement.Load(file, log));
+
+        var saved = new WindowPlacement { Width = 720, Height = 1280, X = 40, Y = -20, FullScreen = true };
+        saved.Save(file, log);
+
+        Assert.Equal(saved, WindowPlacement.Load(file, log));
+        Assert.Empty(log.Lines);
+        Assert.False(File.Exists(file + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{\"width\": 720, \"height\": ")]
+    [InlineData("not json at all")]
+    [InlineData("{\"width\": 0, \"height\": 960}")]
+    [InlineData("{\"width\": 540, \"height\": 99999}")]
+    [InlineData("{\"width\": \"wide\", \"height\": 960}")]
+    [InlineData("null")]
+    public void A_damaged_file_is_ignored_with_one_line_and_left_as_it_was(string text)
+    {
+        var log = new LogBuffer();
+        string file = folder.File(WindowPlacement.FileName);
+        File.WriteAllText(file, text);
+
+        Assert.Null(WindowPlacement.Load(file, log));
+
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(file, line.Text);
+        Assert.Equal(text, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_costs_one_line()
+    {
+        var log = new LogBuffer();
+        string blocker = folder.File("blocker");
+        File.WriteAllText(blocker, "a file where the folder should be");
+
+        new WindowPlacement().Save(Path.Combine(blocker, WindowPlacement.FileName), log);
+
+        Assert.Single(log.Lines);
+    }
+}
