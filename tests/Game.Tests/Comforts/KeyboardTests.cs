@@ -127,6 +127,23 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void Escape_closes_a_full_screen_ad_as_its_close_button_does()
+    {
+        using var keys = AdScenes.Host(out var keyAds, [AdScenes.Opening]);
+        using var taps = AdScenes.Host(out var tapAds, [AdScenes.Opening]);
+        keys.Comforts.Rules = new ComfortRules();
+        foreach (var host in new[] { keys, taps }) host.Step().Call("AdmobOP", "LoadTo").Advance(0.5);
+        Assert.NotNull(keyAds.OnScreen);
+
+        keys.Press(Key.Escape).Advance(0.5);
+        taps.Tap(tapAds.OnScreen!.Path + "/Close").Advance(0.5);
+
+        Assert.Null(keyAds.OnScreen);
+        string a = ComfortKit.Print(keys), b = ComfortKit.Print(taps);
+        Assert.True(a == b, ComfortKit.FirstDifference(a, b));
+    }
+
+    [Fact]
     public void With_nothing_open_escape_is_the_back_key_and_a_second_escape_closes_the_quit_dialog()
     {
         using var host = ComfortKit.Room();
