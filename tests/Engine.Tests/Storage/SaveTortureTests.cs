@@ -63,6 +63,8 @@ public sealed class SaveTortureTests : IDisposable
             Assert.True(found >= lastReturned, $"generation {lastReturned} had been saved, the file holds {found}");
             lastReturned = found;
         }
+        if (Environment.GetEnvironmentVariable("ROBUSTNESS_FIGURES") is { Length: > 0 } figures)
+            File.AppendAllText(figures, $"save torture: {Kills} kills survived, {lastReturned} saves in all, each start read one whole save{Environment.NewLine}");
     }
 
     private static void Kill(Process p)
