@@ -54,6 +54,8 @@ public static class GameSetup
         var catalog = CreatePictures();
         var host = new HeadlessHost(CreateScenes(pictures: catalog));
         Attach(host.World, GameSettings.Load(Path.Combine(ContentDirectory, "settings.json"), host.Log), catalog);
+        // The keys play the game as on the desktop: digits for the slots, Escape closes what is on top.
+        host.Comforts.Rules = new ComfortRules();
         return host;
     }
 

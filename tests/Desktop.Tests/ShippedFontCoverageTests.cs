@@ -59,10 +59,7 @@ public class ShippedFontCoverageTests
         }
     }
 
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "tools", "fonts"))) return dir.FullName;
-        throw new DirectoryNotFoundException($"no tools/fonts above {AppContext.BaseDirectory}");
-    }
+    // This file's own place in the checkout, wherever the tests were built.
+    private static string RepoRoot([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
 }

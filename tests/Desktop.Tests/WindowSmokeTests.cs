@@ -7,13 +7,11 @@ namespace RoomEscape.Desktop.Tests;
 [Trait("Category", "Window")]
 public class WindowSmokeTests
 {
-    // A background spot of the stand-in stage picture, clear of its lines, label and arrows:
-    // picture (200, 1000) of the room at canvas y 300..1500, so screen (100, 650) at 540x960.
-    private const int SpotX = 100, SpotY = 650;
-    private const byte PictureGrey = 0xf4;
+    // At 540 x 960 the room's 1080-unit square view lies at screen (0, 140) .. (540, 680), under the top bar.
+    private const int ViewTop = 140, ViewSide = 540;
 
     [Fact]
-    public void The_room_shows_the_stage_it_was_moved_to_in_its_own_tint()
+    public void The_room_shows_the_picture_of_the_stage_it_was_moved_to()
     {
         using var home = new TempFolder();
         string shot57 = home.File("shot.png"), shot1 = home.File("shot1.png");
@@ -32,9 +30,12 @@ public class WindowSmokeTests
         using var image57 = Load(shot57);
         using var image1 = Load(shot1);
         Assert.Equal((540, 960), (image57.Width, image57.Height));
-        Assert.True(DistinctColours(image57) >= 50, $"only {DistinctColours(image57)} colours: the picture looks blank");
-        AssertNear(Expected(StageTint("Stage057")), image57.GetPixel(SpotX, SpotY), "stage 57");
-        AssertNear(Expected(StageTint("Stage001")), image1.GetPixel(SpotX, SpotY), "stage 1");
+        using var picture57 = Reference("Stage057");
+        using var picture1 = Reference("Stage001");
+        // Each screenshot is close to its own stage's picture and far from the other's.
+        Assert.True(Difference(image57, picture57) < 14, $"stage 57 differs from its picture by {Difference(image57, picture57):0.0}");
+        Assert.True(Difference(image1, picture1) < 14, $"stage 1 differs from its picture by {Difference(image1, picture1):0.0}");
+        Assert.True(Difference(image57, picture1) > 30, $"stage 57 looks like stage 1 ({Difference(image57, picture1):0.0})");
     }
 
     private static SKBitmap Load(string path)
@@ -43,37 +44,40 @@ public class WindowSmokeTests
         return SKBitmap.Decode(path) ?? throw new InvalidDataException($"{path} is not a readable PNG");
     }
 
-    private static int DistinctColours(SKBitmap b)
+    /// <summary>The stage's own picture, as the scene file names it, drawn at the size the view has on screen.</summary>
+    private static SKBitmap Reference(string stage)
     {
-        var seen = new HashSet<uint>();
-        for (int y = 0; y < b.Height; y += 2)
-            for (int x = 0; x < b.Width; x += 2)
-                seen.Add((uint)b.GetPixel(x, y));
-        return seen.Count;
-    }
-
-    /// <summary>The stage's tint as the scene file gives it.</summary>
-    private static SKColor StageTint(string stage)
-    {
-        string file = Path.Combine(AppContext.BaseDirectory, "content", "scenes", "room1.json");
-        using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(content, "scenes", "room1.json")),
+            new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         var room = Child(doc.RootElement.GetProperty("objects"), "Room");
         var strip = Child(room.GetProperty("children"), "PanelRooms");
-        var s = Child(strip.GetProperty("children"), stage);
-        return SKColor.Parse(s.GetProperty("image").GetProperty("tint").GetString());
+        string picture = Child(strip.GetProperty("children"), stage).GetProperty("image").GetProperty("picture").GetString()!;
+        using var svg = new Svg.Skia.SKSvg();
+        var drawing = svg.Load(Path.Combine(content, "pictures", picture)) ?? throw new InvalidDataException($"{picture} does not load");
+        var bitmap = new SKBitmap(ViewSide, ViewSide);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(ViewSide / drawing.CullRect.Width, ViewSide / drawing.CullRect.Height);
+        canvas.DrawPicture(drawing);
+        return bitmap;
+    }
+
+    /// <summary>Mean difference per channel between the screenshot's view and a picture, on a grid clear of the arrows at the edges.</summary>
+    private static double Difference(SKBitmap shot, SKBitmap picture)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int y = 20; y < ViewSide - 20; y += 8)
+            for (int x = 60; x < ViewSide - 60; x += 8)
+            {
+                var a = shot.GetPixel(x, ViewTop + y);
+                var b = picture.GetPixel(x, y);
+                sum += (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)) / 3.0;
+                n++;
+            }
+        return sum / n;
     }
 
     private static JsonElement Child(JsonElement array, string name) =>
         array.EnumerateArray().Single(o => o.GetProperty("name").GetString() == name);
-
-    private static SKColor Expected(SKColor tint) =>
-        new((byte)(PictureGrey * tint.Red / 255), (byte)(PictureGrey * tint.Green / 255), (byte)(PictureGrey * tint.Blue / 255));
-
-    private static void AssertNear(SKColor expected, SKColor actual, string what)
-    {
-        const int tolerance = 4;
-        bool near = Math.Abs(expected.Red - actual.Red) <= tolerance && Math.Abs(expected.Green - actual.Green) <= tolerance
-            && Math.Abs(expected.Blue - actual.Blue) <= tolerance;
-        Assert.True(near, $"{what}: expected about {expected} at ({SpotX}, {SpotY}), got {actual}");
-    }
 }

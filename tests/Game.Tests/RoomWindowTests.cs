@@ -141,7 +141,8 @@ public class RoomWindowTests
         using var host = GameSetup.CreateHeadless().LoadRoomWithWindowsSeen();
         var labels = PlayerLabels(host).ToList();
         Assert.True(labels.Count > 30, $"only {labels.Count} labels");
-        foreach (var label in labels)
+        // The hint window's next step is written in the player's language by its own behaviour.
+        foreach (var label in labels.Where(l => l.GetComponent<HintText>() is null))
         {
             var words = label.GetComponent<TextLocalizer>();
             Assert.True(words is not null, $"{label.Path} has no translations");
