@@ -55,6 +55,8 @@ public class BadFileWindowTests
             ["--scene", "title", "--frames", "10"], 0, ["NotoSans-Regular.ttf", "is missing", "built-in font"]),
         new BadInput("damaged font", g => g.Cut("fonts/NotoSans-Regular.ttf", 100),
             ["--scene", "title", "--frames", "10"], 0, ["NotoSans-Regular.ttf", "cannot be used", "built-in font"]),
+        new BadInput("font whose glyph outlines are gone", g => g.ZeroTable("fonts/NotoSans-Regular.ttf", "loca"),
+            ["--scene", "title", "--frames", "10"], 0, ["NotoSans-Regular.ttf", "glyphs have no outline", "built-in font"]),
         new BadInput("settings file with a wrong value", g => g.Edit("settings.json", s => s.Replace("\"videoAdTestMode\": false", "\"videoAdTestMode\": \"yes\"")),
             ["--scene", "title", "--frames", "10"], 0, ["settings.json", "videoAdTestMode", "links and ads are off"],
             FollowOn: ["House ads: a banner has no ad unit", "House ads: a full-screen ad has no ad unit"]),
@@ -150,6 +152,20 @@ public sealed partial class SpoiltGame
 
     public void Delete(string relative) => File.Delete(Own(relative));
     public void Cut(string relative, int keepBytes) => File.WriteAllBytes(Own(relative), File.ReadAllBytes(Own(relative))[..keepBytes]);
+
+    /// <summary>Zeroes one table of a font file, its directory entry left as it was.</summary>
+    public void ZeroTable(string relative, string tag)
+    {
+        string path = Own(relative);
+        byte[] font = File.ReadAllBytes(path);
+        int tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        int record = Enumerable.Range(0, tables).Select(i => 12 + 16 * i)
+            .Single(r => font.AsSpan(r, 4).SequenceEqual(System.Text.Encoding.ASCII.GetBytes(tag)));
+        int offset = (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8));
+        int length = (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 12));
+        font.AsSpan(offset, length).Clear();
+        File.WriteAllBytes(path, font);
+    }
 
     public void WriteOutside(string relativeToHome, string text)
     {

@@ -124,30 +124,30 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
             log.Error($"font {path} is missing; {otherwise}");
             return null;
         }
-        byte[] file;
-        int[] has;
+        List<GlyphImage> glyphs;
         try
         {
-            file = File.ReadAllBytes(path);
-            has = OpenTypeCmap.Codepoints(file);
+            byte[] file = File.ReadAllBytes(path);
+            int[] has = OpenTypeCmap.Codepoints(file);
+            int[] codepoints = wanted is null ? has : wanted.Where(c => Array.BinarySearch(has, c) >= 0).ToArray();
+            if (codepoints.Length == 0)
+            {
+                log.Error($"font {path} has none of the characters it is loaded for; {otherwise}");
+                return null;
+            }
+            if (codepoints.Length > MaxGlyphs)
+            {
+                log.Error($"font {path} has {codepoints.Length} characters; only the first {MaxGlyphs} are loaded (is it a subset?)");
+                codepoints = codepoints[..MaxGlyphs];
+            }
+            glyphs = GlyphRasterizer.Draw(file, BaseSize, codepoints);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFileException)
         {
             log.Error($"font {path} cannot be used ({e.Message}); {otherwise}");
             return null;
         }
-        int[] codepoints = wanted is null ? has : wanted.Where(c => Array.BinarySearch(has, c) >= 0).ToArray();
-        if (codepoints.Length == 0)
-        {
-            log.Error($"font {path} has none of the characters it is loaded for; {otherwise}");
-            return null;
-        }
-        if (codepoints.Length > MaxGlyphs)
-        {
-            log.Error($"font {path} has {codepoints.Length} characters; only the first {MaxGlyphs} are loaded (is it a subset?)");
-            codepoints = codepoints[..MaxGlyphs];
-        }
-        var font = LoadMipmapped(file, codepoints);
+        var font = LoadMipmapped(glyphs);
         if (font.Texture.Id == 0)
         {
             log.Error($"font {path} could not be read; {otherwise}");
@@ -158,18 +158,34 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
     }
 
     /// <summary>
-    /// What LoadFontEx does, with mipmaps made on the CPU before the upload: labels are drawn from a
-    /// quarter to twice the base size, and without mipmaps the small ones sparkle. (Letting the GL
-    /// make them took 130 ms under software rendering.) The wider padding keeps the smaller levels
-    /// of neighbouring glyphs apart.
+    /// What LoadFontEx does, from glyphs Skia drew (raylib's own reader crashes on a damaged glyph
+    /// table), with mipmaps made on the CPU before the upload: labels are drawn from a quarter to
+    /// twice the base size, and without mipmaps the small ones sparkle. (Letting the GL make them
+    /// took 130 ms under software rendering.) The wider padding keeps the smaller levels of
+    /// neighbouring glyphs apart. The glyphs live in raylib's memory, as UnloadFont frees them.
     /// </summary>
-    private static unsafe Font LoadMipmapped(byte[] file, int[] codepoints)
+    private static unsafe Font LoadMipmapped(List<GlyphImage> drawn)
     {
-        var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
-        fixed (byte* data = file)
-        fixed (int* cps = codepoints)
-            font.Glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, cps, codepoints.Length, FontType.Default);
-        if (font.Glyphs == null) return default;
+        var font = new Font { BaseSize = BaseSize, GlyphCount = drawn.Count, GlyphPadding = GlyphPadding };
+        font.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(sizeof(GlyphInfo) * drawn.Count));
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            var g = drawn[i];
+            byte* pixels = null;
+            if (g.Coverage.Length > 0)
+            {
+                pixels = (byte*)Raylib.MemAlloc((uint)g.Coverage.Length);
+                g.Coverage.CopyTo(new Span<byte>(pixels, g.Coverage.Length));
+            }
+            font.Glyphs[i] = new GlyphInfo
+            {
+                Value = g.Codepoint,
+                OffsetX = g.OffsetX,
+                OffsetY = g.OffsetY,
+                AdvanceX = g.AdvanceX,
+                Image = new Raylib_cs.Image { Data = pixels, Width = g.Width, Height = g.Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayscale },
+            };
+        }
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, BaseSize, GlyphPadding, 0);
         font.Recs = recs;
