@@ -24,27 +24,35 @@ public static class Windows
 
     private static SceneNode HowtoWindow() => Window("HowtoWindow", -3000, 900, 1200,
         Heading(new Words("How to play", "遊び方", "게임 방법", "遊戲玩法"), -500),
-        Body(-10, 860, 44, new Words(
+        Body(-10, 860, 40, new Words(
             "• Tap anything that catches your eye to look closer.\n" +
             "• The arrows turn you to the next wall or take you back.\n" +
             "• Tap a slot of the item bar to select its item, then tap the place where you want to use it.\n" +
             "• The magnifier button at the top left shows the selected item up close; some items change there.\n" +
-            "• Save your progress from the menu at the top right.",
+            "• Save your progress from the menu at the top right.\n" +
+            "• Stuck? The ? button at the top tells you where to look next.\n" +
+            "• Hold Space (or a gamepad's X) to see everything you can tap; Tab and Enter play without a mouse.",
             "・気になる場所をタップすると、近づいて調べられます。\n" +
             "・矢印で隣の壁へ向きを変えたり、前の場所へ戻ったりできます。\n" +
             "・アイテム欄の枠をタップしてアイテムを選び、使いたい場所をタップします。\n" +
             "・左上の虫めがねボタンで、選んだアイテムを大きく見られます。そこで形が変わるアイテムもあります。\n" +
-            "・進み具合は右上のメニューからセーブできます。",
+            "・進み具合は右上のメニューからセーブできます。\n" +
+            "・行き詰まったら、上の「？」ボタンで次に調べる場所がわかります。\n" +
+            "・スペースキー（ゲームパッドのX）を押している間、タップできる場所がわかります。TabとEnterでマウスなしでも遊べます。",
             "• 눈에 띄는 곳을 탭하면 가까이 다가가 살펴볼 수 있습니다.\n" +
             "• 화살표로 옆 벽으로 돌아서거나 이전 장소로 돌아갑니다.\n" +
             "• 아이템 칸을 탭해 아이템을 고른 다음, 사용하고 싶은 곳을 탭하세요.\n" +
             "• 왼쪽 위의 돋보기 버튼으로 고른 아이템을 크게 볼 수 있습니다. 그곳에서 모양이 바뀌는 아이템도 있습니다.\n" +
-            "• 진행 상황은 오른쪽 위의 메뉴에서 저장할 수 있습니다.",
+            "• 진행 상황은 오른쪽 위의 메뉴에서 저장할 수 있습니다.\n" +
+            "• 막히면 위쪽의 ? 버튼이 다음에 살펴볼 곳을 알려 줍니다.\n" +
+            "• 스페이스 키(게임패드의 X)를 누르고 있으면 탭할 수 있는 곳이 모두 표시됩니다. Tab과 Enter로 마우스 없이도 할 수 있습니다.",
             "• 點擊在意的地方，就能靠近仔細查看。\n" +
             "• 用箭頭轉向旁邊的牆，或回到上一個地方。\n" +
             "• 點擊道具欄的格子選取道具，再點擊想使用的地方。\n" +
             "• 左上角的放大鏡按鈕可以放大查看選取的道具，有些道具會在那裡產生變化。\n" +
-            "• 可以從右上角的選單儲存進度。")),
+            "• 可以從右上角的選單儲存進度。\n" +
+            "• 卡關時，上方的「？」按鈕會告訴你接下來該看哪裡。\n" +
+            "• 按住空白鍵（或手把的X鍵）會標出所有能點擊的地方；用Tab和Enter不需滑鼠也能遊玩。")),
         PushButton("Close", Close, 0, 500, 320, ["MovesWindow.CloseHowtoplay"]));
 
     private static SceneNode StoryWindow() => Window("StoryWindow", -7500, 900, 1200,
