@@ -70,6 +70,9 @@ static int Start(DesktopOptions options)
         options = options with { Scene = replay.Scene, Language = replay.Language, Platform = replay.Platform };
     }
     string scene = options.Scene ?? GameSetup.FirstScene;
+    // The faces' glyphs are drawn on workers while the window opens.
+    RoomEscape.Desktop.Text.FontLibrary.StartDrawing(Path.Combine(content, "fonts"),
+        options.Language ?? LanguageCode.Of(System.Globalization.CultureInfo.CurrentUICulture));
 
     // The game's managed start (reading and checking the first scene and the settings, and the
     // code they need compiled) runs on a worker while the window opens on this thread.

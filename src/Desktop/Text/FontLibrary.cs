@@ -116,35 +116,65 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
         }
     }
 
-    /// <summary>Loads the wanted characters that the file has (all it has for null); null, with one line in the log, when it cannot.</summary>
-    private static FontFace? TryLoad(string path, int[]? wanted, string otherwise, ILog log)
+    /// <summary>A face's glyphs drawn off the main thread, or why they could not be (the log line's first half).</summary>
+    private sealed record DrawnFace(List<GlyphImage>? Glyphs, string? Problem, string? Note);
+
+    private static readonly object EarlyGate = new();
+    private static readonly Dictionary<string, Task<DrawnFace>> early = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts drawing the glyphs of the faces a language needs on workers, while the window opens
+    /// (Skia's first font costs some 100 ms); <see cref="Load(string, string, ILog)"/> takes them.
+    /// </summary>
+    public static void StartDrawing(string fontsDirectory, string systemLanguage)
     {
-        if (!File.Exists(path))
+        lock (EarlyGate)
         {
-            log.Error($"font {path} is missing; {otherwise}");
-            return null;
+            string latin = Path.Combine(fontsDirectory, LatinFile);
+            early[latin] = Task.Run(() => Draw(latin, LatinCodepoints()));
+            if (CjkFile(SystemLanguages.Of(systemLanguage)) is { } file)
+            {
+                string cjk = Path.Combine(fontsDirectory, file);
+                early[cjk] = Task.Run(() => Draw(cjk, null));
+            }
         }
-        List<GlyphImage> glyphs;
+    }
+
+    /// <summary>Reads, checks and draws the wanted characters that the file has (all it has for null). Any thread.</summary>
+    private static DrawnFace Draw(string path, int[]? wanted)
+    {
+        if (!File.Exists(path)) return new DrawnFace(null, $"font {path} is missing", null);
         try
         {
             byte[] file = File.ReadAllBytes(path);
             int[] has = OpenTypeCmap.Codepoints(file);
             int[] codepoints = wanted is null ? has : wanted.Where(c => Array.BinarySearch(has, c) >= 0).ToArray();
-            if (codepoints.Length == 0)
-            {
-                log.Error($"font {path} has none of the characters it is loaded for; {otherwise}");
-                return null;
-            }
+            if (codepoints.Length == 0) return new DrawnFace(null, $"font {path} has none of the characters it is loaded for", null);
+            string? note = null;
             if (codepoints.Length > MaxGlyphs)
             {
-                log.Error($"font {path} has {codepoints.Length} characters; only the first {MaxGlyphs} are loaded (is it a subset?)");
+                note = $"font {path} has {codepoints.Length} characters; only the first {MaxGlyphs} are loaded (is it a subset?)";
                 codepoints = codepoints[..MaxGlyphs];
             }
-            glyphs = GlyphRasterizer.Draw(file, BaseSize, codepoints);
+            return new DrawnFace(GlyphRasterizer.Draw(file, BaseSize, codepoints), null, note);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFileException)
         {
-            log.Error($"font {path} cannot be used ({e.Message}); {otherwise}");
+            return new DrawnFace(null, $"font {path} cannot be used ({e.Message})", null);
+        }
+    }
+
+    /// <summary>Loads the wanted characters that the file has (all it has for null); null, with one line in the log, when it cannot.</summary>
+    private static FontFace? TryLoad(string path, int[]? wanted, string otherwise, ILog log)
+    {
+        Task<DrawnFace>? drawing;
+        lock (EarlyGate)
+            if (early.Remove(path, out drawing) && wanted is not null && !wanted.SequenceEqual(LatinCodepoints())) drawing = null;
+        var drawn = drawing?.Result ?? Draw(path, wanted);
+        if (drawn.Note is { } note) log.Error(note);
+        if (drawn.Glyphs is not { } glyphs)
+        {
+            log.Error($"{drawn.Problem}; {otherwise}");
             return null;
         }
         var font = LoadMipmapped(glyphs);
