@@ -28,7 +28,7 @@ public sealed class GameSettings
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             log.Error($"Settings {path} could not be read ({e.Message}); links and ads are off");
-            return new GameSettings();
+            return new GameSettings { Ads = new AdSettings { Enabled = false } };
         }
         settings.Links.DropUnsafe(path, log);
         return settings;

@@ -48,6 +48,7 @@ public sealed class GameSettingsTests : IDisposable
         var (s, log) = Load(json);
         Assert.Equal("", s.Links.Forum);
         Assert.Equal("", s.Ads.TopBannerUnit);
+        Assert.False(s.Ads.Enabled); // as the message says: no ads at all, not ads without their units
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("settings.json"));
     }
 }

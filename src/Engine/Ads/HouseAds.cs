@@ -86,14 +86,15 @@ public class HouseAds : IAdsService
         EnsureLayer();
         var banner = new HouseBannerView(this, adUnit ?? "", size, position);
         banners.Add(banner);
-        if (string.IsNullOrWhiteSpace(adUnit)) world.Log.Error("House ads: a banner has no ad unit; it stays empty");
+        // With advertising off nothing loads, so a missing unit is nothing to report.
+        if (options.Enabled && string.IsNullOrWhiteSpace(adUnit)) world.Log.Error("House ads: a banner has no ad unit; it stays empty");
         return banner;
     }
 
     public IFullScreenAd CreateFullScreenAd(string adUnit)
     {
         EnsureLayer();
-        if (string.IsNullOrWhiteSpace(adUnit)) world.Log.Error("House ads: a full-screen ad has no ad unit; it never loads");
+        if (options.Enabled && string.IsNullOrWhiteSpace(adUnit)) world.Log.Error("House ads: a full-screen ad has no ad unit; it never loads");
         return new HouseFullScreenAd(this, adUnit ?? "");
     }
 
