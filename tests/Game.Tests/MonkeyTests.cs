@@ -6,7 +6,7 @@ namespace RoomEscape.Game.Tests;
 
 /// <summary>
 /// Random play: taps anywhere, the back key, going to the background and back, the network coming
-/// and going, time passing; after every step the game's invariants must hold and no step may throw.
+/// and going, time passing, ads that fill or not and answer on either thread; after every step the game's invariants must hold and no step may throw.
 /// Each scene is played from MONKEY_SEEDS seeds side by side (48: a million taps in all), MONKEY_STEPS
 /// steps each; the long run is MONKEY_SEEDS=200 MONKEY_STEPS=20000, some 22 million taps.
 /// MONKEY_SEED replays one seed. The figures go to the test output and, when ROBUSTNESS_FIGURES
@@ -52,10 +52,20 @@ public class MonkeyTests(ITestOutputHelper output)
 
     private sealed record Run(long Taps, string? Failure);
 
+    private static readonly PictureCatalog Pictures = GameSetup.CreatePictures();
+
     private static Run Play(string scene, int seed)
     {
         var random = new Random(seed);
         using var host = GameSetup.CreateHeadless();
+        // The desktop's ads, with this seed's own fill, arrival and callback thread. Answers on a
+        // worker land in whichever frame drains them, so such a seed replays its taps, not every frame.
+        host.World.Ads = HouseAdsSetup.Create(host.World, Pictures, enabled: true, new HouseAdSettings
+        {
+            FillRate = random.Next(3) / 2.0,
+            ArrivalSeconds = random.NextDouble() * 3,
+            Callbacks = random.Next(2) == 0 ? "main" : "worker",
+        });
         host.LoadScene(scene);
         long taps = 0;
         for (int step = 0; step < Steps; step++)
@@ -94,7 +104,7 @@ public class MonkeyTests(ITestOutputHelper output)
         foreach (var (type, count) in new (Type, int)[]
                  {
                      (typeof(FlagManager), w.FindObjectsOfType<FlagManager>().Count), (typeof(GdManager), w.FindObjectsOfType<GdManager>().Count),
-                     (typeof(AudioManager), w.FindObjectsOfType<AudioManager>().Count),
+                     (typeof(AudioManager), w.FindObjectsOfType<AudioManager>().Count), (typeof(FadeManager), w.FindObjectsOfType<FadeManager>().Count),
                  })
             if (count > 1) return $"{count} {type.Name}s";
         if (w.FindObjectOfType<FlagManager>() is not { } store) return null;
