@@ -64,8 +64,7 @@ public class BadFileWindowTests
         new BadInput("damaged preferences file", g => g.WriteOutside("data/room-escape/preferences.json", "{\"flag001\": 1,"),
             ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "could not be read", "kept as"]),
         new BadInput("data folder that cannot be made", g => g.WriteOutside("blocked", "a file where the data folder's parent should be"),
-            ["--scene", "title", "--frames", "10", "--data-dir", "{home}/blocked/data"], 0, ["blocked/data", "cannot be made", "saving will fail"],
-            FollowOn: ["The window's place could not be kept in"]),
+            ["--scene", "title", "--frames", "10", "--data-dir", "{home}/blocked/data"], 0, ["blocked/data", "cannot be made", "saving will fail"]),
     ];
 
     public static TheoryData<string> Rows => new(Table.Select(r => r.What));
