@@ -24,7 +24,6 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
 
     private const float MaxFrameSeconds = 0.1f;
 
-    /// <summary>Runs until the window closes, the game quits, or the frames or screenshot asked for are done; returns the exit code.</summary>
     /// <summary>Opens the window; the program does this early, while the game's start runs on a worker.</summary>
     public static bool Open(DesktopOptions options)
     {
@@ -38,6 +37,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         return Raylib.IsWindowReady();
     }
 
+    /// <summary>Runs until the window closes, the game quits, or the frames or screenshot asked for are done; returns the exit code.</summary>
     public int Run()
     {
         if (!Raylib.IsWindowReady() && !Open(options))
@@ -133,7 +133,11 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             dev.Draw();
             long drawEnd = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(ScreenshotKeyPath());
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            {
+                TakeScreenshot(ScreenshotKeyPath());
+                StrayScreenshots.Remove(Environment.CurrentDirectory, DateTime.UtcNow.AddSeconds(-2));
+            }
             textures.EndFrame();
             frame++;
             stats.Add(Stopwatch.GetTimestamp() - start, tickEnd - tickStart, drawEnd - drawStart, GC.GetAllocatedBytesForCurrentThread());
