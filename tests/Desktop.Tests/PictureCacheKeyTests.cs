@@ -29,6 +29,13 @@ public class PictureCacheKeyTests
     }
 
     [Fact]
+    public void The_name_is_the_same_in_every_run()
+    {
+        // FNV-1a over 128 bits, worked out apart from the game: a hash seeded per process would miss the cache on every start.
+        Assert.Equal("v2-13059d81036160effd2f56506e83d04f-544x608.png", PictureCacheKey.FileName(Svg, 544, 608));
+    }
+
+    [Fact]
     public void The_name_is_a_plain_png_file_name_with_the_size()
     {
         string name = PictureCacheKey.FileName(Svg, 80, 96);

@@ -1,5 +1,5 @@
+using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace RoomEscape.Desktop.Pictures;
 
@@ -10,14 +10,31 @@ namespace RoomEscape.Desktop.Pictures;
 public static class PictureCacheKey
 {
     /// <summary>Bumped whenever the rasteriser draws differently, so old files are no longer read.</summary>
-    public const int RasterVersion = 1;
+    public const int RasterVersion = 2;
 
     public static string FileName(ReadOnlySpan<byte> svgBytes, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a cached picture has a size");
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(svgBytes, hash);
+        Span<byte> hash = stackalloc byte[16];
+        BinaryPrimitives.WriteUInt128BigEndian(hash, Fnv1a128(svgBytes));
         return string.Create(CultureInfo.InvariantCulture,
-            $"v{RasterVersion}-{Convert.ToHexStringLower(hash[..16])}-{width}x{height}.png");
+            $"v{RasterVersion}-{Convert.ToHexStringLower(hash)}-{width}x{height}.png");
+    }
+
+    /// <summary>
+    /// FNV-1a over 128 bits, in managed code: the first frame's pictures wait for their names, and
+    /// a hash from the system's crypto library first costs loading that library (some 10 to 20 ms).
+    /// No one forges a picture for this cache, so a plain hash of this width is enough.
+    /// </summary>
+    public static UInt128 Fnv1a128(ReadOnlySpan<byte> bytes)
+    {
+        var h = new UInt128(0x6c62272e07bb0142, 0x62b821756295c58d);
+        var prime = new UInt128(0x0000000001000000, 0x000000000000013b);
+        foreach (byte b in bytes)
+        {
+            h ^= b;
+            h *= prime;
+        }
+        return h;
     }
 }
