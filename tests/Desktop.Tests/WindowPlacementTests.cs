@@ -33,7 +33,37 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.False(File.Exists(file + ".tmp"));
     }
 
+    public static TheoryData<string, int, int, int?, int?, bool> Spellings => new()
+    {
+        // As Save writes it, and the same in another order or on one line.
+        { "{\n  \"width\": 720,\n  \"height\": 1280,\n  \"x\": 40,\n  \"y\": -20,\n  \"fullScreen\": true\n}", 720, 1280, 40, -20, true },
+        { "{\"fullScreen\":false,\"y\":5,\"height\":700,\"width\":600}", 600, 700, null, 5, false },
+        { "{}", DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, null, null, false },
+        // What only the serializer reads: comments, a trailing comma, nulls, other names, another case, a repeated name.
+        { "{ // last time\n \"width\": 720, \"height\": 1280, }", 720, 1280, null, null, false },
+        { "{\"width\": 720, \"height\": 1280, \"x\": null, \"y\": null}", 720, 1280, null, null, false },
+        { "{\"width\": 720, \"height\": 1280, \"monitor\": 2, \"Width\": 100}", 720, 1280, null, null, false },
+        { "{\"width\": 100, \"height\": 1280, \"width\": 720}", 720, 1280, null, null, false },
+    };
+
     [Theory]
+    [MemberData(nameof(Spellings))]
+    public void A_file_reads_the_same_however_it_is_spelt(string text, int width, int height, int? x, int? y, bool fullScreen)
+    {
+        var log = new LogBuffer();
+        string file = folder.File(WindowPlacement.FileName);
+        File.WriteAllText(file, text);
+
+        Assert.Equal(new WindowPlacement { Width = width, Height = height, X = x, Y = y, FullScreen = fullScreen }, WindowPlacement.Load(file, log));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("{\"width\": 0720, \"height\": 960}")]
+    [InlineData("{\"width\": 720.0, \"height\": 960}")]
+    [InlineData("{\"width\": 7200000000, \"height\": 960}")]
+    [InlineData("{\"width\": 720, \"height\": 960, \"fullScreen\": 1}")]
+    [InlineData("{\"width\": 720, \"height\": 960} {")]
     [InlineData("{\"width\": 720, \"height\": ")]
     [InlineData("not json at all")]
     [InlineData("{\"width\": 0, \"height\": 960}")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using RoomEscape.Engine;
@@ -35,7 +36,8 @@ public sealed record WindowPlacement
         WindowPlacement? p;
         try
         {
-            p = JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJson.Default.WindowPlacement);
+            string text = File.ReadAllText(path);
+            p = ReadPlain(text) ?? JsonSerializer.Deserialize(text, WindowPlacementJson.Default.WindowPlacement);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -64,6 +66,77 @@ public sealed record WindowPlacement
         {
             log.Error($"The window's place could not be kept in {path}: {e.Message}");
             try { File.Delete(tmp); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>
+    /// The file as <see cref="Save"/> writes it (the names in any order, x and y there or not),
+    /// read without the serializer: the window waits for this, and the serializer's first use
+    /// costs some 10 ms. Null for anything else, which the serializer then reads, errors and all.
+    /// </summary>
+    internal static WindowPlacement? ReadPlain(string text)
+    {
+        int i = 0, seen = 0;
+        var p = new WindowPlacement();
+        if (!Take('{')) return null;
+        if (Take('}')) return Ends() ? p : null;
+        do
+        {
+            if (!Take('"')) return null;
+            int start = i;
+            while (i < text.Length && char.IsAsciiLetter(text[i])) i++;
+            string name = text[start..i];
+            if (!Take('"') || !Take(':')) return null;
+            int bit = name switch { "width" => 1, "height" => 2, "x" => 4, "y" => 8, "fullScreen" => 16, _ => 0 };
+            if (bit == 0 || (seen & bit) != 0) return null;
+            seen |= bit;
+            if (bit == 16)
+            {
+                if (Word("true")) p = p with { FullScreen = true };
+                else if (Word("false")) p = p with { FullScreen = false };
+                else return null;
+                continue;
+            }
+            if (Int() is not { } n) return null;
+            p = bit switch { 1 => p with { Width = n }, 2 => p with { Height = n }, 4 => p with { X = n }, _ => p with { Y = n } };
+        }
+        while (Take(','));
+        return Take('}') && Ends() ? p : null;
+
+        void Space()
+        {
+            while (i < text.Length && text[i] is ' ' or '\t' or '\r' or '\n') i++;
+        }
+        bool Take(char c)
+        {
+            Space();
+            if (i >= text.Length || text[i] != c) return false;
+            i++;
+            return true;
+        }
+        bool Word(string w)
+        {
+            Space();
+            if (string.CompareOrdinal(text, i, w, 0, w.Length) != 0) return false;
+            i += w.Length;
+            return true;
+        }
+        int? Int()
+        {
+            Space();
+            int start = i;
+            if (i < text.Length && text[i] == '-') i++;
+            int digits = i;
+            while (i < text.Length && char.IsAsciiDigit(text[i]) && i - digits < 9) i++;
+            // A whole number of at most nine digits, no leading zero: anything else is the serializer's to read or refuse.
+            bool plain = i > digits && !(text[digits] == '0' && i - digits > 1)
+                && !(i < text.Length && (char.IsAsciiDigit(text[i]) || text[i] is '.' or 'e' or 'E'));
+            return plain ? int.Parse(text.AsSpan(start, i - start), CultureInfo.InvariantCulture) : null;
+        }
+        bool Ends()
+        {
+            Space();
+            return i == text.Length;
         }
     }
 
