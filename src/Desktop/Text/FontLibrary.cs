@@ -116,8 +116,11 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
         }
     }
 
-    /// <summary>A face's glyphs drawn off the main thread, or why they could not be (the log line's first half).</summary>
-    private sealed record DrawnFace(List<GlyphImage>? Glyphs, string? Problem, string? Note);
+    /// <summary>A face's glyphs drawn and packed off the main thread, or why they could not be (the log line's first half).</summary>
+    private sealed record DrawnFace(PackedFont? Glyphs, string? Problem, string? Note);
+
+    /// <summary>The glyphs in raylib's memory and their atlas with its mipmaps: all but the texture, which needs the window's thread.</summary>
+    private readonly record struct PackedFont(Font Font, Raylib_cs.Image Atlas);
 
     private static readonly object EarlyGate = new();
     private static readonly Dictionary<string, Task<DrawnFace>> early = new(StringComparer.Ordinal);
@@ -156,7 +159,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
                 note = $"font {path} has {codepoints.Length} characters; only the first {MaxGlyphs} are loaded (is it a subset?)";
                 codepoints = codepoints[..MaxGlyphs];
             }
-            return new DrawnFace(GlyphRasterizer.Draw(file, BaseSize, codepoints), null, note);
+            return new DrawnFace(Pack(GlyphRasterizer.Draw(file, BaseSize, codepoints)), null, note);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFileException)
         {
@@ -177,7 +180,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
             log.Error($"{drawn.Problem}; {otherwise}");
             return null;
         }
-        var font = LoadMipmapped(glyphs);
+        var font = Upload(glyphs);
         if (font.Texture.Id == 0)
         {
             log.Error($"font {path} could not be read; {otherwise}");
@@ -193,8 +196,9 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
     /// twice the base size, and without mipmaps the small ones sparkle. (Letting the GL make them
     /// took 130 ms under software rendering.) The wider padding keeps the smaller levels of
     /// neighbouring glyphs apart. The glyphs live in raylib's memory, as UnloadFont frees them.
+    /// Packing is done on the worker that drew the glyphs (the mipmaps take some 6 ms); see <see cref="Upload"/>.
     /// </summary>
-    private static unsafe Font LoadMipmapped(List<GlyphImage> drawn)
+    private static unsafe PackedFont Pack(List<GlyphImage> drawn)
     {
         var font = new Font { BaseSize = BaseSize, GlyphCount = drawn.Count, GlyphPadding = GlyphPadding };
         font.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(sizeof(GlyphInfo) * drawn.Count));
@@ -220,8 +224,15 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, BaseSize, GlyphPadding, 0);
         font.Recs = recs;
         Raylib.ImageMipmaps(&atlas);
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
+        return new PackedFont(font, atlas);
+    }
+
+    /// <summary>The atlas as the font's texture (the window's thread only); a font with no texture when it could not be made.</summary>
+    private static Font Upload(PackedFont packed)
+    {
+        var font = packed.Font;
+        font.Texture = Raylib.LoadTextureFromImage(packed.Atlas);
+        Raylib.UnloadImage(packed.Atlas);
         if (font.Texture.Id == 0) Raylib.UnloadFont(font);
         return font.Texture.Id == 0 ? default : font;
     }
