@@ -24,6 +24,9 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
 
     private const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>The first frame waits at most this long for its pictures (a start with no disk cache rasterises them).</summary>
+    private static readonly TimeSpan FirstFramePictureWait = TimeSpan.FromSeconds(1);
+
     /// <summary>Opens the window; the program does this early, while the game's start runs on a worker.</summary>
     public static bool Open(DesktopOptions options)
     {
@@ -50,14 +53,16 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
         Raylib.SetTargetFPS(options.Fps);
-        WindowLooks.Apply(app.SystemLanguage, Path.Combine(contentDirectory, "pictures"), log);
+        var cache = new PictureDiskCache(UserFolders.PictureCache());
+        icon = WindowLooks.Apply(app.SystemLanguage, Path.Combine(contentDirectory, "pictures"), cache, log);
         habits = new WindowHabits(app, PlacementFile, log);
         habits.Restore(LastPlacement);
 
-        var cache = new PictureDiskCache(UserFolders.PictureCache());
-        _ = Task.Run(() => cache.Trim(PictureCacheLimitBytes));
+        _ = StartupClock.FirstFrame.ContinueWith(_ => cache.Trim(PictureCacheLimitBytes), TaskScheduler.Default);
         var workers = new RasterWorkers(cache, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
         var textures = new PictureTextures(pictures, workers, log);
+        world.Canvas.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        FirstPictures.Prefetch(world, textures);
         var fonts = FontLibrary.Load(Path.Combine(contentDirectory, "fonts"), log);
         Say("fonts loaded");
         try
@@ -68,6 +73,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         {
             // The window's place while it still has one; textures and fonts go before the window that owns them.
             habits.Save();
+            StartupClock.StartupOver(); // if no frame was drawn, what waited for one starts now (the warm-up is waited for at the end)
             app.WindowOpen = false;
             textures.Dispose();
             fonts.Dispose();
@@ -131,6 +137,14 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             renderer.Draw(world);
             ComfortOverlay.Draw(comforts, world.Canvas);
             dev.Draw();
+            // The first frame shows the scene whole, not picture by picture: it waits for them (from the disk cache, a few ms) and is drawn again.
+            if (frame == 0 && textures.AwaitWanted(FirstFramePictureWait))
+            {
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                renderer.Draw(world);
+                ComfortOverlay.Draw(comforts, world.Canvas);
+                dev.Draw();
+            }
             long drawEnd = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
@@ -141,6 +155,13 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
             textures.EndFrame();
             frame++;
             stats.Add(Stopwatch.GetTimestamp() - start, tickEnd - tickStart, drawEnd - drawStart, GC.GetAllocatedBytesForCurrentThread());
+            if (frame == 1)
+            {
+                Say(textures.LastFrameComplete ? "first frame drawn with every picture" : "first frame drawn without some pictures");
+                StartupClock.StartupOver();
+            }
+            else if (frame == 2) habits.CheckPlace();
+            icon.ApplyWhenReady();
 
             if (shot is not null)
             {
@@ -174,6 +195,7 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
     public string? PlacementFile { get; init; }
 
     private WindowHabits habits = null!;
+    private WindowIcon icon = null!;
 
     /// <summary>The developer overlay starts shown (F1 toggles it either way).</summary>
     public bool DeveloperMode { get; init; }
@@ -225,6 +247,6 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
     /// <summary>A start-up line of --verbose, with the time since the process started.</summary>
     private void Say(string what)
     {
-        if (options.Verbose) Console.WriteLine(StartupClock.Line(what));
+        if (options.Verbose) StartupClock.Tell(what);
     }
 }

@@ -31,6 +31,10 @@ catch (Exception e)
     if (options.Verbose) Console.Error.WriteLine(e);
     return 1;
 }
+finally
+{
+    StartupClock.StartupOver(); // the start-up lines held for the first frame are written even when there was none
+}
 
 static int Start(DesktopOptions options)
 {
@@ -53,7 +57,6 @@ static int Start(DesktopOptions options)
     var warmUp = PictureWarmUp.Start(UserFolders.PictureCache());
     var pictures = GameSetup.CreatePictures(content);
     var sounds = GameSetup.CreateSounds(content); // one catalog for the scenes and the sound device: a bad file is told once
-    var scenes = GameSetup.CreateScenes(content, pictures, sounds);
     Replay? replay = null;
     if (options.ReplayPath is { } replayPath)
     {
@@ -70,46 +73,49 @@ static int Start(DesktopOptions options)
         options = options with { Scene = replay.Scene, Language = replay.Language, Platform = replay.Platform };
     }
     string scene = options.Scene ?? GameSetup.FirstScene;
-    // The faces' glyphs are drawn on workers while the window opens.
-    RoomEscape.Desktop.Text.FontLibrary.StartDrawing(Path.Combine(content, "fonts"),
-        options.Language ?? LanguageCode.Of(System.Globalization.CultureInfo.CurrentUICulture));
-
-    // The game's managed start (reading and checking the first scene and the settings, and the
-    // code they need compiled) runs on a worker while the window opens on this thread.
-    var prepared = Task.Run(() =>
-    {
-        var settings = GameSettings.Load(Path.Combine(content, "settings.json"), log);
-        try
-        {
-            scenes.Read(scene);
-            return (settings, (string?)null);
-        }
-        catch (SceneFileException e)
-        {
-            return (settings, e.Message);
-        }
-    });
     // The window comes back as it was last time (--size still decides the size); a screenshot or a replay keeps to the defaults.
     bool remembers = options.ScreenshotPath is null && replay is null;
     string placementFile = WindowPlacement.PathIn(options.DataDirectory);
     var placement = remembers ? WindowPlacement.Load(placementFile, log) : null;
     if (placement is not null && !options.SizeGiven) options = options with { Width = placement.Width, Height = placement.Height };
+
+    // The game's managed start (reading and checking the first scene, the settings and the
+    // preferences, asking whether a network is up, and the code all that needs compiled) runs on a
+    // worker while the window opens on this thread; only that worker logs meanwhile. It starts the
+    // other workers itself: starting a thread waits until it runs, which can keep this one 15 ms.
+    var prepared = Task.Run(() =>
+    {
+        // The faces' glyphs are drawn on workers while the window opens.
+        RoomEscape.Desktop.Text.FontLibrary.StartDrawing(Path.Combine(content, "fonts"),
+            options.Language ?? LanguageCode.Of(System.Globalization.CultureInfo.CurrentUICulture));
+        var scenes = GameSetup.CreateScenes(content, pictures, sounds);
+        var settings = GameSettings.Load(Path.Combine(content, "settings.json"), log);
+        try
+        {
+            scenes.Read(scene);
+        }
+        catch (SceneFileException e)
+        {
+            return (settings, scenes, e.Message, (FilePreferences?)null, false, (NetworkReachability?)null);
+        }
+        var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
+        // A folder that cannot be written is one line now; the game still runs, and keeps no window place there either.
+        bool writable = preferences.CheckFolder() is null;
+        return (settings, scenes, (string?)null, preferences, writable, new NetworkReachability());
+    });
     bool windowReady = GameWindow.Open(options);
-    var (gameSettings, sceneError) = prepared.Result;
-    if (sceneError is not null)
+    var (gameSettings, scenes, sceneError, preferences, folderWritable, network) = prepared.Result;
+    if (sceneError is not null || preferences is null)
     {
         Console.Error.WriteLine($"error: {sceneError}");
         return 1;
     }
-    var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
-    // A folder that cannot be written is one line now; the game still runs, and keeps no window place there either.
-    bool folderWritable = preferences.CheckFolder() is null;
     if (options.LargerText is { } larger)
     {
         TextSize.SetLarger(preferences, larger);
         preferences.Save(); // kept at once, as the menu keeps it
     }
-    var app = new DesktopAppServices(log, options.Width, options.Height, platform: options.Platform, language: options.Language);
+    var app = new DesktopAppServices(log, options.Width, options.Height, network, options.Platform, options.Language);
     if (replay is not null) app.ReachableOverride = replay.Online;
     using var world = new World(scenes, app, preferences, log);
     GameSetup.Attach(world, gameSettings, pictures);
@@ -136,7 +142,7 @@ static int Start(DesktopOptions options)
         Console.Error.WriteLine($"error: {e.Message}");
         return 1;
     }
-    if (options.Verbose) Console.WriteLine(StartupClock.Line($"scene {scene} loaded"));
+    if (options.Verbose) StartupClock.Tell($"scene {scene} loaded");
     foreach (string call in options.Calls)
     {
         if (!OperationCalls.TryCall(world, call, out string? why))

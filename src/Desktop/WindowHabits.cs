@@ -13,6 +13,7 @@ public sealed class WindowHabits(DesktopAppServices app, string? file, ILog log)
 {
     private int width, height;
     private int? x, y;
+    private bool placeToCheck;
 
     /// <summary>After the window opened: back to the place and full screen of last time, when there is a last time.</summary>
     public void Restore(WindowPlacement? last)
@@ -20,12 +21,28 @@ public sealed class WindowHabits(DesktopAppServices app, string? file, ILog log)
         width = Raylib.GetScreenWidth();
         height = Raylib.GetScreenHeight();
         if (last is null) return;
-        if (last.X is { } lx && last.Y is { } ly && OnSomeMonitor(lx, ly, width, height))
+        if (last.X is { } lx && last.Y is { } ly && (!last.FullScreen || OnSomeMonitor(lx, ly, width, height)))
         {
             Raylib.SetWindowPosition(lx, ly);
             (x, y) = (lx, ly);
+            placeToCheck = !last.FullScreen;
         }
         if (last.FullScreen) app.FullScreen = true;
+    }
+
+    /// <summary>
+    /// Once the first frame is up (asking the monitors takes some 10 to 30 ms, which the first frame
+    /// does not wait for): a place that is on no monitor now, one unplugged since last time, gives
+    /// way to the middle of the window's monitor.
+    /// </summary>
+    public void CheckPlace()
+    {
+        if (!placeToCheck) return;
+        placeToCheck = false;
+        if (x is not { } left || y is not { } top || OnSomeMonitor(left, top, width, height)) return;
+        int m = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(m);
+        Raylib.SetWindowPosition((int)at.X + (Raylib.GetMonitorWidth(m) - width) / 2, (int)at.Y + (Raylib.GetMonitorHeight(m) - height) / 2);
     }
 
     /// <summary>Every frame: F11, and the window's place while it is an ordinary window.</summary>

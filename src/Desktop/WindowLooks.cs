@@ -22,14 +22,19 @@ public static class WindowLooks
     /// <summary>
     /// The icon's pixels, or null when its picture cannot be drawn: an info line, as the picture's
     /// own fault is the splash screen's to report, and a window without an icon still plays.
+    /// With a disk cache it is read from there, as pictures are, and drawn only when it is not.
     /// </summary>
-    public static RasterImage? Icon(string picturesDirectory, ILog log)
+    public static RasterImage? Icon(string picturesDirectory, ILog log, PictureDiskCache? cache = null)
     {
         string file = Path.Combine(picturesDirectory, IconPicture);
         try
         {
+            byte[] svg = File.ReadAllBytes(file);
             var image = new RasterImage(IconSide, IconSide);
-            SvgRasterizer.Rasterize(File.ReadAllBytes(file), image);
+            string key = PictureCacheKey.FileName(svg, IconSide, IconSide);
+            if (cache?.TryRead(key, image) == CacheReadResult.Hit) return image;
+            SvgRasterizer.Rasterize(svg, image);
+            cache?.Write(key, image); // a cache that cannot be written costs only the drawing next time
             return image;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SvgPictureException)
@@ -39,18 +44,10 @@ public static class WindowLooks
         }
     }
 
-    /// <summary>Gives the open window its title and icon.</summary>
-    public static unsafe void Apply(string systemLanguage, string picturesDirectory, ILog log)
+    /// <summary>Gives the open window its title now, and its icon once a worker has made it (see <see cref="WindowIcon"/>).</summary>
+    public static WindowIcon Apply(string systemLanguage, string picturesDirectory, PictureDiskCache? cache, ILog log)
     {
         Raylib.SetWindowTitle(Title(systemLanguage));
-        if (Icon(picturesDirectory, log) is not { } icon) return;
-        fixed (byte* pixels = icon.Pixels)
-        {
-            // The window system copies the pixels.
-            Raylib.SetWindowIcon(new Raylib_cs.Image
-            {
-                Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
+        return new WindowIcon(picturesDirectory, cache, log);
     }
 }

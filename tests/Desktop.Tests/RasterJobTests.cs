@@ -144,6 +144,40 @@ public class RasterJobTests
         Assert.Equal(0xff0000ffu, good.Image!.PixelAt(5, 10));
     }
 
+    [Fact]
+    public void A_thread_that_waits_for_jobs_may_run_them_itself_guarded_as_a_worker_is()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("half.svg"), HalfRed);
+        using var workers = new RasterWorkers(null, 1);
+        var bad = Job(dir.File("half.svg"), w: 0);
+        var good = Job(dir.File("half.svg"));
+        workers.Enqueue(bad);
+        workers.Enqueue(good);
+
+        // As the first frame waits: whatever the worker has not taken yet, this thread does.
+        var done = new List<RasterJob>();
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30); // against a hung worker only
+        while (done.Count < 2 && DateTime.UtcNow < until)
+        {
+            while (workers.TryTakeDone(out var j)) done.Add(j);
+            if (!workers.TryRunOne()) Thread.Yield();
+        }
+
+        Assert.Equal([bad, good], done.OrderBy(j => j == good));
+        Assert.Contains("failed: ArgumentOutOfRangeException", bad.Error);
+        Assert.Equal(0xff0000ffu, good.Image!.PixelAt(5, 10));
+        Assert.False(workers.TryRunOne());
+    }
+
+    [Fact]
+    public void Workers_put_away_at_once_after_they_are_made_leave_nothing_running()
+    {
+        var workers = new RasterWorkers(null, 4);
+        workers.Dispose();
+        Assert.False(workers.TryRunOne());
+    }
+
     private static void AssertPlaceholder(RasterImage image, int width, int height)
     {
         Assert.Equal((width, height), (image.Width, image.Height));

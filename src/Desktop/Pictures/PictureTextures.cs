@@ -65,7 +65,6 @@ public sealed class PictureTextures : IDisposable
     {
         frame = frameNumber;
         workers.Frame = frameNumber;
-        incompleteThisFrame = 0;
         touched.Clear();
         while (workers.TryTakeDone(out var job)) ready.Enqueue(job);
         long start = Stopwatch.GetTimestamp();
@@ -107,9 +106,62 @@ public sealed class PictureTextures : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Asks the workers for a picture at a size before a frame draws it: the first frame's pictures
+    /// are made while the window's thread still loads the fonts and runs the first tick.
+    /// </summary>
+    public void Prefetch(Picture picture, float widthPixels, float heightPixels)
+    {
+        var (w, h) = SizeBuckets.Of(widthPixels, heightPixels);
+        if (w == 0) return;
+        if (!slots.TryGetValue(picture, out var slot))
+        {
+            slot = new Slot(picture);
+            slots.Add(picture, slot);
+        }
+        if (slot.HasTexture || slot.Pending is not null || slot.GaveUp) return;
+        var job = new RasterJob(slot, picture.Path, catalog.FullPath(picture), w, h) { WantedFrame = frame, PlaceholderOnly = slot.Failed };
+        slot.Pending = job;
+        workers.Enqueue(job);
+    }
+
     /// <summary>Ends the frame: asks the workers for every picture drawn at a size it is not loaded at.</summary>
     public void EndFrame()
     {
+        Request();
+        LastFrameComplete = incompleteThisFrame == 0;
+    }
+
+    /// <summary>
+    /// For a first frame, which shows its scene whole rather than picture by picture: asks the
+    /// workers for what the frame wanted so far, waits for it (at most the limit) and uploads all
+    /// of it; true when anything came, so the frame is worth drawing again.
+    /// </summary>
+    public bool AwaitWanted(TimeSpan limit)
+    {
+        Request();
+        long until = Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency);
+        bool any = false;
+        while (true)
+        {
+            while (ready.Count > 0) any |= Finish(ready.Dequeue());
+            while (workers.TryTakeDone(out var job)) any |= Finish(job);
+            if (!AnyPending() || Stopwatch.GetTimestamp() > until) return any;
+            // Waking a worker can take longer than the job: this thread does what is still queued.
+            if (!workers.TryRunOne()) Thread.Sleep(1);
+        }
+    }
+
+    private bool AnyPending()
+    {
+        for (int i = 0; i < touched.Count; i++)
+            if (touched[i].Pending is not null) return true;
+        return false;
+    }
+
+    private void Request()
+    {
+        incompleteThisFrame = 0;
         for (int i = 0; i < touched.Count; i++)
         {
             var slot = touched[i];
@@ -130,7 +182,6 @@ public sealed class PictureTextures : IDisposable
             slot.Pending = job;
             workers.Enqueue(job);
         }
-        LastFrameComplete = incompleteThisFrame == 0;
     }
 
     /// <summary>Handles one finished job; true when it uploaded a texture.</summary>

@@ -3,15 +3,16 @@ using System.Text;
 namespace RoomEscape.Desktop.Pictures;
 
 /// <summary>
-/// Loads Skia and Svg.Skia and compiles their paths once, on a background thread while the scene
-/// loads and the window opens; otherwise the first picture of a run waits about half a second.
+/// Loads Skia and Svg.Skia and compiles their paths once, on a background thread once the first
+/// frame is up; otherwise the first picture of a run waits about half a second.
 /// </summary>
 public static class PictureWarmUp
 {
     private static readonly byte[] Tiny = Encoding.UTF8.GetBytes(
         "<svg xmlns='http://www.w3.org/2000/svg' width='2' height='2'><rect width='2' height='2' fill='#808080'/></svg>");
 
-    public static Task Start(string cacheDirectory) => Task.Run(() =>
+    // Not before the first frame: the splash comes from the disk cache, and the window opens faster without a loader beside it.
+    public static Task Start(string cacheDirectory) => StartupClock.FirstFrame.ContinueWith(_ =>
     {
         try
         {
@@ -25,5 +26,5 @@ public static class PictureWarmUp
         {
             // Only a head start: a real failure shows up, with its message, on the first real picture.
         }
-    });
+    }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 }

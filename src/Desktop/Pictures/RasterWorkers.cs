@@ -15,17 +15,24 @@ public sealed class RasterWorkers : IDisposable
     private readonly ConcurrentQueue<RasterJob> done = new();
     private readonly PictureDiskCache? cache;
     private readonly Thread[] threads;
+    private readonly Task starting;
     private long frame;
 
     public RasterWorkers(PictureDiskCache? cache, int threadCount)
     {
         this.cache = cache;
         threads = new Thread[Math.Max(1, threadCount)];
-        for (int i = 0; i < threads.Length; i++)
+        // Started from the pool, not here: starting a thread waits until it runs, which on a busy
+        // machine can keep the window's thread some 15 ms; queued jobs wait for them, or are run
+        // by whoever waits for them (see TryRunOne).
+        starting = Task.Run(() =>
         {
-            threads[i] = new Thread(Work) { IsBackground = true, Name = $"picture worker {i + 1}" };
-            threads[i].Start();
-        }
+            for (int i = 0; i < threads.Length; i++)
+            {
+                threads[i] = new Thread(Work) { IsBackground = true, Name = $"picture worker {i + 1}" };
+                threads[i].Start();
+            }
+        });
     }
 
     /// <summary>The main thread's frame number, against which jobs go stale.</summary>
@@ -42,18 +49,28 @@ public sealed class RasterWorkers : IDisposable
 
     public bool TryTakeDone(out RasterJob job) => done.TryDequeue(out job!);
 
+    /// <summary>Runs one queued job on the calling thread, for a thread that would otherwise wait for it; false when none is queued.</summary>
+    public bool TryRunOne()
+    {
+        if (!queue.TryTake(out var job)) return false;
+        Run(job);
+        return true;
+    }
+
     private void Work()
     {
         try
         {
-            foreach (var job in queue.GetConsumingEnumerable())
-            {
-                if (Frame - job.WantedFrame > StaleFrames) job.Skip();
-                else RunGuarded(job);
-                done.Enqueue(job);
-            }
+            foreach (var job in queue.GetConsumingEnumerable()) Run(job);
         }
         catch (ObjectDisposedException) { }
+    }
+
+    private void Run(RasterJob job)
+    {
+        if (Frame - job.WantedFrame > StaleFrames) job.Skip();
+        else RunGuarded(job);
+        done.Enqueue(job);
     }
 
     private void RunGuarded(RasterJob job)
@@ -72,6 +89,7 @@ public sealed class RasterWorkers : IDisposable
     public void Dispose()
     {
         queue.CompleteAdding();
+        starting.Wait();
         foreach (var t in threads) t.Join(TimeSpan.FromSeconds(2));
         while (done.TryDequeue(out var job)) job.Image?.Release();
     }
