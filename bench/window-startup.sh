@@ -1,32 +1,41 @@
 #!/usr/bin/env bash
 # Start-up and memory of the game's window against a bare raylib window, side by side.
 # Usage: bench/window-startup.sh [runs]   (needs xvfb-run, or a display)
+# Both are published as players get the game (self-contained, compiled ahead of time; see
+# src/Desktop/Desktop.csproj) into $BENCH_DIR (default: a folder of its own under /tmp), and run
+# alternately, so a busy machine slows both alike.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-5}"
-dotnet build -c Release src/Desktop -v q -nologo >/dev/null
-dotnet build -c Release bench/BareWindow -v q -nologo >/dev/null
-game=src/Desktop/bin/Release/net10.0/RoomEscape.Desktop.dll
-bare=bench/BareWindow/bin/Release/net10.0/BareWindow.dll
+rid="${RID:-linux-x64}"
+out="${BENCH_DIR:-${TMPDIR:-/tmp}/room-escape-window-bench}"
+dotnet publish src/Desktop -c Release -r "$rid" --artifacts-path "$out/build" -o "$out/game" -v q -nologo >/dev/null
+dotnet publish bench/BareWindow -c Release -r "$rid" --artifacts-path "$out/build" -o "$out/bare" -v q -nologo >/dev/null
+game="$out/game/RoomEscape.Desktop"
+bare="$out/bare/BareWindow"
 run() { if [ -n "${DISPLAY:-}" ]; then "$@"; else xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; fi; }
 home="$(mktemp -d)"; trap 'rm -rf "$home"' EXIT
 printf 'pcm.!default { type null }\n' > "$home/.asoundrc"
-# One warm-up run each, so both start from a filled disk cache as a player's second start does.
-HOME="$home" XDG_CACHE_HOME="$home/cache" XDG_DATA_HOME="$home/data" run dotnet "$game" --frames 30 >/dev/null 2>&1 || true
-run dotnet "$bare" >/dev/null 2>&1 || true
+# Both in the same fresh home: the same (software) shader cache, the game's picture cache and saved window.
+as_player() { HOME="$home" XDG_CACHE_HOME="$home/cache" XDG_DATA_HOME="$home/data" run "$@"; }
+# One warm-up run each, so both start from filled disk caches as a player's second start does.
+as_player "$game" --frames 30 >/dev/null 2>&1 || true
+as_player "$bare" >/dev/null 2>&1 || true
 first() { sed -n 's/.*first frame \([0-9]*\) ms after start.*/\1/p' | head -1; }
 peak() { sed -n 's/^peak memory: \([0-9]*\) MB/\1/p' | head -1; }
-gs=(); bs=(); gp=(); bp=(); rp=()
+gs=(); bs=(); gp=(); bp=(); rp=(); whole=0
 for i in $(seq "$runs"); do
-  out="$(HOME="$home" XDG_CACHE_HOME="$home/cache" XDG_DATA_HOME="$home/data" run dotnet "$game" --frames 1 --verbose 2>/dev/null)"
-  gs+=("$(echo "$out" | first)"); gp+=("$(echo "$out" | peak)")
-  out="$(run dotnet "$bare" 2>/dev/null)"
-  bs+=("$(echo "$out" | first)"); bp+=("$(echo "$out" | peak)")
-  out="$(HOME="$home" XDG_CACHE_HOME="$home/cache" XDG_DATA_HOME="$home/data" run dotnet "$game" --scene room1 --frames 600 --fps 0 --verbose \
+  out1="$(as_player "$game" --frames 1 --verbose 2>/dev/null)"
+  gs+=("$(echo "$out1" | first)"); gp+=("$(echo "$out1" | peak)")
+  if echo "$out1" | grep -q "first frame drawn with every picture"; then whole=$((whole + 1)); fi
+  out1="$(as_player "$bare" 2>/dev/null)"
+  bs+=("$(echo "$out1" | first)"); bp+=("$(echo "$out1" | peak)")
+  out1="$(as_player "$game" --scene room1 --frames 600 --fps 0 --verbose \
         --call Moves.Item5get1quen --call Moves.Item10get1quen --call Moves.Item7get1quen --call Moves.STAGE019 2>/dev/null)"
-  rp+=("$(echo "$out" | peak)")
+  rp+=("$(echo "$out1" | peak)")
 done
 median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}'; }
 g=$(median "${gs[@]}"); b=$(median "${bs[@]}"); G=$(median "${gp[@]}"); B=$(median "${bp[@]}"); R=$(median "${rp[@]}")
 echo "first drawn frame (median of $runs): game splash $g ms, bare window $b ms, ratio $(awk "BEGIN {printf \"%.2f\", $g/$b}") (target at most 1.5)"
+echo "game's first frames with every splash picture drawn: $whole of $runs"
 echo "peak memory (median): game splash $G MB, bare window $B MB; playing the room $R MB, $((R - B)) MB above the bare window (target under 200)"
