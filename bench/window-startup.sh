@@ -38,4 +38,4 @@ median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print a[int((NR+1
 g=$(median "${gs[@]}"); b=$(median "${bs[@]}"); G=$(median "${gp[@]}"); B=$(median "${bp[@]}"); R=$(median "${rp[@]}")
 echo "first drawn frame (median of $runs): game splash $g ms, bare window $b ms, ratio $(awk "BEGIN {printf \"%.2f\", $g/$b}") (target at most 1.5)"
 echo "game's first frames with every splash picture drawn: $whole of $runs"
-echo "peak memory (median): game splash $G MB, bare window $B MB; playing the room $R MB, $((R - B)) MB above the bare window (target under 200)"
+echo "peak memory (median): game splash $G MB, bare window $B MB, ratio $(awk "BEGIN {printf \"%.2f\", $G/$B}"); playing the room $R MB, $((R - B)) MB above the bare window (target under 200)"
