@@ -181,6 +181,7 @@ static int Start(DesktopOptions options)
             Console.Error.WriteLine($"error: the replay could not be written to {recordPath}: {e.Message}");
         }
     }
+    StartupClock.StartupOver(); // the warm-up waits for the first frame: should a window have drawn none, it must not be waited for in vain
     warmUp.Wait();
     if (code == 0) preferences.Save(); // as a phone saves on the way out
     return code;
