@@ -19,28 +19,9 @@ internal static class NorthProps
         s.Add($"""<rect x="{N(x + b)}" y="{N(y + b)}" width="{N(w - 2 * b)}" height="{N(h - 2 * b)}" fill="none" stroke="{Ink}" stroke-opacity="0.45" stroke-width="{N(lw * 0.5)}"/>""");
     }
 
-    /// <summary>Faint wavy grain lines running down a board; the same seed gives the same grain.</summary>
-    public static void Grain(Sketch s, double x, double y, double w, double h, int lines, int seed, double width = 2, double opacity = 0.22, bool across = false)
-    {
-        var rnd = new Random(seed);
-        var sb = new System.Text.StringBuilder();
-        for (int i = 0; i < lines; i++)
-        {
-            double t = (i + 0.5 + (rnd.NextDouble() - 0.5) * 0.6) / lines;
-            double a = (rnd.NextDouble() - 0.5) * 0.5, c = (rnd.NextDouble() - 0.5) * 0.5;
-            if (!across)
-            {
-                double gx = x + t * w, amp = w / lines * 0.6;
-                sb.Append($"M{N(gx)} {N(y)} C{N(gx + a * amp * 2)} {N(y + h * 0.33)} {N(gx + c * amp * 2)} {N(y + h * 0.66)} {N(gx + (a - c) * amp)} {N(y + h)} ");
-            }
-            else
-            {
-                double gy = y + t * h, amp = h / lines * 0.6;
-                sb.Append($"M{N(x)} {N(gy)} C{N(x + w * 0.33)} {N(gy + a * amp * 2)} {N(x + w * 0.66)} {N(gy + c * amp * 2)} {N(x + w)} {N(gy + (a - c) * amp)} ");
-            }
-        }
-        s.Add($"""<path d="{sb}" fill="none" stroke="{WalnutDark}" stroke-opacity="{N(opacity)}" stroke-width="{N(width)}"/>""");
-    }
+    /// <summary>Wood grain along a board (see <see cref="Wood.Grain"/>).</summary>
+    public static void Grain(Sketch s, double x, double y, double w, double h, int lines, int seed, double width = 2, double opacity = 0.22, bool across = false) =>
+        Wood.Grain(s, x, y, w, h, lines, seed, width, opacity, across);
 
     /// <summary>A keyhole: a round top and a flared slot below it, cut dark into whatever lies under it.</summary>
     public static void Keyhole(Sketch s, double cx, double cy, double r, string fill = "#100a06")

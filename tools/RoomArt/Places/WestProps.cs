@@ -40,28 +40,9 @@ internal static class WestProps
         Stroke(s, $"M{N(x + lw)} {N(y + lw)} H{N(x + w - lw)}", Highlight, lw * 0.5, 0.35);
     }
 
-    /// <summary>Faint wavy grain lines along a board; the same seed gives the same grain.</summary>
-    public static void Grain(Sketch s, double x, double y, double w, double h, int lines, int seed, double width = 2, double opacity = 0.2, bool across = false)
-    {
-        var rnd = new Random(seed);
-        var sb = new StringBuilder();
-        for (int i = 0; i < lines; i++)
-        {
-            double t = (i + 0.5 + (rnd.NextDouble() - 0.5) * 0.6) / lines;
-            double a = rnd.NextDouble() - 0.5, c = rnd.NextDouble() - 0.5;
-            if (across)
-            {
-                double gy = y + t * h, amp = h / lines * 0.6;
-                sb.Append($"M{N(x)} {N(gy)} C{N(x + w * 0.33)} {N(gy + a * amp)} {N(x + w * 0.66)} {N(gy + c * amp)} {N(x + w)} {N(gy + (a - c) * amp * 0.5)} ");
-            }
-            else
-            {
-                double gx = x + t * w, amp = w / lines * 0.6;
-                sb.Append($"M{N(gx)} {N(y)} C{N(gx + a * amp)} {N(y + h * 0.33)} {N(gx + c * amp)} {N(y + h * 0.66)} {N(gx + (a - c) * amp * 0.5)} {N(y + h)} ");
-            }
-        }
-        s.Add($"""<path d="{sb}" fill="none" stroke="{WalnutDark}" stroke-opacity="{N(opacity)}" stroke-width="{N(width)}"/>""");
-    }
+    /// <summary>Wood grain along a board (see <see cref="Wood.Grain"/>).</summary>
+    public static void Grain(Sketch s, double x, double y, double w, double h, int lines, int seed, double width = 2, double opacity = 0.2, bool across = false) =>
+        Wood.Grain(s, x, y, w, h, lines, seed, width, opacity, across);
 
     /// <summary>A slotted screw head.</summary>
     public static void Screw(Sketch s, double cx, double cy, double r, double angle = 30, string fill = "url(#brass)")
