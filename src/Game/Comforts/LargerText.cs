@@ -17,9 +17,14 @@ public sealed class LargerText : Behaviour
     private readonly Dictionary<Text, (float Own, float Shown)> sizes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Text> gone = new();
 
+    private bool wasLarger;
+
     protected override void Update()
     {
         bool larger = TextSize.IsLarger(World.Preferences);
+        // With the setting off every text keeps its own size: nothing to walk, once they are given back.
+        if (!larger && !wasLarger) return;
+        wasLarger = larger;
         if (!WholeScreen) Walk(GameObject, larger);
         else
         {
@@ -27,7 +32,8 @@ public sealed class LargerText : Behaviour
             for (int i = 0; i < roots.Count; i++)
                 if (roots[i].SceneName == GameObject.SceneName) Walk(roots[i], larger);
         }
-        if (Time.FrameCount % 600 == 0) Forget();
+        if (!larger) sizes.Clear();
+        else if (Time.FrameCount % 600 == 0) Forget();
     }
 
     private void Walk(GameObject o, bool larger)
