@@ -6,10 +6,9 @@ namespace RoomEscape.Desktop.Tests;
 /// <summary>
 /// One bad input: how a copy of the game is spoilt, the command line, and what must come of it.
 /// Every row must give exactly one error line naming the file or option and what is wrong, never a
-/// stack trace, and either go on (exit 0) or stop with a non-zero exit code. <paramref name="FollowOn"/>
-/// names further lines a row still gives today, each a fault of its own to mend (see docs/robustness.md).
+/// stack trace, and either go on (exit 0) or stop with a non-zero exit code.
 /// </summary>
-public sealed record BadInput(string What, Action<SpoiltGame> Spoil, string[] Args, int Exit, string[] Said, string[]? FollowOn = null);
+public sealed record BadInput(string What, Action<SpoiltGame> Spoil, string[] Args, int Exit, string[] Said);
 
 /// <summary>The table's rows that stop before any window opens: no display needed.</summary>
 public class BadFileTests
@@ -188,8 +187,7 @@ public sealed partial class SpoiltGame
         Assert.False(StackFrame().IsMatch(everything), $"{row.What}: a stack trace:\n{everything}");
         Assert.DoesNotContain("Unhandled exception", everything);
         Assert.True(r.ExitCode == row.Exit, $"{row.What}: exit {r.ExitCode}, expected {row.Exit}:\n{r.Stderr}");
-        var errors = r.Stderr.Split('\n').Where(l => l.StartsWith("error:", StringComparison.Ordinal))
-            .Where(l => !(row.FollowOn ?? []).Any(l.Contains)).ToList();
+        var errors = r.Stderr.Split('\n').Where(l => l.StartsWith("error:", StringComparison.Ordinal)).ToList();
         string line = Assert.Single(errors);
         foreach (string words in row.Said) Assert.Contains(words.Replace("{home}", game.Home), line);
         if (row.Exit == 2) Assert.Contains("usage: RoomEscape.Desktop", r.Stderr);
