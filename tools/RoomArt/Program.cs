@@ -3,7 +3,8 @@ using System.Reflection;
 using RoomArt.Drawing;
 using SkiaSharp;
 
-// Draws the room's pictures into content/pictures/room/ from the places in Places/. The output
+// Draws the room's pictures into content/pictures/room/ from the places in Places/, and the
+// endings' and house ads' pictures from Screens/. The output
 // depends on nothing but the code, so two runs give the same files; pictures no place draws any
 // more are removed. See Usage for the looks it can also give.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -36,11 +37,13 @@ if (root is null)
 }
 
 var pictures = new List<Art>();
-foreach (var type in Assembly.GetExecutingAssembly().GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IPlace).IsAssignableFrom(t)).OrderBy(t => t.FullName))
+var screens = new List<(string Folder, Art Art)>();
+foreach (var type in Assembly.GetExecutingAssembly().GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && (typeof(IPlace).IsAssignableFrom(t) || typeof(IScreen).IsAssignableFrom(t))).OrderBy(t => t.FullName))
 {
     try
     {
-        pictures.AddRange(((IPlace)Activator.CreateInstance(type)!).Pictures());
+        if (Activator.CreateInstance(type) is IScreen screen) screens.AddRange(screen.Pictures().Select(p => (screen.Folder, p)));
+        else pictures.AddRange(((IPlace)Activator.CreateInstance(type)!).Pictures());
     }
     catch (Exception e)
     {
@@ -69,11 +72,20 @@ foreach (var p in pictures)
     changed++;
 }
 Console.WriteLine($"RoomArt: {pictures.Count} pictures in {outDir} ({changed} changed, {pictures.Sum(p => p.Svg.Length) / 1024} KB)");
+int screensChanged = 0;
+foreach (var (folder, p) in screens)
+{
+    string path = Path.Combine(root, "content", "pictures", folder, p.Name + ".svg");
+    if (File.Exists(path) && File.ReadAllText(path) == p.Svg) continue;
+    File.WriteAllText(path, p.Svg);
+    screensChanged++;
+}
+Console.WriteLine($"RoomArt: {screens.Count} screen pictures in {string.Join(", ", screens.Select(s => s.Folder).Distinct())} ({screensChanged} changed)");
 
 if (pngDir is not null)
 {
     Directory.CreateDirectory(pngDir);
-    foreach (var p in pictures.Where(p => only.Count == 0 || only.Contains(p.Name)))
+    foreach (var p in pictures.Concat(screens.Select(s => s.Art)).Where(p => only.Count == 0 || only.Contains(p.Name)))
     {
         using var svg = new Svg.Skia.SKSvg();
         if (svg.FromSvg(p.Svg) is not { } picture)
@@ -121,7 +133,7 @@ static partial class Program
 {
     const string Usage = """
         Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...] [--hotspots]] [--sheet FILE]
-          --png DIR     also rasterise the pictures (or only those NAMEd, such as s021 kesi11) into DIR
+          --png DIR     also rasterise the pictures (or only those NAMEd, such as s021 kesi11 ending1) into DIR
           --views DIR   draw views as the room scene composes them (S21, ITEM5_1 ...; all if none named);
                         --hotspots outlines every button; run tools/RoomBuilder first so the scene is current
           --sheet FILE  write the contact sheet: every view of the room, small, with its name

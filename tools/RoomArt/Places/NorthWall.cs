@@ -31,7 +31,7 @@ public sealed class NorthWall : IPlace
     }
 
     /// <summary>A brass wall lamp with a frosted tulip shade, lit, its light warm on the wallpaper.</summary>
-    private static void Sconce(Sketch s, double cx, double cy)
+    internal static void Sconce(Sketch s, double cx, double cy)
     {
         s.Add($"""<ellipse cx="{N(cx)}" cy="{N(cy - 30)}" rx="150" ry="170" fill="url(#glow)" fill-opacity="0.55"/>""");
         s.Add($"""<ellipse cx="{N(cx + 4)}" cy="{N(cy + 6)}" rx="13" ry="22" fill="#000000" fill-opacity="0.3"/>""");
@@ -45,7 +45,7 @@ public sealed class NorthWall : IPlace
     }
 
     /// <summary>A potted aspidistra in the corner by the clock: long dark leaves over a glazed red pot.</summary>
-    private static void Plant(Sketch s, double cx, double baseY)
+    internal static void Plant(Sketch s, double cx, double baseY)
     {
         Shell.ShadowUnder(s, cx + 14, baseY, 90, 16);
         // Leaves first, fanning up from the pot; the pot hides their stems.
