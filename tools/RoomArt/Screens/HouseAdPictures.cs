@@ -56,6 +56,7 @@ public sealed class HouseAdPictures : IScreen
             if (!shown) s.Add($"""<rect x="{x}" y="{thumbY}" width="{thumbW}" height="{thumbH}" fill="#000000" fill-opacity="0.3"/>""");
         }
         s.Add($"""<rect x="0" y="0" width="{Width}" height="{Height}" fill="url(#vignette)"/>""");
+        Badge(s, 100, 140);
         return s;
     }
 
@@ -76,6 +77,7 @@ public sealed class HouseAdPictures : IScreen
         Clipped(s, "film", $"M{fx} {fy} h{Clockwork.Width} v{Clockwork.Height} h-{Clockwork.Width} Z", g => WestProps.Zoomed(g, 1, (0, 0), (fx, fy), 1, Clockwork.Scene));
         s.Add($"""<rect x="{fx}" y="{fy}" width="{Clockwork.Width}" height="{Clockwork.Height}" fill="#ffe9a8" fill-opacity="0.05"/>""");
         Board(s, 40, 1190, 1000, 450, "words", 62);
+        Badge(s, 120, 180);
         return s;
     }
 
@@ -122,6 +124,12 @@ public sealed class HouseAdPictures : IScreen
         Shell.Wallpaper(s, 0, 0, Width, Height, 64);
         s.Add($"""<rect x="0" y="0" width="{Width}" height="{Height}" fill="#0b0705" fill-opacity="0.55"/>""");
         s.Add("""<ellipse cx="540" cy="120" rx="700" ry="600" fill="url(#glow)" fill-opacity="0.35"/>""");
+    }
+
+    /// <summary>The pill under the ads layer's "Ad" mark at the top left (its label is centred at x, y 70).</summary>
+    private static void Badge(Sketch s, double cx, double w)
+    {
+        s.Add($"""<rect x="{N(cx - w / 2)}" y="46" width="{N(w)}" height="48" rx="24" fill="#120a05" fill-opacity="0.75" stroke="url(#brass)" stroke-width="4"/>""");
     }
 
     /// <summary>A walnut frame round a picture, with a brass lip next to it.</summary>
