@@ -91,9 +91,13 @@ public sealed class EndingMorning : IScreen
             g.Add($"""<path d="M540 1000 Q520 1040 532 1070 Q552 1120 500 1170 Q456 1215 420 {FloorY + 10} H680 Q640 1210 610 1170 Q582 1120 572 1070 Q566 1040 556 1000 Z" fill="#ecd5a2" {Line(3)}/>""");
             g.Add("""<path d="M548 1010 Q540 1050 548 1080 Q560 1120 530 1160" fill="none" stroke="#fff6dc" stroke-opacity="0.6" stroke-width="4"/>""");
             foreach (double x in new[] { 470.0, 614.0 })
-                g.Add($"""<rect x="{N(x - 6)}" y="1080" width="12" height="60" rx="3" fill="{Paper}" {Line(2.5)}/>""");
-            g.Add("""<path d="M614 1090 L664 1074 M614 1110 L664 1096 M664 1070 V1112" fill="none" stroke="#1e140d" stroke-width="7" stroke-linecap="round"/>""");
-            g.Add("""<path d="M614 1090 L664 1074 M614 1110 L664 1096 M664 1070 V1112" fill="none" stroke="#efe3c4" stroke-width="3.5" stroke-linecap="round"/>""");
+            {
+                g.Add($"""<rect x="{N(x - 7)}" y="1076" width="14" height="64" rx="3" fill="{Paper}" {Line(2.5)}/>""");
+                g.Add($"""<circle cx="{N(x)}" cy="1074" r="8" fill="{Paper}" {Line(2.5)}/>""");
+            }
+            // The garden gate, swung open towards the hedge.
+            g.Add($"""<path d="M621 1086 L676 1070 V1118 L621 1130 Z" fill="none" stroke="{Ink}" stroke-width="8" stroke-linejoin="round"/>""");
+            g.Add($"""<path d="M621 1086 L676 1070 V1118 L621 1130 Z M640 1081 V1126 M658 1076 V1122" fill="none" stroke="{Paper}" stroke-width="4" stroke-linejoin="round"/>""");
             var rnd = new Random(7);
             for (int i = 0; i < 26; i++)
             {

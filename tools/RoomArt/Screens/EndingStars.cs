@@ -13,7 +13,7 @@ namespace RoomArt.Screens;
 /// </summary>
 public sealed class EndingStars : IScreen
 {
-    private const double RidgeY = 1012;
+    private const double RidgeY = 1012; // the eaves, where the roof drops away to the river
     // The hatch in the roof, in perspective: far edge, near edge.
     private const double FarY = 1084, FarX0 = 404, FarX1 = 676, NearY = 1262, NearX0 = 336, NearX1 = 744;
 
@@ -32,6 +32,7 @@ public sealed class EndingStars : IScreen
         River(s);
         Roof(s);
         Chimney(s, 150, 880);
+        Cat(s, 930, RidgeY - 2);
         Hatch(s);
         Board(s, Plaque.X, Plaque.Y, Plaque.W, Plaque.H, "heading", 51);
         Board(s, ButtonBoard.X, ButtonBoard.Y, ButtonBoard.W, ButtonBoard.H, "buttons", 52);
@@ -91,7 +92,7 @@ public sealed class EndingStars : IScreen
             s.Add($"""<path d="M{N(x)} {N(y)} h{N(w)}" stroke="#e8eeff" stroke-opacity="0.55" stroke-width="3" stroke-linecap="round"/>""");
     }
 
-    /// <summary>The house's own roof from its ridge towards the viewer: rows of slates, the nearer ones larger.</summary>
+    /// <summary>The house's own roof from its eaves up to the viewer: rows of slates, the nearer ones larger.</summary>
     private static void Roof(Sketch s)
     {
         s.Def("slates", """<linearGradient id="slates" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#4a4e63"/><stop offset="1" stop-color="#2a2c3a"/></linearGradient>""");
@@ -116,13 +117,25 @@ public sealed class EndingStars : IScreen
             step *= 1.16;
             row++;
         }
-        // The ridge: rounded capping tiles catching the moon.
-        s.Add($"""<rect x="0" y="{RidgeY - 6}" width="{Width}" height="26" fill="#565a72" {Line(3)}/>""");
-        s.Add($"""<path d="M0 {RidgeY} H{Width}" stroke="#b9c3e8" stroke-opacity="0.45" stroke-width="4"/>""");
-        for (double x = 30; x < Width; x += 70)
-            s.Add($"""<path d="M{N(x)} {RidgeY - 6} V{RidgeY + 20}" stroke="{Ink}" stroke-opacity="0.6" stroke-width="2.5"/>""");
+        // The eaves: a copper gutter on iron brackets along the roof's far edge, catching the moon.
+        s.Add($"""<rect x="0" y="{RidgeY - 4}" width="{Width}" height="22" rx="8" fill="#9a6a44" {Line(3)}/>""");
+        s.Add($"""<path d="M0 {RidgeY + 1} H{Width}" stroke="#f0c8a0" stroke-opacity="0.55" stroke-width="4"/>""");
+        s.Add($"""<path d="M0 {RidgeY + 13} H{Width}" stroke="#000000" stroke-opacity="0.35" stroke-width="4"/>""");
+        for (double x = 60; x < Width; x += 160)
+            s.Add($"""<rect x="{N(x)}" y="{RidgeY - 6}" width="10" height="26" rx="2" fill="url(#iron)" {Line(2)}/>""");
         // Moonlight on the slates, from the upper right.
-        s.Add($"""<ellipse cx="860" cy="{RidgeY + 60}" rx="420" ry="160" fill="#b9c8f0" fill-opacity="0.08"/>""");
+        s.Add($"""<ellipse cx="860" cy="{RidgeY + 60}" rx="420" ry="160" fill="url(#moonHalo)" fill-opacity="0.5"/>""");
+    }
+
+    /// <summary>The neighbourhood cat, sitting on the gutter with its back to us, watching the moon.</summary>
+    private static void Cat(Sketch s, double cx, double foot)
+    {
+        const string Fur = "#0d0b12";
+        s.Add($"""<path d="M{N(cx - 26)} {N(foot)} Q{N(cx - 32)} {N(foot - 40)} {N(cx - 14)} {N(foot - 58)} Q{N(cx)} {N(foot - 66)} {N(cx + 14)} {N(foot - 58)} Q{N(cx + 32)} {N(foot - 40)} {N(cx + 26)} {N(foot)} Z" fill="{Fur}"/>""");
+        s.Add($"""<circle cx="{N(cx)}" cy="{N(foot - 70)}" r="17" fill="{Fur}"/>""");
+        s.Add($"""<path d="M{N(cx - 15)} {N(foot - 76)} L{N(cx - 13)} {N(foot - 96)} L{N(cx - 3)} {N(foot - 84)} Z M{N(cx + 15)} {N(foot - 76)} L{N(cx + 13)} {N(foot - 96)} L{N(cx + 3)} {N(foot - 84)} Z" fill="{Fur}"/>""");
+        s.Add($"""<path d="M{N(cx + 22)} {N(foot - 4)} Q{N(cx + 58)} {N(foot + 2)} {N(cx + 54)} {N(foot + 30)}" fill="none" stroke="{Fur}" stroke-width="8" stroke-linecap="round"/>""");
+        s.Add($"""<path d="M{N(cx + 14)} {N(foot - 58)} Q{N(cx + 30)} {N(foot - 40)} {N(cx + 26)} {N(foot - 8)}" fill="none" stroke="#b9c8f0" stroke-opacity="0.4" stroke-width="3"/>""");
     }
 
     private static void Chimney(Sketch s, double x, double top)
@@ -173,12 +186,13 @@ public sealed class EndingStars : IScreen
 
         // The hole: the study below, green wallpaper in the lamp light, the ladder going down.
         string hole = $"M{FarX0} {FarY} H{FarX1} L{NearX1} {NearY} H{NearX0} Z";
+        s.Def("deep", """<linearGradient id="deep" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a100a" stop-opacity="0.75"/><stop offset="0.6" stop-color="#3a2410" stop-opacity="0.2"/><stop offset="1" stop-color="#ffd98a" stop-opacity="0.3"/></linearGradient>""");
         s.Def("below", """<linearGradient id="below" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#6d7f5f"/><stop offset="1" stop-color="#2e3a2c"/></linearGradient>""");
         Clipped(s, "hatchHole", hole, g =>
         {
             g.Add($"""<rect x="{NearX0}" y="{FarY}" width="{NearX1 - NearX0}" height="{NearY - FarY}" fill="url(#below)"/>""");
             Shell.Wallpaper(g, NearX0, FarY, NearX1 - NearX0, NearY - FarY, 40);
-            g.Add($"""<rect x="{NearX0}" y="{FarY}" width="{NearX1 - NearX0}" height="{NearY - FarY}" fill="#ffd98a" fill-opacity="0.25"/>""");
+            g.Add($"""<rect x="{NearX0}" y="{FarY}" width="{NearX1 - NearX0}" height="{NearY - FarY}" fill="url(#deep)"/>""");
             // The inside of the hatch's far wall, in shadow.
             g.Add($"""<path d="M{FarX0} {FarY} H{FarX1} V{FarY + 26} H{FarX0} Z" fill="#1a100a" fill-opacity="0.7"/>""");
             g.Add($"""<ellipse cx="560" cy="{NearY - 20}" rx="130" ry="70" fill="url(#glow)"/>""");
