@@ -99,9 +99,11 @@ public sealed class HouseAdPictures : IScreen
         s.Add($"""<rect x="0" y="0" width="{w}" height="9" fill="url(#brass)" {Line(2.5)}/>""");
         s.Add($"""<rect x="0" y="{h - 9}" width="{w}" height="9" fill="url(#brass)" {Line(2.5)}/>""");
         s.Add($"""<path d="M0 12 H{w}" stroke="#000000" stroke-opacity="0.4" stroke-width="4"/>""");
-        foreach (double x in new[] { 14.0, w - 14 })
-            foreach (double y in new[] { 26.0, h - 26 })
-                NorthProps.Screw(s, x, y, 6, x + y);
+        // A dark well behind the badge, and the brass tab the layer writes "Ad" on (at the top right).
+        s.Add($"""<circle cx="99" cy="{h / 2}" r="62" fill="#1c120c" stroke="url(#brass)" stroke-width="5"/>""");
+        s.Add($"""<rect x="994" y="16" width="70" height="32" rx="8" fill="url(#brass)" {Line(2)}/>""");
+        foreach (var (x, y) in new[] { (20.0, 30.0), (20.0, h - 30), (1060.0, h - 30), (980.0, h - 30) })
+            NorthProps.Screw(s, x, y, 6, x + y);
         return s;
     }
 
