@@ -4,9 +4,9 @@ using RoomArt.Drawing;
 using SkiaSharp;
 
 // Draws the room's pictures into content/pictures/room/ from the places in Places/, and the
-// endings' and house ads' pictures from Screens/. The output
-// depends on nothing but the code, so two runs give the same files; pictures no place draws any
-// more are removed. See Usage for the looks it can also give.
+// endings' and the house ads' pictures from Screens/. The output depends on nothing but the code,
+// so two runs give the same files; room pictures no place draws any more are removed. See Usage
+// for the looks it can also give.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
@@ -42,8 +42,9 @@ foreach (var type in Assembly.GetExecutingAssembly().GetTypes().Where(t => t is 
 {
     try
     {
-        if (Activator.CreateInstance(type) is IScreen screen) screens.AddRange(screen.Pictures().Select(p => (screen.Folder, p)));
-        else pictures.AddRange(((IPlace)Activator.CreateInstance(type)!).Pictures());
+        var made = Activator.CreateInstance(type)!;
+        if (made is IScreen screen) screens.AddRange(screen.Pictures().Select(p => (screen.Folder, p)));
+        else pictures.AddRange(((IPlace)made).Pictures());
     }
     catch (Exception e)
     {

@@ -28,7 +28,7 @@ public class EndingArtTests
             .Select(o => o.Path)
             .Append("RAKUTEN")
             .ToList();
-        Assert.Equal(7, buttons.Count);
+        Assert.Superset(new HashSet<string> { "RAKUTEN/Shop", "RAKUTEN/Offers", "Follow", "Review", "Games", "ToTitle" }, buttons.ToHashSet());
         var off = buttons.Where(p => !Inside(UiGeometry.RectOf(host.Get(p)), buttonFace))
             .Concat(new[] { "Heading", "Line" }.Where(p => !Inside(UiGeometry.RectOf(host.Get(p)), headingFace)))
             .Select(p => $"{p} {Show(UiGeometry.RectOf(host.Get(p)))}")

@@ -41,15 +41,14 @@ public sealed class HouseAdPictures : IScreen
         // The studio's three rooms, the lighthouse among them lit as the one shown.
         const double thumbW = 256, thumbH = 196, thumbY = 1636;
         string study = new NorthWall().Pictures().Single(p => p.Name == "s001").Svg;
-        var rooms = new (double X, Action<Sketch> Draw)[]
+        var rooms = new (double X, bool Shown, Action<Sketch> Draw)[]
         {
-            (86, g => WestProps.ZoomedSvg(g, study, 0.3, (540, 520), (86 + thumbW / 2, thumbY + thumbH / 2), 0.6)),
-            (412, g => WestProps.Zoomed(g, 0.3, (470, 470), (412 + thumbW / 2, thumbY + thumbH / 2), 0.6, Lighthouse.Scene)),
-            (738, g => WestProps.Zoomed(g, 0.34, (450, 380), (738 + thumbW / 2, thumbY + thumbH / 2), 0.6, Clockwork.SceneWithWheel)),
+            (86, false, g => WestProps.ZoomedSvg(g, study, 0.3, (540, 520), (86 + thumbW / 2, thumbY + thumbH / 2), 0.6)),
+            (412, true, g => WestProps.Zoomed(g, 0.3, (470, 470), (412 + thumbW / 2, thumbY + thumbH / 2), 0.6, Lighthouse.Scene)),
+            (738, false, g => WestProps.Zoomed(g, 0.34, (450, 380), (738 + thumbW / 2, thumbY + thumbH / 2), 0.6, Clockwork.SceneWithWheel)),
         };
-        foreach (var (x, draw) in rooms)
+        foreach (var (x, shown, draw) in rooms)
         {
-            bool shown = x == 412;
             if (shown) s.Add($"""<ellipse cx="{N(x + thumbW / 2)}" cy="{N(thumbY + thumbH / 2)}" rx="230" ry="190" fill="url(#glow)" fill-opacity="0.6"/>""");
             Frame(s, x, thumbY, thumbW, thumbH, 12);
             Clipped(s, $"room{x}", $"M{x} {thumbY} h{thumbW} v{thumbH} h-{thumbW} Z", draw);

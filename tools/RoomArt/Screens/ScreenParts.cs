@@ -98,7 +98,7 @@ internal static class ScreenParts
         s.Add($"""<circle cx="{N(cx - r * 0.2)}" cy="{N(cy + r * 0.62)}" r="{N(r * 0.08)}" fill="#d8cfae" fill-opacity="0.7"/>""");
     }
 
-    /// <summary>A picture whose path is a rectangle clip, so what is drawn inside stays inside.</summary>
+    /// <summary>Draws inside a clip path (given by its path data), so nothing spills over the frame round it.</summary>
     public static void Clipped(Sketch s, string id, string clipPath, Action<Sketch> draw)
     {
         s.Def(id, $"""<clipPath id="{id}"><path d="{clipPath}"/></clipPath>""");
