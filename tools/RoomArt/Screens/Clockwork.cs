@@ -14,7 +14,7 @@ internal static class Clockwork
 {
     public const double Width = 900, Height = 720;
     public static readonly (double X, double Y, double R) Wheel = (450, 420, 150);
-    private const double BenchY = 610;
+    private const double BenchY = 590;
 
     public static void Scene(Sketch s)
     {
@@ -103,24 +103,32 @@ internal static class Clockwork
         s.Add($"""<rect x="{N(cx - 4)}" y="{N(top - 20)}" width="8" height="{N(BenchY - top - 10)}" fill="url(#brass)" {Line(2)}/>""");
     }
 
-    /// <summary>The bench: walnut top, an open pocket watch, tweezers, a loupe and a few tiny screws.</summary>
+    /// <summary>The bench: its walnut top with an open pocket watch, tweezers, a loupe and a few tiny screws; two locked drawers in its front.</summary>
     private static void Bench(Sketch s)
     {
-        s.Add($"""<rect x="0" y="{BenchY}" width="{Width}" height="{Height - BenchY}" fill="url(#wood)" {Line(4)}/>""");
-        Wood.Grain(s, 0, BenchY + 6, Width, Height - BenchY - 6, 5, 73, 2.5, 0.3, across: true);
-        s.Add($"""<path d="M0 {BenchY + 4} H{Width}" stroke="{Highlight}" stroke-opacity="0.3" stroke-width="4"/>""");
+        const double front = BenchY + 62;
+        s.Add($"""<rect x="0" y="{BenchY}" width="{Width}" height="{front - BenchY}" fill="url(#woodLight)" {Line(4)}/>""");
+        Wood.Grain(s, 0, BenchY + 6, Width, front - BenchY - 10, 4, 73, 2.5, 0.3, across: true);
+        s.Add($"""<path d="M0 {BenchY + 4} H{Width}" stroke="#000000" stroke-opacity="0.3" stroke-width="5"/>""");
+        s.Add($"""<rect x="0" y="{front}" width="{Width}" height="{Height - front}" fill="url(#wood)" {Line(4)}/>""");
+        s.Add($"""<path d="M0 {front + 3} H{Width}" stroke="{Highlight}" stroke-opacity="0.35" stroke-width="3"/>""");
+        foreach (double x in new[] { 230.0, 670.0 })
+        {
+            NorthProps.RaisedPanel(s, x - 110, front + 10, 220, Height - front, 3);
+            SouthProps.Escutcheon(s, x, front + 36, 36, 2.5);
+        }
         // The watch, its lid open.
-        s.Add($"""<ellipse cx="190" cy="{BenchY + 60}" rx="62" ry="30" fill="url(#brass)" {Line(3)}/>""");
-        s.Add($"""<ellipse cx="190" cy="{BenchY + 58}" rx="48" ry="22" fill="{Paper}" {Line(2)}/>""");
-        s.Add($"""<path d="M190 {BenchY + 58} L214 {BenchY + 52} M190 {BenchY + 58} L186 {BenchY + 44}" stroke="{Ink}" stroke-width="2.5" stroke-linecap="round"/>""");
-        s.Add($"""<ellipse cx="110" cy="{BenchY + 40}" rx="30" ry="44" fill="url(#brass)" {Line(3)} transform="rotate(-30 110 {BenchY + 40})"/>""");
-        s.Add($"""<path d="M250 {BenchY + 56} Q262 {BenchY + 40} 280 {BenchY + 38}" fill="none" stroke="url(#brass)" stroke-width="5"/>""");
+        s.Add($"""<ellipse cx="190" cy="{BenchY + 40}" rx="62" ry="24" fill="url(#brass)" {Line(3)}/>""");
+        s.Add($"""<ellipse cx="190" cy="{BenchY + 38}" rx="48" ry="17" fill="{Paper}" {Line(2)}/>""");
+        s.Add($"""<path d="M190 {BenchY + 38} L214 {BenchY + 34} M190 {BenchY + 38} L186 {BenchY + 28}" stroke="{Ink}" stroke-width="2.5" stroke-linecap="round"/>""");
+        s.Add($"""<ellipse cx="112" cy="{BenchY + 24}" rx="26" ry="36" fill="url(#brass)" {Line(3)} transform="rotate(-40 112 {BenchY + 24})"/>""");
+        s.Add($"""<path d="M250 {BenchY + 40} Q262 {BenchY + 26} 280 {BenchY + 24}" fill="none" stroke="url(#brass)" stroke-width="5"/>""");
         // Tweezers and the loupe.
-        s.Add($"""<path d="M620 {BenchY + 80} L760 {BenchY + 40} M624 {BenchY + 86} L764 {BenchY + 54}" stroke="{Ink}" stroke-width="8" stroke-linecap="round"/>""");
-        s.Add($"""<path d="M620 {BenchY + 80} L760 {BenchY + 40} M624 {BenchY + 86} L764 {BenchY + 54}" stroke="#b3b9be" stroke-width="4" stroke-linecap="round"/>""");
-        s.Add($"""<circle cx="520" cy="{BenchY + 60}" r="30" fill="url(#woodDark)" {Line(3)}/>""");
-        s.Add($"""<circle cx="520" cy="{BenchY + 60}" r="18" fill="url(#glass)" stroke="url(#brass)" stroke-width="4"/>""");
-        foreach (var (x, y) in new[] { (400.0, 40.0), (420.0, 64.0), (440.0, 48.0), (830.0, 70.0) })
+        s.Add($"""<path d="M620 {BenchY + 56} L760 {BenchY + 22} M624 {BenchY + 62} L764 {BenchY + 34}" stroke="{Ink}" stroke-width="8" stroke-linecap="round"/>""");
+        s.Add($"""<path d="M620 {BenchY + 56} L760 {BenchY + 22} M624 {BenchY + 62} L764 {BenchY + 34}" stroke="#b3b9be" stroke-width="4" stroke-linecap="round"/>""");
+        s.Add($"""<ellipse cx="520" cy="{BenchY + 38}" rx="30" ry="22" fill="url(#woodDark)" {Line(3)}/>""");
+        s.Add($"""<ellipse cx="520" cy="{BenchY + 38}" rx="18" ry="13" fill="url(#glass)" stroke="url(#brass)" stroke-width="4"/>""");
+        foreach (var (x, y) in new[] { (400.0, 30.0), (420.0, 48.0), (440.0, 36.0), (830.0, 44.0) })
             NorthProps.Screw(s, x, BenchY + y, 5, x);
     }
 }
