@@ -49,7 +49,7 @@ public sealed class EndingStars : IScreen
         s.Add("""<ellipse cx="520" cy="560" rx="780" ry="150" fill="url(#milkyWay)" transform="rotate(-28 520 560)"/>""");
         Stars(s, 0, 0, Width, 960, 260, 11);
         Stars(s, 150, 380, 700, 260, 60, 12, 0.8);
-        Moon(s, 860, 590, 56);
+        Moon(s, 850, 700, 54);
     }
 
     /// <summary>The town across the river: hills, roofs and a spire in the moonlight, a few windows still lit.</summary>
