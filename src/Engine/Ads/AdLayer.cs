@@ -19,6 +19,7 @@ internal sealed class AdLayer
 
     private readonly HouseAds service;
     private readonly GameObject banners, screen;
+    private GameObject? primeFullScreen, primeVideo;
     private readonly HashSet<string> missingPictures = new();
     private int made;
     private int shownSecond = -1;
@@ -54,6 +55,50 @@ internal sealed class AdLayer
             if (o.ActiveSelf != show) o.SetActive(show);
             if (show) Place(b, o);
         }
+    }
+
+    /// <summary>
+    /// While an ad is ready to show, its pictures are drawn all but invisibly (at the least opacity,
+    /// cut to one unit in a corner) at the sizes it shows them: a renderer that makes pictures when
+    /// they are first drawn has them made before the ad shows, so picture and texts come up together.
+    /// </summary>
+    public void Prime(bool fullScreen, bool video)
+    {
+        if (fullScreen && primeFullScreen is null)
+        {
+            var c = service.Creative;
+            primeFullScreen = PrimeGroup("FullScreen");
+            Faint(Make("Picture", primeFullScreen, c.FullScreenPicture, 0, 0, W, H));
+            Faint(Make("Close", primeFullScreen, c.ClosePicture, 0, 0, 120, 120));
+        }
+        if (video && primeVideo is null)
+        {
+            var c = service.Creative;
+            primeVideo = PrimeGroup("Video");
+            Faint(Make("Picture", primeVideo, c.VideoPicture, 0, 0, W, H));
+            Faint(Make("Reel", primeVideo, c.ReelPicture, 0, 0, 300, 300));
+            Faint(Make("Track", primeVideo, c.ProgressPicture, 0, 0, 780, 34));
+        }
+        if (primeFullScreen is { } f && f.ActiveSelf != fullScreen) f.SetActive(fullScreen);
+        if (primeVideo is { } v && v.ActiveSelf != video) v.SetActive(video);
+    }
+
+    /// <summary>The primed pictures' objects, for tests: full-screen or video, or null before the first was ready.</summary>
+    public GameObject? Primed(bool video) => video ? primeVideo : primeFullScreen;
+
+    private GameObject PrimeGroup(string name)
+    {
+        var o = service.World.CreateObject("Prime" + name, Root);
+        Set(o, W / 2 - 0.5f, H / 2 - 0.5f, 1, 1);
+        o.AddComponent(new Panel { Clip = true });
+        return o;
+    }
+
+    private static void Faint(GameObject o)
+    {
+        var image = o.GetComponent<Image>()!;
+        image.Tint = new Color(255, 255, 255, 1);
+        image.BlocksTaps = false;
     }
 
     public void Remove(HouseBannerView b)

@@ -96,7 +96,17 @@ public sealed class HouseBannerView : HouseAd, IBannerView
 /// <summary>A full-screen ad: loaded when an ad arrives, shown over everything until the player closes it.</summary>
 public sealed class HouseFullScreenAd : HouseAd, IFullScreenAd
 {
-    private bool loaded;
+    private bool isLoaded;
+
+    private bool loaded
+    {
+        get => isLoaded;
+        set
+        {
+            isLoaded = value;
+            Service.NoteLoaded(this, value);
+        }
+    }
 
     internal HouseFullScreenAd(HouseAds service, string adUnit) : base(service, adUnit) { }
 

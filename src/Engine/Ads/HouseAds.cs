@@ -15,6 +15,7 @@ public class HouseAds : IAdsService
     private readonly List<HouseAd> waiting = new();
     private readonly List<(double Due, Action<InitializationStatus> Callback)> starting = new();
     private readonly List<HouseBannerView> banners = new();
+    private readonly HashSet<HouseFullScreenAd> loadedFullScreen = new();
     private HouseAdOptions options;
     private AdLayer? layer;
     private long requestCount, fillCount;
@@ -50,6 +51,8 @@ public class HouseAds : IAdsService
 
     /// <summary>The full-screen or video ad on screen, if any.</summary>
     public GameObject? OnScreen => layer?.ScreenObject;
+
+    public bool IsCoveringApp => layer?.ScreenAd is not null;
 
     /// <summary>The ads layer's root object, once anything was asked of the service.</summary>
     public GameObject? LayerRoot => layer?.Root;
@@ -136,6 +139,15 @@ public class HouseAds : IAdsService
 
     internal bool CanShowNow => options.Enabled && layer?.ScreenAd is null;
 
+    internal void NoteLoaded(HouseFullScreenAd ad, bool loaded)
+    {
+        if (loaded) loadedFullScreen.Add(ad);
+        else loadedFullScreen.Remove(ad);
+    }
+
+    /// <summary>The objects that keep the pictures of a ready full-screen (or video) ad made, or null before one was ready.</summary>
+    public GameObject? PrimedPictures(bool video = false) => layer?.Primed(video);
+
     /// <summary>The ad covers the app, which goes to the background at once, as a phone's would.</summary>
     internal void ShowOnScreen(HouseAd ad)
     {
@@ -218,6 +230,8 @@ public class HouseAds : IAdsService
         VideoAds.Update();
         if (VideoAds.IsPlaying) layer?.UpdateVideo(VideoAds.SecondsLeft, options.VideoSeconds);
         layer?.Layout(banners);
+        bool free = options.Enabled && layer?.ScreenAd is null;
+        layer?.Prime(free && loadedFullScreen.Count > 0, free && VideoAds.IsReady());
     }
 
     private InitializationStatus StartUpStatus()

@@ -23,6 +23,9 @@ public interface IAdsService
 
     /// <summary>The video-ad service.</summary>
     IVideoAds Video { get; }
+
+    /// <summary>True while a full-screen or video ad covers the app (from its show until it is closed).</summary>
+    bool IsCoveringApp { get; }
 }
 
 public interface IBannerView

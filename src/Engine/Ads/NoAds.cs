@@ -13,6 +13,7 @@ public sealed class NoAds : IAdsService, IVideoAds
     public IBannerView CreateBannerView(string adUnit, AdSize size, AdPosition position) => EmptyAd.Instance;
     public IFullScreenAd CreateFullScreenAd(string adUnit) => EmptyAd.Instance;
     public IVideoAds Video => this;
+    public bool IsCoveringApp => false;
 
     void IVideoAds.Initialize(string gameId, bool testMode) { }
     public bool IsReady() => false;

@@ -19,7 +19,8 @@ public sealed class AdmobBG : Behaviour
 
     protected override void Awake()
     {
-        Store.Set(Flag.VideoAdStarted, false);
+        // A scene that loads beneath an ad on screen leaves its mark: the return from that ad must show no other.
+        if (!World.Ads.IsCoveringApp) Store.Set(Flag.VideoAdStarted, false);
         RequestResumeAd();
     }
 
@@ -56,7 +57,12 @@ public sealed class AdmobBG : Behaviour
         interstitial.LoadAd(request);
     }
 
-    private void insute() => interstitial?.Show();
+    private void insute()
+    {
+        if (interstitial is null || !interstitial.IsLoaded()) return;
+        Store.Set(Flag.VideoAdStarted);
+        interstitial.Show();
+    }
 
     /// <summary>The resume ad was closed: the cover goes, flag 150 is cleared and the next ad is asked for.</summary>
     public void HandleOnAdClosed(object? sender, EventArgs args)

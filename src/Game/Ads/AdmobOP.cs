@@ -37,8 +37,13 @@ public sealed class AdmobOP : Behaviour
         Invoke(nameof(AdEND), CoverSeconds);
     }
 
-    // A second call finds the ad already shown and does nothing.
-    private void AdEND() => interstitial?.Show();
+    // A second call finds the ad already shown and does nothing. Flag 150 lets the return from this ad pass without another.
+    private void AdEND()
+    {
+        if (interstitial is null || !interstitial.IsLoaded()) return;
+        Store.Set(Flag.VideoAdStarted);
+        interstitial.Show();
+    }
 
     // An ad that never showed is released with its scene; one on screen stays until the player closes it.
     protected override void OnDestroy() => interstitial?.Destroy();

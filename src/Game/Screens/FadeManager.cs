@@ -27,7 +27,8 @@ public sealed class FadeManager : SingletonBehaviour<FadeManager>
 
     protected override void OnGUI(Gui gui)
     {
-        if (!isFading) return;
+        // A full-screen ad covers the whole app, its fades too: the fade goes on unseen beneath it.
+        if (!isFading || World.Ads.IsCoveringApp) return;
         gui.DrawPixels(new Rect(0, 0, gui.ScreenWidth, gui.ScreenHeight), blackTexture, Color.Black.WithAlpha(fadeAlpha));
     }
 

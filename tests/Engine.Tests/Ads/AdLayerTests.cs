@@ -114,6 +114,45 @@ public sealed class AdLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_ready_ad_has_its_pictures_drawn_faintly_at_the_sizes_it_shows_them_until_it_shows_and_they_take_no_tap()
+    {
+        using var host = Start(out var ads);
+        var ad = ads.CreateFullScreenAd("unit");
+        ad.LoadAd(Plain);
+        Assert.Null(ads.PrimedPictures()); // asked for, not arrived
+        host.Step();
+
+        var primed = ads.PrimedPictures()!;
+        Assert.True(primed.ActiveInHierarchy);
+        var corner = host.World.Canvas.CanvasToScreen(new Rect(1079.5f, 1919.5f, 0.5f, 0.5f));
+        Assert.Equal("Game", host.World.HitTestScreen(corner.CenterX, corner.CenterY).Object?.Name);
+
+        ad.Show();
+        host.Step();
+        Assert.False(primed.ActiveInHierarchy);
+        var shown = ads.OnScreen!;
+        foreach (string part in new[] { "Picture", "Close" })
+        {
+            var faint = primed.FindChild(part)!;
+            var real = part == "Picture" ? shown : shown.FindChild(part)!;
+            Assert.Equal(real.Transform.Size, faint.Transform.Size);
+            Assert.Same(real.GetComponent<Image>()!.Picture, faint.GetComponent<Image>()!.Picture);
+            Assert.Equal(1, faint.GetComponent<Image>()!.Tint.A);
+        }
+
+        host.Tap(shown.Path + "/Close");
+        host.Step();
+        Assert.False(primed.ActiveInHierarchy); // nothing ready any more
+        var next = ads.CreateFullScreenAd("unit");
+        next.LoadAd(Plain);
+        host.Step();
+        Assert.True(primed.ActiveInHierarchy);
+        next.Destroy();
+        host.Step();
+        Assert.False(primed.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_video_plays_for_its_length_with_a_countdown_then_closes_and_the_next_one_is_fetched()
     {
         using var host = Start(out var ads);

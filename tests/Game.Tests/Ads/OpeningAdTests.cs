@@ -89,20 +89,26 @@ public sealed class OpeningAdTests
     }
 
     [Fact]
-    public void The_return_after_the_opening_ad_is_not_marked_so_a_loaded_resume_ad_follows_it()
+    public void The_return_after_the_opening_ad_is_marked_so_no_resume_ad_follows_it_and_the_next_return_shows_one()
     {
         using var host = AdScenes.Host(out var ads, [AdScenes.Opening, AdScenes.Resume]);
         host.Step();
         host.Call("AdmobOP", "LoadTo").Advance(0.5);
         var opening = ads.OnScreen;
-        host.Step();
+        Assert.True(AdScenes.Flag150);
+        var loadedResume = host.Get<AdmobBG>().interstitial!;
+        Assert.True(loadedResume.IsLoaded());
 
         host.Tap(opening!.Path + "/Close");
-        host.Advance(0.1);
+        host.Advance(0.5);
 
+        Assert.Null(ads.OnScreen);
+        Assert.False(host.Get("Load1").ActiveSelf);
+        Assert.False(AdScenes.Flag150);
+        Assert.True(((HouseFullScreenAd)loadedResume).IsDestroyed); // dropped and asked for anew, as after a video
+
+        host.LeaveAndReturn().Advance(0.2);
         Assert.NotNull(ads.OnScreen);
-        Assert.NotSame(opening, ads.OnScreen);
-        Assert.True(((HouseFullScreenAd)host.Get<AdmobBG>().interstitial!).IsShown);
         Assert.True(host.Get("Load1").ActiveSelf);
     }
 
