@@ -37,8 +37,8 @@ public sealed class MoveEnd : Behaviour
 
     public void Rakuten2() => ScreenHelpers.OpenLink(this, Links.Affiliate2, "affiliate2");
 
-    /// <summary>Not guarded: a second tap during the fade starts a second one.</summary>
-    public void OnTitle() => FadeManager.Instance.LoadLevel("title", FadeSeconds);
+    /// <summary>Once per fade: a second tap while the ending fades out does nothing.</summary>
+    public void OnTitle() => FadeManager.Instance.LoadLevelOnce("title", FadeSeconds);
 
     private LinkSettings Links => GameSettings.Of(World).Links;
 }

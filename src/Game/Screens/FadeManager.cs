@@ -15,6 +15,11 @@ public sealed class FadeManager : SingletonBehaviour<FadeManager>
     public float fadeAlpha = 0;
     public bool isFading = false;
 
+    private int leaving;
+
+    /// <summary>A transition is fading out: a scene change is on its way and the scene on screen is about to go.</summary>
+    public bool IsLeaving => leaving > 0;
+
     protected override void Awake()
     {
         KeepFirstInstance(removeWholeObject: false);
@@ -35,17 +40,36 @@ public sealed class FadeManager : SingletonBehaviour<FadeManager>
     /// <summary>Starts a transition to the scene; its first step runs before this returns, so the fade is on at once.</summary>
     public void LoadLevel(string scene, float interval) => StartCoroutine(TransScene(scene, interval));
 
+    /// <summary>
+    /// The same for a button that must act once per fade: while a scene change is on its way, a
+    /// second tap (or another way out of the same scene) does nothing. False when it did nothing.
+    /// </summary>
+    public bool LoadLevelOnce(string scene, float interval)
+    {
+        if (IsLeaving) return false;
+        LoadLevel(scene, interval);
+        return true;
+    }
+
     private IEnumerator TransScene(string scene, float interval)
     {
         // A negative or endless phase would load in this very call or never.
         if (!float.IsFinite(interval) || interval < 0) interval = 0;
         isFading = true;
+        leaving++;
         float t = 0;
-        while (t <= interval)
+        try
         {
-            fadeAlpha = Lerp(0, 1, Fraction(t, interval, zeroLength: 0));
-            t += Time.DeltaTime;
-            yield return null;
+            while (t <= interval)
+            {
+                fadeAlpha = Lerp(0, 1, Fraction(t, interval, zeroLength: 0));
+                t += Time.DeltaTime;
+                yield return null;
+            }
+        }
+        finally
+        {
+            leaving--;
         }
         World.LoadScene(scene);
         t = 0;

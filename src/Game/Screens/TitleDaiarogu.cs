@@ -14,8 +14,11 @@ public sealed class TitleDaiarogu : Behaviour
 
     public void TitleBotton() => World.Tweens.MoveLocal(Title1, Shown, 0);
 
-    /// <summary>Unsaved progress stays behind; continue on the title brings back the last save.</summary>
-    public void PushYesBot() => FadeManager.Instance.LoadLevel("title", FadeSeconds);
+    /// <summary>
+    /// Unsaved progress stays behind; continue on the title brings back the last save. Once per
+    /// fade: a second tap, or one while an ending fades the room out, does nothing.
+    /// </summary>
+    public void PushYesBot() => FadeManager.Instance.LoadLevelOnce("title", FadeSeconds);
 
     public void PushNoBot() => World.Tweens.MoveLocal(Title1, Parked, 0);
 }

@@ -124,14 +124,14 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
-    public void Back_to_title_is_not_guarded_two_taps_run_two_fades_of_3_seconds()
+    public void Back_to_title_tapped_twice_runs_one_fade_of_3_seconds()
     {
         using var host = Ending("ending1");
         host.Advance(7.1);
 
         host.Tap("ToTitle").Tap("ToTitle");
 
-        Assert.Equal(2, host.World.Scheduler.RoutineCount);
+        Assert.Equal(1, host.World.Scheduler.RoutineCount);
         host.Advance(2.9);
         Assert.Equal("ending1", host.World.SceneName);
         host.SettleInto("title");

@@ -240,7 +240,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void The_back_to_title_window_shows_and_parks_at_once_and_its_yes_fades_to_the_title_unguarded()
+    public void The_back_to_title_window_shows_and_parks_at_once_and_its_yes_fades_to_the_title_once_however_often_tapped()
     {
         using var host = Room(147, 148);
         var dialog = host.Get("Windows").GetComponent<TitleDaiarogu>()!;
@@ -249,12 +249,12 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(Vector3.Zero, At(host, "TitleBack"));
         Assert.Empty(host.Audio.OneShots);
         host.Tap("TitleBack/Yes").Tap("TitleBack/Yes");
-        Assert.Equal(2, host.World.Scheduler.RoutineCount);
+        Assert.Equal(1, host.World.Scheduler.RoutineCount);
         Assert.Equal(Vector3.Zero, At(host, "TitleBack"));
         dialog.PushNoBot();
         Assert.Equal(TitleDaiarogu.Parked, At(host, "TitleBack"));
 
         host.SettleInto("title");
-        Assert.Equal(2, host.Loads().Count);
+        Assert.Equal(1, host.Loads().Count);
     }
 }
