@@ -255,6 +255,6 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(TitleDaiarogu.Parked, At(host, "TitleBack"));
 
         host.SettleInto("title");
-        Assert.Equal(1, host.Loads().Count);
+        Assert.Single(host.Loads());
     }
 }
