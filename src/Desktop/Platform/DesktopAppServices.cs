@@ -66,12 +66,12 @@ public sealed class DesktopAppServices : IAppServices
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && !string.IsNullOrEmpty(uri.Host);
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         if (!IsOpenable(url))
         {
             log.Error($"not opening \"{url}\": only http and https links are opened");
-            return;
+            return false;
         }
         try
         {
@@ -79,10 +79,12 @@ public sealed class DesktopAppServices : IAppServices
             start.ArgumentList.Add(url); // one argument, never through a shell
             using var process = Process.Start(start);
             if (process is null) log.Error($"could not open {url}: xdg-open did not start");
+            return process is not null;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             log.Error($"could not open {url}: {e.Message}");
+            return false;
         }
     }
 

@@ -17,6 +17,15 @@ public sealed class FakeAppServices : IAppServices
     public IReadOnlyList<string> OpenedUrls => openedUrls;
     public int QuitRequests { get; private set; }
 
-    public void OpenUrl(string url) => openedUrls.Add(url);
+    /// <summary>False makes every link fail to open, as on a machine with no browser.</summary>
+    public bool LinksOpen { get; set; } = true;
+
+    /// <summary>Records the link when it opens.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!LinksOpen) return false;
+        openedUrls.Add(url);
+        return true;
+    }
     public void Quit() => QuitRequests++;
 }

@@ -19,7 +19,8 @@ public interface IAppServices
     Rect SafeArea { get; }
     bool FullScreen { get; set; }
 
-    void OpenUrl(string url);
+    /// <summary>Hands the link to the browser; false when it could not be opened (the player is told by the caller).</summary>
+    bool OpenUrl(string url);
     void Quit();
 }
 

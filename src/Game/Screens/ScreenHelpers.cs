@@ -13,15 +13,19 @@ public static class ScreenHelpers
         FlagManager.Instance.flags[Flag.NoInternet] = offline;
     }
 
-    /// <summary>Opens a link of the settings in the browser; one that is not set opens nothing and says so.</summary>
+    /// <summary>
+    /// Opens a link of the settings in the browser. One that is not set, or that the browser could
+    /// not be given, is one log line and a notice on screen in the player's language, with the address.
+    /// </summary>
     public static void OpenLink(Behaviour from, string url, string what)
     {
         if (url.Length == 0)
         {
             from.World.Log.Error($"{from.GetType().Name}: the link \"{what}\" is not set in the settings; nothing opens");
+            LinkNotice.Show(from.World, "");
             return;
         }
-        from.World.App.OpenUrl(url);
+        if (!from.World.App.OpenUrl(url)) LinkNotice.Show(from.World, url);
     }
 
     /// <summary>The privacy policy in Japanese for a Japanese system, in English for every other.</summary>
