@@ -9,14 +9,22 @@ public interface IGlyphMetrics
     float Advance(int codepoint);
 }
 
-/// <summary>One line of a wrapped text: a run of its code points and its width in pixels.</summary>
-public readonly record struct TextLine(int Start, int Length, float Width);
+/// <summary>
+/// One line of a wrapped text: a run of its code points, its width in pixels, and how far in from
+/// the text's edge it starts (a bullet's continuation lines hang under the bullet's text).
+/// </summary>
+public readonly record struct TextLine(int Start, int Length, float Width, float Indent = 0);
 
 /// <summary>
 /// Breaks a text into lines no wider than a width: at line breaks, after spaces, and between
 /// ideographs and kana (which have no spaces); Korean puts spaces between its words, so Hangul
-/// breaks at spaces like Latin. A word wider than the whole line is cut where it overflows.
-/// Spaces at the end of a line do not count towards its width.
+/// breaks at spaces like Latin. Between CJK characters the usual line-breaking rules hold: no line
+/// starts with closing punctuation, a stop, a prolonged sound mark or a small kana, and none ends
+/// with an opening bracket; such a character takes its neighbour to the next line with it. A word
+/// wider than the whole line is cut where it overflows. A paragraph whose last line would hold a
+/// lone word takes the word before it down too, when the line above keeps two or more. A paragraph
+/// that starts with a bullet gets a hanging indent. Spaces at the end of a line do not count
+/// towards its width.
 /// </summary>
 public static class TextWrapper
 {
@@ -39,61 +47,179 @@ public static class TextWrapper
         int n = cps.Length;
         if (n == 0) return;
         float scale = metrics.BaseSize > 0 ? fontPixels / metrics.BaseSize : 1;
-        int start = 0;
-        while (start <= n)
+        int p = 0;
+        while (true)
         {
-            int i = start;
-            float width = 0;          // of [start, i)
-            int contentEnd = start;   // [start, i) without its trailing spaces
-            float contentWidth = 0;
-            int breakEnd = -1;        // where this line may end: after a word, before an ideograph
-            float breakWidth = 0;
-            while (true)
+            int end = p;
+            while (end < n && cps[end] != '\n') end++;
+            WrapParagraph(cps, p, end, metrics, scale, maxWidth, lines);
+            if (end == n) return;
+            p = end + 1;
+        }
+    }
+
+    private static void WrapParagraph(ReadOnlySpan<int> cps, int p0, int p1, IGlyphMetrics metrics, float scale, float maxWidth, List<TextLine> lines)
+    {
+        int first = lines.Count;
+        int bulletEnd = BulletEnd(cps, p0, p1);
+        float indent = 0;
+        for (int k = p0; k < bulletEnd; k++) indent += metrics.Advance(cps[k]) * scale;
+        // A bullet as wide as half the line would leave its text no room to hang in.
+        if (indent > maxWidth / 2) indent = 0;
+        int s = p0;
+        while (true)
+        {
+            float lineIndent = lines.Count > first ? indent : 0;
+            var (next, line) = FitLine(cps, s, p1, p0, metrics, scale, maxWidth - lineIndent);
+            lines.Add(line with { Indent = lineIndent });
+            if (next >= p1) break;
+            s = next;
+        }
+        PullBackLoneWord(cps, p0, Math.Max(p0, bulletEnd), first, indent, metrics, scale, maxWidth, lines);
+    }
+
+    /// <summary>The longest line from s within [.., p1): where the next line starts, and the line.</summary>
+    private static (int Next, TextLine Line) FitLine(ReadOnlySpan<int> cps, int s, int p1, int p0, IGlyphMetrics metrics, float scale, float maxWidth)
+    {
+        float width = 0;          // of [s, i)
+        int contentEnd = s;       // [s, i) without its trailing spaces
+        float contentWidth = 0;
+        int breakAt = -1;         // where this line may end: the start of the next line
+        float breakWidth = 0;
+        for (int i = s; i < p1; i++)
+        {
+            int c = cps[i];
+            if (contentEnd > s && i > p0 && CanBreakBefore(cps, i)) { breakAt = i; breakWidth = contentWidth; }
+            float adv = metrics.Advance(c) * scale;
+            if (!IsSpace(c) && width + adv > maxWidth && contentEnd > s)
             {
-                if (i == n || cps[i] == '\n')
-                {
-                    lines.Add(new TextLine(start, contentEnd - start, contentWidth));
-                    if (i == n) return;
-                    start = i + 1;
-                    if (start == n) { lines.Add(new TextLine(start, 0, 0)); return; }
-                    break;
-                }
-                int c = cps[i];
-                float adv = metrics.Advance(c) * scale;
-                bool afterContent = contentEnd == i && i > start;
-                if (IsSpace(c))
-                {
-                    if (afterContent) { breakEnd = i; breakWidth = contentWidth; }
-                    width += adv;
-                    i++;
-                    continue;
-                }
-                if (afterContent && (IsIdeograph(c) || IsIdeograph(cps[i - 1]))) { breakEnd = i; breakWidth = contentWidth; }
-                if (width + adv > maxWidth && contentEnd > start)
-                {
-                    if (breakEnd > start)
-                    {
-                        lines.Add(new TextLine(start, breakEnd - start, breakWidth));
-                        start = breakEnd;
-                    }
-                    else
-                    {
-                        lines.Add(new TextLine(start, contentEnd - start, contentWidth));
-                        start = i;
-                    }
-                    // The next line starts at its first word; a line break right there is used up by this wrap.
-                    while (start < n && IsSpace(cps[start])) start++;
-                    if (start < n && cps[start] == '\n') start++;
-                    if (start == n) return;
-                    break;
-                }
-                width += adv;
-                i++;
-                contentEnd = i;
+                int next = breakAt > s ? breakAt : i;
+                var line = breakAt > s ? new TextLine(s, TrimEnd(cps, s, breakAt) - s, breakWidth) : new TextLine(s, contentEnd - s, contentWidth);
+                while (next < p1 && IsSpace(cps[next])) next++;
+                // Only spaces were left: the paragraph ends with this line.
+                return (next < p1 ? next : p1, line);
+            }
+            width += adv;
+            if (!IsSpace(c))
+            {
+                contentEnd = i + 1;
                 contentWidth = width;
             }
         }
+        return (p1, new TextLine(s, contentEnd - s, contentWidth));
     }
+
+    /// <summary>
+    /// A last line of one word (no place inside it to break) under a line of three or more takes
+    /// the word before it down, when the two fit together: no word is left alone at a text's end.
+    /// </summary>
+    private static void PullBackLoneWord(ReadOnlySpan<int> cps, int p0, int textStart, int first, float indent, IGlyphMetrics metrics, float scale, float maxWidth, List<TextLine> lines)
+    {
+        int count = lines.Count - first;
+        if (count < 2) return;
+        var last = lines[^1];
+        var above = lines[^2];
+        if (last.Length == 0 || Breaks(cps, last.Start, last.Start + last.Length, p0) > 0) return;
+        // The last place to break in the line above, and that it keeps two words or more.
+        int aboveEnd = above.Start + above.Length;
+        int cut = -1, breaks = 0;
+        bool content = false;
+        for (int i = above.Start + 1; i < aboveEnd; i++)
+        {
+            content |= !IsSpace(cps[i - 1]);
+            // Not before the paragraph's first word, nor between a bullet and its text.
+            if (content && i > textStart && !IsSpace(cps[i]) && CanBreakBefore(cps, i)) { cut = i; breaks++; }
+        }
+        if (breaks < 2) return;
+        int end = last.Start + last.Length;
+        float moved = Width(cps, cut, end, metrics, scale);
+        if (moved > maxWidth - indent) return;
+        int keptEnd = TrimEnd(cps, above.Start, cut);
+        lines[^2] = above with { Length = keptEnd - above.Start, Width = Width(cps, above.Start, keptEnd, metrics, scale) };
+        lines[^1] = last with { Start = cut, Length = end - cut, Width = moved };
+    }
+
+    private static int Breaks(ReadOnlySpan<int> cps, int from, int to, int p0)
+    {
+        int k = 0;
+        for (int i = from + 1; i < to; i++)
+            if (!IsSpace(cps[i]) && i > p0 && CanBreakBefore(cps, i)) k++;
+        return k;
+    }
+
+    private static float Width(ReadOnlySpan<int> cps, int from, int to, IGlyphMetrics metrics, float scale)
+    {
+        float w = 0;
+        for (int i = from; i < to; i++) w += metrics.Advance(cps[i]) * scale;
+        return w;
+    }
+
+    private static int TrimEnd(ReadOnlySpan<int> cps, int from, int to)
+    {
+        while (to > from && IsSpace(cps[to - 1])) to--;
+        return to;
+    }
+
+    /// <summary>Where a bullet and the spaces after it end at a paragraph's start, or the start itself when it has none.</summary>
+    private static int BulletEnd(ReadOnlySpan<int> cps, int p0, int p1)
+    {
+        int i = p0;
+        while (i < p1 && IsSpace(cps[i])) i++;
+        if (i == p1 || !IsBullet(cps[i])) return p0;
+        i++;
+        while (i < p1 && IsSpace(cps[i])) i++;
+        return i < p1 ? i : p0;
+    }
+
+    private static bool IsBullet(int c) => c is 0x2022 or 0x30FB or 0x2027 or 0x25E6 or 0x2023 or 0xFF65;
+
+    /// <summary>Whether a line may start at i (the character before it is on the line above).</summary>
+    public static bool CanBreakBefore(ReadOnlySpan<int> cps, int i)
+    {
+        int a = cps[i - 1], b = cps[i];
+        if (IsSpace(b)) return false;
+        if (IsSpace(a)) return true;
+        if (!IsIdeograph(a) && !IsIdeograph(b)) return false;
+        if (NoLineStart(b) || NoLineEnd(a)) return false;
+        // Two dashes or two ellipses in a row are one mark.
+        return !(a == b && IsInseparable(a));
+    }
+
+    /// <summary>
+    /// Closing brackets and quotes, commas, stops, dividing punctuation, middle dots, hyphens,
+    /// iteration marks, the prolonged sound mark and the small kana: never at the start of a line.
+    /// </summary>
+    public static bool NoLineStart(int c) => c switch
+    {
+        ')' or ']' or '}' or ',' or '.' or '!' or '?' or ':' or ';' or '%' => true,
+        0x2019 or 0x201D or 0x00BB or 0x203A => true,                           // ’ ” » ›
+        0x3001 or 0x3002 or 0xFF0C or 0xFF0E or 0xFF61 or 0xFF64 => true,      // 、 。 ， ． and half-width 。、
+        0xFF09 or 0xFF3D or 0xFF5D or 0x3009 or 0x300B or 0x300D or 0x300F or 0x3011
+            or 0x3015 or 0x3017 or 0x3019 or 0x301B or 0x301E or 0x301F or 0xFF60 or 0xFF63 => true, // closing brackets
+        0xFF01 or 0xFF1F or 0x203C or 0x2047 or 0x2048 or 0x2049 => true,      // ！ ？ ‼ ⁇ ⁈ ⁉
+        0x30FB or 0xFF1A or 0xFF1B or 0xFF65 => true,                          // ・ ： ； ･
+        0x2010 or 0x2013 or 0x301C or 0x30A0 => true,                          // ‐ – 〜 ゠
+        0x30FD or 0x30FE or 0x309D or 0x309E or 0x3005 or 0x303B => true,      // ヽ ヾ ゝ ゞ 々 〻
+        0x30FC or 0xFF70 => true,                                              // ー ｰ
+        0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087
+            or 0x308E or 0x3095 or 0x3096 => true,                             // ぁぃぅぇぉっゃゅょゎゕゖ
+        0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7
+            or 0x30EE or 0x30F5 or 0x30F6 => true,                             // ァィゥェォッャュョヮヵヶ
+        >= 0x31F0 and <= 0x31FF => true,                                       // small katakana for Ainu
+        >= 0xFF67 and <= 0xFF6F => true,                                       // half-width small kana
+        _ => false,
+    };
+
+    /// <summary>Opening brackets and quotes: never at the end of a line.</summary>
+    public static bool NoLineEnd(int c) => c switch
+    {
+        '(' or '[' or '{' or 0x2018 or 0x201C or 0x00AB or 0x2039 => true,
+        0xFF08 or 0xFF3B or 0xFF5B or 0x3008 or 0x300A or 0x300C or 0x300E or 0x3010
+            or 0x3014 or 0x3016 or 0x3018 or 0x301A or 0x301D or 0xFF5F or 0xFF62 => true,
+        _ => false,
+    };
+
+    private static bool IsInseparable(int c) => c is 0x2014 or 0x2026 or 0x2025 or 0x3033 or 0x3034 or 0x3035;
 
     private static bool IsSpace(int c) => c is ' ' or '\t' or 0x3000;
 

@@ -8,6 +8,7 @@ namespace RoomEscape.Desktop.Text;
 public sealed class WrappedText
 {
     private int[] codepoints = new int[32];
+    private int[] shown = new int[32];
     private string? source;
     private IGlyphMetrics? face;
     private float fontPixels = -1, width = -1;
@@ -16,7 +17,9 @@ public sealed class WrappedText
     private IFace? chosen;
 
     public List<TextLine> Lines { get; } = new(2);
-    public int[] Codepoints => codepoints;
+
+    /// <summary>What the lines index into: the text's code points, with a hanging indent drawn as spaces before its lines.</summary>
+    public int[] Codepoints => shown;
 
     /// <summary>The face the lines were wrapped with.</summary>
     public IGlyphMetrics? Face => face;
@@ -52,6 +55,39 @@ public sealed class WrappedText
         width = widthPixels;
         int n = TextWrapper.Decode(text, ref codepoints);
         TextWrapper.Wrap(codepoints.AsSpan(0, n), metrics, sizePixels, widthPixels, Lines);
+        Indent(metrics, sizePixels, n);
         WrapCount++;
     }
+
+    /// <summary>
+    /// The renderer draws each line from its first code point, so a line that hangs in is given
+    /// leading spaces as wide as its indent (to the nearest space). Text without any keeps its own buffer.
+    /// </summary>
+    private void Indent(IGlyphMetrics metrics, float sizePixels, int n)
+    {
+        float space = metrics.Advance(' ') * (metrics.BaseSize > 0 ? sizePixels / metrics.BaseSize : 1);
+        int extra = 0;
+        var lines = Lines;
+        for (int i = 0; i < lines.Count; i++)
+            if (lines[i].Indent > 0 && space > 0) extra += Spaces(lines[i].Indent, space);
+        if (extra == 0)
+        {
+            shown = codepoints;
+            return;
+        }
+        if (ReferenceEquals(shown, codepoints) || shown.Length < n + extra) shown = new int[n + extra];
+        int at = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            int k = line.Indent > 0 ? Spaces(line.Indent, space) : 0;
+            int start = at;
+            for (int j = 0; j < k; j++) shown[at++] = ' ';
+            Array.Copy(codepoints, line.Start, shown, at, line.Length);
+            at += line.Length;
+            lines[i] = line with { Start = start, Length = k + line.Length, Width = line.Width + k * space };
+        }
+    }
+
+    private static int Spaces(float indent, float space) => Math.Max(1, (int)MathF.Round(indent / space));
 }
