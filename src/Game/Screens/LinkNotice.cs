@@ -53,7 +53,8 @@ public sealed class LinkNotice : Behaviour
         return notice;
     }
 
-    private static (string Message, string Ok) Texts(string? language) => SystemLanguages.Of(language) switch
+    /// <summary>The notice's message and its button's label in the player's language.</summary>
+    public static (string Message, string Ok) Texts(string? language) => SystemLanguages.Of(language) switch
     {
         TextLanguage.Japanese => ("リンクを開けませんでした。", "閉じる"),
         TextLanguage.Korean => ("링크를 열 수 없습니다.", "닫기"),

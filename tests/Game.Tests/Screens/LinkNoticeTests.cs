@@ -69,4 +69,20 @@ public sealed class LinkNoticeTests
         Assert.Single(host.App.OpenedUrls);
         Assert.Null(host.World.Find("LinkNotice"));
     }
+
+    [Theory]
+    [InlineData("ja", "runtime.ja.txt")]
+    [InlineData("ko", "runtime.ko.txt")]
+    [InlineData("zh-TW", "runtime.zh-Hant.txt")]
+    public void The_notices_texts_are_in_the_font_lists_so_the_font_subsets_carry_them(string language, string list)
+    {
+        var lines = File.ReadAllLines(Path.Combine(RepoRoot(), "tools", "fonts", "texts", list)).ToHashSet();
+        var (message, ok) = LinkNotice.Texts(language);
+        Assert.Contains(message, lines);
+        Assert.Contains(ok, lines);
+        Assert.NotEqual(LinkNotice.Texts("en"), (message, ok));
+    }
+
+    private static string RepoRoot([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));
 }
