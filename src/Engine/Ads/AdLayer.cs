@@ -12,6 +12,9 @@ internal sealed class AdLayer
 {
     public const string RootName = "HouseAds";
 
+    /// <summary>A full-screen or video ad comes up over this time, picture and texts as one.</summary>
+    public const float FadeInSeconds = 0.25f;
+
     private const float W = CanvasLayout.ReferenceWidth, H = CanvasLayout.ReferenceHeight;
     private static readonly Color Cream = new(0xf3, 0xe2, 0xb8);
     private static readonly Color Brass = new(0xe0, 0xbd, 0x72);
@@ -20,6 +23,9 @@ internal sealed class AdLayer
     private readonly HouseAds service;
     private readonly GameObject banners, screen;
     private GameObject? primeFullScreen, primeVideo;
+    private readonly List<(Image Image, Color Full)> fadingImages = new();
+    private readonly List<(Text Text, Color Full)> fadingTexts = new();
+    private double shownAt;
     private readonly HashSet<string> missingPictures = new();
     private int made;
     private int shownSecond = -1;
@@ -113,6 +119,33 @@ internal sealed class AdLayer
         ScreenAd = ad;
         ScreenObject = ad is HouseFullScreenAd ? MakeFullScreen(ad) : MakeVideo();
         service.World.KeepOnTop(Root);
+        shownAt = service.Now;
+        Collect(ScreenObject);
+        FadeIn(0);
+    }
+
+    /// <summary>Brings the ad on screen up over <see cref="FadeInSeconds"/>: every picture and text at the same opacity.</summary>
+    public void UpdateFadeIn()
+    {
+        if (fadingImages.Count == 0 && fadingTexts.Count == 0) return;
+        float f = (float)Math.Clamp((service.Now - shownAt) / FadeInSeconds, 0, 1);
+        FadeIn(f);
+        if (f < 1) return;
+        fadingImages.Clear();
+        fadingTexts.Clear();
+    }
+
+    private void FadeIn(float f)
+    {
+        foreach (var (image, full) in fadingImages) image.Tint = full with { A = (byte)MathF.Round(full.A * f) };
+        foreach (var (text, full) in fadingTexts) text.Color = full with { A = (byte)MathF.Round(full.A * f) };
+    }
+
+    private void Collect(GameObject o)
+    {
+        if (o.GetComponent<Image>() is { } image) fadingImages.Add((image, image.Tint));
+        if (o.GetComponent<Text>() is { } text) fadingTexts.Add((text, text.Color));
+        foreach (var child in o.Children) Collect(child);
     }
 
     public void ClearScreenAd()
@@ -120,6 +153,8 @@ internal sealed class AdLayer
         if (ScreenObject is { } o) service.World.Destroy(o);
         ScreenObject = null;
         ScreenAd = null;
+        fadingImages.Clear();
+        fadingTexts.Clear();
         countdown = null;
         bar = reel = null;
         shownSecond = -1;

@@ -230,6 +230,7 @@ public class HouseAds : IAdsService
         VideoAds.Update();
         if (VideoAds.IsPlaying) layer?.UpdateVideo(VideoAds.SecondsLeft, options.VideoSeconds);
         layer?.Layout(banners);
+        layer?.UpdateFadeIn();
         bool free = options.Enabled && layer?.ScreenAd is null;
         layer?.Prime(free && loadedFullScreen.Count > 0, free && VideoAds.IsReady());
     }

@@ -153,6 +153,38 @@ public sealed class AdLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_full_screen_ad_comes_up_as_one_its_picture_texts_and_close_button_at_one_opacity_rising_to_full()
+    {
+        using var host = Start(out var ads);
+        var ad = ads.CreateFullScreenAd("unit");
+        ad.LoadAd(Plain);
+        host.Step();
+        ad.Show();
+
+        static List<int> Opacities(GameObject o)
+        {
+            var all = new List<int>();
+            if (o.GetComponent<Image>() is { } image) all.Add(image.Tint.A);
+            if (o.GetComponent<Text>() is { Value.Length: > 0 } text) all.Add(text.Color.A);
+            foreach (var child in o.Children) all.AddRange(Opacities(child));
+            return all;
+        }
+        var seen = new List<int>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            var now = Opacities(ads.OnScreen!);
+            Assert.True(now.Count >= 4);
+            Assert.Single(now.Distinct());
+            seen.Add(now[0]);
+            host.Step();
+        }
+        Assert.Equal(0, seen[0]);
+        Assert.True(seen.Zip(seen.Skip(1)).All(p => p.First <= p.Second));
+        Assert.Equal(255, seen[^1]);
+        Assert.InRange(seen.IndexOf(255), 14, 16); // a quarter second at 60 frames a second
+    }
+
+    [Fact]
     public void A_video_plays_for_its_length_with_a_countdown_then_closes_and_the_next_one_is_fetched()
     {
         using var host = Start(out var ads);
