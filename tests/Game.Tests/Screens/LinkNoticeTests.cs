@@ -61,6 +61,28 @@ public sealed class LinkNoticeTests
     }
 
     [Fact]
+    public void The_hint_links_notice_waits_beneath_its_video_ad_and_is_there_when_the_video_ends()
+    {
+        using var host = GameSetup.CreateHeadless();
+        host.App.LinksOpen = false;
+        host.LoadScene("splash");
+        FlagManager.Instance.flags[147] = FlagManager.Instance.flags[148] = true;
+        var ads = host.UseFakeAds(FakeAds.Instant with { VideoSeconds = 3 });
+        host.LoadScene("room1").Step(2);
+        host.Call("MovesWindow", "HintOpen").Advance(1);
+        Assert.True(ads.Video.IsReady());
+
+        host.Tap("Windows/HintWindow/HintVideo");
+
+        Assert.NotNull(ads.OnScreen);
+        Assert.False(host.CanTap("LinkNotice/Frame/OK", out _)); // the video covers it
+        host.Advance(3.5);
+        Assert.Null(ads.OnScreen);
+        Assert.True(host.CanTap("LinkNotice/Frame/OK", out string why), why);
+        Assert.Equal(GameSettings.Of(host.World).Links.HintVideo, host.Get<LinkNotice>().Address);
+    }
+
+    [Fact]
     public void A_link_that_opens_shows_no_notice()
     {
         using var host = Scene("title", "en");
