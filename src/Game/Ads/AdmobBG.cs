@@ -4,7 +4,8 @@ namespace RoomEscape.Game;
 
 /// <summary>
 /// The resume full-screen ad: one is always asked for or loaded, and shown when the app comes
-/// back from the background, unless that return was the end of a video ad (flag 150).
+/// back from the background, unless that return was the end of an ad (flag 150: a video ad,
+/// the opening ad or this one), so no ad ever follows straight after another.
 /// </summary>
 public sealed class AdmobBG : Behaviour
 {

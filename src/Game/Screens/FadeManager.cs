@@ -6,8 +6,10 @@ namespace RoomEscape.Game;
 /// <summary>
 /// Every change of scene: fade to black over the interval, load, fade back over the same
 /// interval. It lives on an object kept across loads, so a fade started in one scene finishes
-/// over the next; a copy in a later scene removes only itself. Requests are not guarded: each
-/// call runs a fade of its own, and callers that must not repeat one stop themselves.
+/// over the next; a copy in a later scene removes only itself. <see cref="LoadLevel"/> is not
+/// guarded: each call runs a fade of its own. A button that must act once per fade asks
+/// through <see cref="LoadLevelOnce"/>, which does nothing while a scene is already being left.
+/// A full-screen ad covers the fade as it covers the whole app.
 /// </summary>
 public sealed class FadeManager : SingletonBehaviour<FadeManager>
 {
