@@ -70,6 +70,7 @@ public class TextWrapperTests
     [InlineData("aa bb cc dddddddddd", 100, "aa bb cc:80|dddddddddd:100")] // or the two do not fit together
     [InlineData("あいうえおか", 50, "あいうえ:40|おか:20")]             // a lone last character likewise
     [InlineData("出口を見つけ出せ。", 40, "出口を見:40|つけ:20|出せ。:30")]
+    [InlineData("思い出せない。", 40, "思い出:30|せない。:40")]             // two characters and a stop are short enough to take one more
     [InlineData("aaa bbb ccc ddd\neee", 110, "aaa bbb:70|ccc ddd:70|eee:30")] // a paragraph of one line is left alone
     public void A_lone_last_word_is_pulled_down_with_the_word_before_it(string text, float width, string expected) =>
         Assert.Equal(expected, Wrap(text, width));

@@ -110,8 +110,9 @@ public static class TextWrapper
     }
 
     /// <summary>
-    /// A last line of one word (no place inside it to break) under a line of three or more takes
-    /// the word before it down, when the two fit together: no word is left alone at a text's end.
+    /// A last line of one word (no place inside it to break; in CJK, two characters or fewer) under
+    /// a line of three or more takes the word (or character) before it down, when they fit together:
+    /// no word is left alone at a text's end.
     /// </summary>
     private static void PullBackLoneWord(ReadOnlySpan<int> cps, int p0, int textStart, int first, float indent, IGlyphMetrics metrics, float scale, float maxWidth, List<TextLine> lines)
     {
@@ -119,7 +120,7 @@ public static class TextWrapper
         if (count < 2) return;
         var last = lines[^1];
         var above = lines[^2];
-        if (last.Length == 0 || Breaks(cps, last.Start, last.Start + last.Length, p0) > 0) return;
+        if (last.Length == 0 || !IsLone(cps, last.Start, last.Start + last.Length, p0)) return;
         // The last place to break in the line above, and that it keeps two words or more.
         int aboveEnd = above.Start + above.Length;
         int cut = -1, breaks = 0;
@@ -137,6 +138,17 @@ public static class TextWrapper
         int keptEnd = TrimEnd(cps, above.Start, cut);
         lines[^2] = above with { Length = keptEnd - above.Start, Width = Width(cps, above.Start, keptEnd, metrics, scale) };
         lines[^1] = last with { Start = cut, Length = end - cut, Width = moved };
+    }
+
+    /// <summary>One word; or, in a script without spaces, two characters or fewer besides their punctuation.</summary>
+    private static bool IsLone(ReadOnlySpan<int> cps, int from, int to, int p0)
+    {
+        if (Breaks(cps, from, to, p0) == 0) return true;
+        if (!IsIdeograph(cps[from])) return false;
+        int letters = 0;
+        for (int i = from; i < to; i++)
+            if (!IsSpace(cps[i]) && !NoLineStart(cps[i]) && !NoLineEnd(cps[i])) letters++;
+        return letters <= 2;
     }
 
     private static int Breaks(ReadOnlySpan<int> cps, int from, int to, int p0)
