@@ -13,6 +13,7 @@ public sealed class ComfortRules : IComfortRules
     /// <summary>What Escape closes, the topmost first: only the one on top can be tapped.</summary>
     public static readonly IReadOnlyList<string> Closers =
     [
+        "LinkNotice/Frame/OK",
         "Quit/End1/No",
         "Windows/BgmWindow/Close",
         "Windows/TitleBackWindow/No",

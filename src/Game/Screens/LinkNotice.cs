@@ -6,7 +6,7 @@ namespace RoomEscape.Game;
 /// <summary>
 /// Tells the player, over whatever is on screen, that a link could not be opened, with its address
 /// so it can be typed into a browser by hand. Made when needed in any scene that opens links, so no
-/// scene has to carry it; a tap on OK or anywhere around the window closes it.
+/// scene has to carry it. OK (or Escape) closes it; nothing beneath takes a tap meanwhile.
 /// </summary>
 public sealed class LinkNotice : Behaviour
 {
@@ -37,8 +37,7 @@ public sealed class LinkNotice : Behaviour
         var (message, ok) = Texts(world.App.SystemLanguage);
         var root = world.CreateObject(ObjectName);
         var notice = root.AddComponent(new LinkNotice());
-        Picture(root, pictures, "ui/shade.svg", 1080, 1920);
-        Tappable(root, notice);
+        Picture(root, pictures, "ui/shade.svg", 1080, 1920); // takes the taps meant for what lies beneath
 
         var frame = world.CreateObject("Frame", root);
         Picture(frame, pictures, "ui/window.svg", 900, 560);

@@ -47,7 +47,7 @@ public sealed class LinkNoticeTests
     }
 
     [Fact]
-    public void A_second_failure_shows_its_address_in_the_notice_already_up_and_a_tap_around_it_closes_it()
+    public void A_second_failure_shows_its_address_in_the_notice_already_up_a_tap_around_it_reaches_nothing_and_Escape_closes_it()
     {
         using var host = Scene("title", "en");
         host.Tap("Privacy");
@@ -56,8 +56,15 @@ public sealed class LinkNoticeTests
 
         Assert.Single(host.World.FindObjectsOfType<LinkNotice>());
         Assert.Equal("https://example.com/other", notice.Address);
-        host.PointerDown(40, 40).PointerUp(40, 40).Step();
+        host.PointerDown(540, 1390).PointerUp(540, 1390).Step(); // where Continue lies beneath
+        Assert.Equal("title", host.World.SceneName);
+        Assert.False(host.Fade().isFading);
+        Assert.NotNull(host.World.Find("LinkNotice"));
+
+        host.Press(Key.Escape).Step();
         Assert.Null(host.World.Find("LinkNotice"));
+        host.PointerDown(540, 1390).PointerUp(540, 1390).Step();
+        Assert.True(host.Fade().isFading); // the same place, with the notice gone, is Continue
     }
 
     [Fact]
