@@ -138,6 +138,9 @@ public sealed class AdLayerTests : IDisposable
             Assert.Equal(real.Transform.Size, faint.Transform.Size);
             Assert.Same(real.GetComponent<Image>()!.Picture, faint.GetComponent<Image>()!.Picture);
             Assert.Equal(1, faint.GetComponent<Image>()!.Tint.A);
+            // Drawn whole-sized (so at the size the ad wants) but seen through one unit in the corner.
+            var seen = UiGeometry.VisibleRectOf(faint);
+            Assert.Equal(new Rect(1079, 1919, 1, 1), seen);
         }
 
         host.Tap(shown.Path + "/Close");
