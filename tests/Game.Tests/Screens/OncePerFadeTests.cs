@@ -68,6 +68,20 @@ public sealed class OncePerFadeTests
     }
 
     [Fact]
+    public void The_country_questions_closing_panel_covers_its_confirm_during_the_fade_and_the_title_loads_once()
+    {
+        using var host = Game(out var ads);
+        host.Preferences.SetInt("gd000", 0);
+        host.LoadScene("gdpr").Step();
+        host.Tap("Question/Confirm").Advance(0.5);
+        Assert.False(host.CanTap("Question/Confirm", out string why), "the closing panel should cover the question");
+        Assert.Contains("TANK", why);
+
+        Assert.Equal(["gdpr", "title"], ScenesUntilSettled(host, 10));
+        Assert.Equal(2, ads.Banners.Count);
+    }
+
+    [Fact]
     public void Back_to_title_during_the_ending_fade_does_nothing_and_the_ending_follows()
     {
         using var host = Room(out _);
