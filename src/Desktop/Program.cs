@@ -131,7 +131,7 @@ static int Start(DesktopOptions options)
     // The sound device opens before the scene loads, so players that start on load are heard.
     if (!options.Verbose) Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
     // Without a window raylib is not to be touched again; the start goes on only to say what else is wrong.
-    using var audio = windowReady ? new RaylibAudioDevice(sounds, log) : null;
+    using var audio = windowReady ? new SdlAudioDevice(sounds, log) : null;
     if (audio is not null) world.Audio = audio;
     try
     {

@@ -1,0 +1,255 @@
+using RoomEscape.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace RoomEscape.Desktop.Audio;
+
+/// <summary>
+/// The audio players' sound through SDL: one playback device, and audio streams bound to it that
+/// SDL mixes. A player's own clip has a stream of its own, topped up every frame from the decoded
+/// clip (a looping one wraps round without a gap); one-shots play on a few voices per clip, so a
+/// sound played again while it still rings does not cut itself off. With no sound device the game
+/// runs silent: one line in the log at start, and every request is kept as state only. A missing
+/// or damaged sound file is one line in the log, and that sound stays silent. Every call stays on
+/// the thread that made the device; only SDL's own mixing thread runs beside it.
+/// </summary>
+public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
+{
+    private const int VoicesPerClip = 4;
+
+    // How far a player's stream is filled ahead: a frame that stalls for less than this is not heard.
+    private const float LeadSeconds = 1;
+
+    private sealed class Player(SDL_AudioStream* stream, AudioClip clip, DecodedSound sound)
+    {
+        public readonly SDL_AudioStream* Stream = stream;
+        public readonly AudioClip Clip = clip;
+        public readonly DecodedSound Sound = sound;
+        public int Position; // the next byte of the clip to queue
+        public bool Loop;
+        public bool Feeding; // false once a clip played once is all queued, or after a stop
+    }
+
+    private sealed class Voice(SDL_AudioStream* stream)
+    {
+        public readonly SDL_AudioStream* Stream = stream;
+        public long Started;
+    }
+
+    private readonly SoundCatalog sounds;
+    private readonly ILog log;
+    private readonly SDL_AudioDeviceID device;
+    private readonly SDL_AudioSpec output;
+    private readonly Dictionary<AudioSource, Player> players = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, Voice[]> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, DecodedSound> decoded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<AudioClip> broken = new(ReferenceEqualityComparer.Instance);
+    private long plays;
+    private bool disposed;
+
+    public SdlAudioDevice(SoundCatalog sounds, ILog log)
+    {
+        this.sounds = sounds;
+        this.log = log;
+        // With the window on another library, nothing would read the quit event SDL makes of Ctrl-C: leave signals alone.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            NoDevice();
+            return;
+        }
+        device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+        SDL_AudioSpec spec;
+        int frames;
+        if (device == 0 || !SDL_GetAudioDeviceFormat(device, &spec, &frames))
+        {
+            NoDevice();
+            if (device != 0) SDL_CloseAudioDevice(device);
+            device = 0;
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return;
+        }
+        output = spec;
+        Ready = true;
+    }
+
+    private void NoDevice() => log.Info($"No sound device ({SdlError()}): the game runs silent.");
+
+    private static string SdlError() => SDL_GetError() is { Length: > 0 } why ? why : "no reason given";
+
+    public bool Ready { get; }
+
+    /// <summary>The device's sample rate and channels (0 with no device).</summary>
+    public (int Rate, int Channels) Output => (output.freq, output.channels);
+
+    /// <summary>The device's sample format by SDL's name ("SDL_AUDIO_S16LE"), or null with no device.</summary>
+    public string? OutputFormat => Ready ? SDL_GetAudioFormatName(output.format) : null;
+
+    public override void Play(AudioSource source)
+    {
+        base.Play(source);
+        if (!Ready || source.Clip is null) return;
+        if (players.TryGetValue(source, out var p) && !ReferenceEquals(p.Clip, source.Clip)) Close(source);
+        if (!players.TryGetValue(source, out p))
+        {
+            if (!TryGetSound(source.Clip, out var sound)) return;
+            var stream = Open(sound);
+            if (stream == null) return;
+            players[source] = p = new Player(stream, source.Clip, sound);
+        }
+        SDL_ClearAudioStream(p.Stream);
+        SDL_SetAudioStreamGain(p.Stream, source.Volume);
+        p.Loop = source.Loop;
+        p.Position = 0;
+        p.Feeding = true;
+        Feed(p);
+    }
+
+    public override void Stop(AudioSource source)
+    {
+        base.Stop(source);
+        if (!players.TryGetValue(source, out var p)) return;
+        p.Feeding = false;
+        SDL_ClearAudioStream(p.Stream);
+    }
+
+    public override void VolumeChanged(AudioSource source)
+    {
+        // The gain applies to what is already queued too, so the slider is heard at once.
+        if (players.TryGetValue(source, out var p)) SDL_SetAudioStreamGain(p.Stream, source.Volume);
+    }
+
+    public override void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    {
+        if (!Ready || !TryGetSound(clip, out var sound) || Voices(clip, sound) is not { } set) return;
+        // A free voice if there is one, else the one that started first: the oldest ringing copy starts over.
+        var voice = set[0];
+        foreach (var v in set)
+        {
+            if (!Ringing(v.Stream)) { voice = v; break; }
+            if (v.Started < voice.Started) voice = v;
+        }
+        SDL_ClearAudioStream(voice.Stream);
+        SDL_SetAudioStreamGain(voice.Stream, volume);
+        Put(voice.Stream, sound.Data, 0, sound.Data.Length);
+        SDL_FlushAudioStream(voice.Stream); // the last samples are not held back for the resampler
+        voice.Started = ++plays;
+    }
+
+    /// <summary>How many voices of a clip still have sound to give (for tests).</summary>
+    public int RingingVoices(AudioClip clip) =>
+        voices.TryGetValue(clip, out var set) ? set.Count(v => Ringing(v.Stream)) : 0;
+
+    public override void Release(AudioSource source)
+    {
+        base.Release(source);
+        Close(source);
+    }
+
+    public override void Update()
+    {
+        foreach (var p in players.Values)
+            if (p.Feeding) Feed(p);
+    }
+
+    private void Feed(Player p)
+    {
+        var sound = p.Sound;
+        int lead = (int)(sound.Rate * LeadSeconds) * sound.FrameBytes;
+        int want = lead - SDL_GetAudioStreamQueued(p.Stream);
+        while (want > 0 && p.Feeding)
+        {
+            int n = Math.Min(want, sound.Data.Length - p.Position);
+            if (!Put(p.Stream, sound.Data, p.Position, n)) return;
+            p.Position += n;
+            want -= n;
+            if (p.Position < sound.Data.Length) continue;
+            if (p.Loop) p.Position = 0; // the start follows the end in the same stream: no gap
+            else
+            {
+                SDL_FlushAudioStream(p.Stream);
+                p.Feeding = false;
+            }
+        }
+    }
+
+    private static bool Ringing(SDL_AudioStream* stream) => SDL_GetAudioStreamQueued(stream) > 0 || SDL_GetAudioStreamAvailable(stream) > 0;
+
+    private static bool Put(SDL_AudioStream* stream, byte[] data, int from, int count)
+    {
+        fixed (byte* at = &data[from]) return SDL_PutAudioStreamData(stream, (IntPtr)at, count);
+    }
+
+    /// <summary>A stream from the sound's format to the device's, bound to the device; null (and one line) if SDL will not make one.</summary>
+    private SDL_AudioStream* Open(DecodedSound sound)
+    {
+        var from = new SDL_AudioSpec
+        {
+            format = sound.Kind switch
+            {
+                SampleKind.Unsigned8 => SDL_AudioFormat.SDL_AUDIO_U8,
+                SampleKind.Signed16 => SDL_AudioFormat.SDL_AUDIO_S16LE,
+                SampleKind.Signed32 => SDL_AudioFormat.SDL_AUDIO_S32LE,
+                _ => SDL_AudioFormat.SDL_AUDIO_F32LE,
+            },
+            channels = sound.Channels,
+            freq = sound.Rate,
+        };
+        var to = output;
+        var stream = SDL_CreateAudioStream(&from, &to);
+        if (stream is not null && SDL_BindAudioStream(device, stream)) return stream;
+        string why = SdlError();
+        if (stream is not null) SDL_DestroyAudioStream(stream);
+        log.Error($"sound: SDL could not open a stream ({why}); that sound stays silent");
+        return null;
+    }
+
+    private Voice[]? Voices(AudioClip clip, DecodedSound sound)
+    {
+        if (voices.TryGetValue(clip, out var set)) return set;
+        var made = new List<Voice>();
+        while (made.Count < VoicesPerClip)
+        {
+            var stream = Open(sound);
+            if (stream == null) break;
+            made.Add(new Voice(stream));
+        }
+        if (made.Count == 0) return null;
+        return voices[clip] = [.. made];
+    }
+
+    private void Close(AudioSource source)
+    {
+        if (players.Remove(source, out var p)) SDL_DestroyAudioStream(p.Stream);
+    }
+
+    /// <summary>The clip's samples, decoded once; false for a clip whose file is missing or damaged.</summary>
+    private bool TryGetSound(AudioClip clip, out DecodedSound sound)
+    {
+        if (decoded.TryGetValue(clip, out sound!)) return true;
+        if (broken.Contains(clip)) return false;
+        if (WavDecoder.Decode(sounds.FullPath(clip), out string? problem) is { } d)
+        {
+            decoded[clip] = sound = d;
+            return true;
+        }
+        broken.Add(clip);
+        // Told once a run: a missing file was told already if a scene named it.
+        if (sounds.FirstReport(clip.Path)) log.Error($"sound {clip.Path}: {problem}; it stays silent");
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var p in players.Values) SDL_DestroyAudioStream(p.Stream);
+        players.Clear();
+        foreach (var set in voices.Values)
+            foreach (var v in set) SDL_DestroyAudioStream(v.Stream);
+        voices.Clear();
+        if (!Ready) return;
+        SDL_CloseAudioDevice(device);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+}
