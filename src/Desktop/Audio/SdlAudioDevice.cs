@@ -51,8 +51,6 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
     {
         this.sounds = sounds;
         this.log = log;
-        // With the window on another library, nothing would read the quit event SDL makes of Ctrl-C: leave signals alone.
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             NoDevice();
