@@ -9,25 +9,32 @@ public class AudioWindowTests
 {
     private static string Program => Path.Combine(AppContext.BaseDirectory, "RoomEscape.Desktop.dll");
 
-    [Fact]
-    public void The_title_music_reaches_the_device()
+    [Theory]
+    [InlineData("on")]
+    [InlineData("off")]
+    public void The_title_music_reaches_the_device_unless_it_is_switched_off(string music)
     {
         using var home = new TempFolder();
         string mixed = home.File("mixed.raw");
+        string[] args = ["--scene", "title", "--frames", "120"];
+        if (music == "off") args = [.. args, "--call", "BgmManager.BgmStop"];
 
         // SDL's disk driver writes what the device mixed, at the pace of real time.
-        var r = DesktopProcess.RunProgram(Program, home.Path, ["--scene", "title", "--frames", "120"],
+        var r = DesktopProcess.RunProgram(Program, home.Path, args,
             new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = mixed });
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.DoesNotContain("error:", r.Stderr);
         Assert.DoesNotContain("No sound device", r.Stdout);
         var bytes = File.ReadAllBytes(mixed);
-        int sounding = 0;
+        int samples = bytes.Length / 2, sounding = 0;
         for (int i = 0; i + 2 <= bytes.Length; i += 2)
             if (Math.Abs(BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(i))) > 64) sounding++;
-        // The music starts with the scene: most of what was mixed is the music (the disk driver writes 16-bit samples).
-        Assert.True(sounding > bytes.Length / 2 / 2, $"{sounding} of {bytes.Length / 2} samples sound");
+        Assert.True(samples > 44100, $"the device mixed only {samples} samples");
+        // On, the music starts with the scene and fills most of what was mixed (16-bit samples, as the disk driver writes
+        // them); off, at most what the device took in the moment between the scene's start and the call.
+        if (music == "on") Assert.True(sounding > samples / 2, $"{sounding} of {samples} samples sound");
+        else Assert.True(sounding <= 4096, $"{sounding} of {samples} samples sound with the music off");
     }
 
     [Fact]
