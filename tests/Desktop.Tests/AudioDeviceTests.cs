@@ -46,12 +46,13 @@ public sealed class AudioDeviceTests : IDisposable
 
     private string Output => dir.File("mixed.raw");
 
-    private SdlAudioDevice DiskDevice()
+    /// <summary>A device on the disk driver; a pace of 0.1 mixes ten times faster than real time, 10 ten times slower.</summary>
+    private SdlAudioDevice DiskDevice(string pace = "0.1", SoundCatalog? catalog = null)
     {
         Hint(SDL_HINT_AUDIO_DRIVER, "disk");
         Hint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Output);
-        Hint(SDL_HINT_AUDIO_DISK_TIMESCALE, "0.1");
-        var device = new SdlAudioDevice(sounds, log);
+        Hint(SDL_HINT_AUDIO_DISK_TIMESCALE, pace);
+        var device = new SdlAudioDevice(catalog ?? sounds, log);
         Assert.True(device.Ready, string.Join("\n", log.Lines.Select(l => l.Text)));
         // Read back as 16-bit: what the disk driver writes unless told otherwise.
         Assert.Equal("SDL_AUDIO_S16LE", device.OutputFormat);
@@ -91,9 +92,10 @@ public sealed class AudioDeviceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_looping_clip_follows_its_end_with_its_start_and_one_played_once_ends(bool loop)
+    [InlineData(true, 1f)]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0.5f)]
+    public void A_looping_clip_follows_its_end_with_its_start_and_one_played_once_ends(bool loop, float volume)
     {
         using var device = DiskDevice();
         var (rate, channels) = device.Output;
@@ -101,12 +103,13 @@ public sealed class AudioDeviceTests : IDisposable
         const int frames = 441;
         var ramp = new short[frames * channels];
         for (int i = 0; i < ramp.Length; i++) ramp[i] = (short)(50 * (i / channels + 1));
-        var music = new AudioSource { Clip = Clip("music.wav", Make(Pcm16(ramp), channels: (ushort)channels, rate: (uint)rate)), Loop = loop };
+        var music = new AudioSource { Clip = Clip("music.wav", Make(Pcm16(ramp), channels: (ushort)channels, rate: (uint)rate)), Loop = loop, Volume = volume };
 
         device.Play(music);
         var mixed = MixUntil(device, 3 * ramp.Length);
 
-        short[] expected = loop ? [.. ramp, .. ramp, .. ramp] : [.. ramp, .. new short[2 * ramp.Length]];
+        var heard = ramp.Select(s => (short)(s * volume)).ToArray();
+        short[] expected = loop ? [.. heard, .. heard, .. heard] : [.. heard, .. new short[2 * ramp.Length]];
         Assert.Equal(expected, mixed[..expected.Length]);
         Assert.Empty(log.Lines);
     }
@@ -116,8 +119,8 @@ public sealed class AudioDeviceTests : IDisposable
     {
         using var device = DiskDevice();
         var (rate, channels) = device.Output;
-        // Five seconds of a steady level: long enough that every copy still rings when the next starts.
-        var knock = Clip("knock.wav", Make(Pcm16([.. Enumerable.Repeat((short)1000, 5 * rate * channels)]), channels: (ushort)channels, rate: (uint)rate));
+        // Ten seconds of a steady level (one in real time): every copy still rings when the next starts.
+        var knock = Clip("knock.wav", Make(Pcm16([.. Enumerable.Repeat((short)1000, 10 * rate * channels)]), channels: (ushort)channels, rate: (uint)rate));
         var player = new AudioSource();
 
         for (int i = 0; i < 6; i++) device.PlayOneShot(player, knock, 0.5f);
@@ -191,10 +194,8 @@ public sealed class AudioDeviceTests : IDisposable
     [Fact]
     public void Every_shipped_sound_plays_with_no_line()
     {
-        Hint(SDL_HINT_AUDIO_DRIVER, "dummy");
         var shipped = new SoundCatalog(Path.Combine(AppContext.BaseDirectory, "content", "audio"));
-        using var device = new SdlAudioDevice(shipped, log);
-        Assert.True(device.Ready);
+        using var device = DiskDevice(pace: "10", shipped); // slow, so even the shortest still rings when asked
         var player = new AudioSource();
         foreach (string file in Directory.EnumerateFiles(shipped.Directory, "*.wav", SearchOption.AllDirectories))
         {
