@@ -192,6 +192,27 @@ public sealed class AudioDeviceTests : IDisposable
     }
 
     [Fact]
+    public void Closing_after_SDL_has_closed_its_audio_frees_nothing_twice()
+    {
+        Hint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        var clip = Clip("music.wav", Make(Pcm16(1, 2, 3)));
+        var music = new AudioSource { Clip = clip, Loop = true };
+        var device = new SdlAudioDevice(sounds, log);
+        device.Play(music);
+        device.PlayOneShot(music, clip, 1);
+
+        // As the window does on its way out when it closes SDL as a whole: SDL frees every stream and the device.
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        device.Dispose();
+        device.Release(music); // the world's objects go after the device
+        device.Play(music);
+        device.Update();
+
+        Assert.False(device.Ready);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void Every_shipped_sound_plays_with_no_line()
     {
         var shipped = new SoundCatalog(Path.Combine(AppContext.BaseDirectory, "content", "audio"));

@@ -45,7 +45,7 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
     private readonly Dictionary<AudioClip, DecodedSound> decoded = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<AudioClip> broken = new(ReferenceEqualityComparer.Instance);
     private long plays;
-    private bool disposed;
+    private bool open;
 
     public SdlAudioDevice(SoundCatalog sounds, ILog log)
     {
@@ -68,14 +68,15 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             return;
         }
         output = spec;
-        Ready = true;
+        open = true;
     }
 
     private void NoDevice() => log.Info($"No sound device ({SdlError()}): the game runs silent.");
 
     private static string SdlError() => SDL_GetError() is { Length: > 0 } why ? why : "no reason given";
 
-    public bool Ready { get; }
+    /// <summary>Whether there is a device to play on (false with none, and once disposed).</summary>
+    public bool Ready => open;
 
     /// <summary>The device's sample rate and channels (0 with no device).</summary>
     public (int Rate, int Channels) Output => (output.freq, output.channels);
@@ -239,15 +240,20 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
 
     public void Dispose()
     {
-        if (disposed) return;
-        disposed = true;
-        foreach (var p in players.Values) SDL_DestroyAudioStream(p.Stream);
+        if (!open) return;
+        open = false;
+        // Whoever closed SDL as a whole (the window, on its way out) has freed the streams and the device already.
+        bool sdlStillOpen = (SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) & SDL_InitFlags.SDL_INIT_AUDIO) != 0;
+        if (sdlStillOpen)
+        {
+            foreach (var p in players.Values) SDL_DestroyAudioStream(p.Stream);
+            foreach (var set in voices.Values)
+                foreach (var v in set) SDL_DestroyAudioStream(v.Stream);
+            SDL_CloseAudioDevice(device);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+        // Players let go of later (the world's objects going) find nothing left to close.
         players.Clear();
-        foreach (var set in voices.Values)
-            foreach (var v in set) SDL_DestroyAudioStream(v.Stream);
         voices.Clear();
-        if (!Ready) return;
-        SDL_CloseAudioDevice(device);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 }
