@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
@@ -7,8 +9,8 @@ namespace RoomEscape.Game;
 /// <summary>The links and ad identifiers of content/settings.json.</summary>
 public sealed class GameSettings
 {
-    public LinkSettings Links { get; init; } = new();
-    public AdSettings Ads { get; init; } = new();
+    public LinkSettings Links { get; set; } = new();
+    public AdSettings Ads { get; set; } = new();
 
     /// <summary>The settings of the world a behaviour runs in: what its host attached, else the shipped file, read once per world.</summary>
     public static GameSettings Of(World world) => GameSetup.SettingsOf(world);
@@ -17,21 +19,51 @@ public sealed class GameSettings
     /// <summary>
     /// Reads the settings; a missing or damaged file, or a link that is not an http(s) address,
     /// is reported in the log and that value stays empty, so nothing opens instead of something wrong.
+    /// A part that is missing or null takes its default (a link is off, the ads are as shipped),
+    /// told in one line that names the keys.
     /// </summary>
     public static GameSettings Load(string path, ILog log)
     {
         GameSettings settings;
+        var gaps = new List<string>();
         try
         {
-            settings = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings) ?? new GameSettings();
+            var root = JsonNode.Parse(File.ReadAllText(path), null, ReadOptions) as JsonObject
+                ?? throw new JsonException("the file holds no object");
+            FillGaps(root, SettingsJson.Default.GameSettings, "", gaps);
+            settings = JsonSerializer.Deserialize(root, SettingsJson.Default.GameSettings) ?? new GameSettings();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             log.Error($"Settings {path} could not be read ({e.Message}); links and ads are off");
-            return new GameSettings { Ads = new AdSettings { Enabled = false } };
+            return new GameSettings { Ads = AdSettings.Off };
         }
+        if (gaps.Count > 0)
+            log.Error($"Settings {path}: {string.Join(", ", gaps)}; {(gaps.Count == 1 ? "it takes its" : "they take their")} default (links off, ads as shipped)");
         settings.Links.DropUnsafe(path, log);
         return settings;
+    }
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>
+    /// Notes each key of the settings' shape that is missing or null, and takes the nulls out, so
+    /// the reader leaves every such part at its default. Wrong kinds of value stay for the reader to refuse.
+    /// </summary>
+    private static void FillGaps(JsonObject o, JsonTypeInfo shape, string prefix, List<string> gaps)
+    {
+        foreach (var p in shape.Properties)
+        {
+            string key = prefix + p.Name;
+            if (!o.TryGetPropertyValue(p.Name, out var value)) gaps.Add($"no \"{key}\"");
+            else if (value is null)
+            {
+                gaps.Add($"\"{key}\" is null");
+                o.Remove(p.Name);
+            }
+            else if (value is JsonObject inner && SettingsJson.Default.GetTypeInfo(p.PropertyType) is { Kind: JsonTypeInfoKind.Object } part)
+                FillGaps(inner, part, key + ".", gaps);
+        }
     }
 }
 
@@ -49,36 +81,47 @@ public sealed class LinkSettings
     public string Affiliate1 { get; set; } = "";
     public string Affiliate2 { get; set; } = "";
 
-    /// <summary>True for an absolute http or https address: a browser is all a link may start.</summary>
-    public static bool IsWebAddress(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttps || u.Scheme == Uri.UriSchemeHttp);
+    /// <summary>True for an absolute http or https address with no space or control character: a browser is all a link may start.</summary>
+    public static bool IsWebAddress(string url) => WebLink.Canonical(url) is not null;
 
     internal void DropUnsafe(string path, ILog log)
     {
         foreach (var p in typeof(LinkSettings).GetProperties())
         {
             var value = (string)p.GetValue(this)!;
-            if (value.Length == 0 || IsWebAddress(value)) continue;
-            log.Error($"Settings {path}: link {p.Name} \"{value}\" is not a web address; it stays off");
+            if (value.Length == 0) continue;
+            if (WebLink.Canonical(value) is { } canonical)
+            {
+                p.SetValue(this, canonical);
+                continue;
+            }
+            log.Error($"Settings {path}: link {p.Name} \"{Excerpt.Of(value)}\" is not a web address; it stays off");
             p.SetValue(this, "");
         }
     }
 }
 
+/// <summary>The ad units and the video-ad game id; a part the file leaves out is as shipped.</summary>
 public sealed class AdSettings
 {
-    public string TopBannerUnit { get; set; } = "";
-    public string BottomBannerUnit { get; set; } = "";
-    public string OpeningFullScreenUnit { get; set; } = "";
-    public string ResumeFullScreenUnit { get; set; } = "";
-    public string VideoAdGameId { get; set; } = "";
-    public bool VideoAdTestMode { get; set; } = true;
+    public string TopBannerUnit { get; set; } = "house-banner-top";
+    public string BottomBannerUnit { get; set; } = "house-banner-bottom";
+    public string OpeningFullScreenUnit { get; set; } = "house-fullscreen-opening";
+    public string ResumeFullScreenUnit { get; set; } = "house-fullscreen-resume";
+    public string VideoAdGameId { get; set; } = "house-video-0000";
+    public bool VideoAdTestMode { get; set; }
 
     /// <summary>False turns all advertising off, for players who prefer that.</summary>
     public bool Enabled { get; set; } = true;
 
     /// <summary>How the house ads behave: fill rate, arrival time, the thread their answers come on.</summary>
     public HouseAdSettings House { get; set; } = new();
+
+    /// <summary>No ads and no units: what a settings file that cannot be read gives.</summary>
+    public static AdSettings Off => new()
+    {
+        Enabled = false, TopBannerUnit = "", BottomBannerUnit = "", OpeningFullScreenUnit = "", ResumeFullScreenUnit = "", VideoAdGameId = "",
+    };
 }
 
 /// <summary>The settings' reader, made at build time: no reflection at start-up.</summary>

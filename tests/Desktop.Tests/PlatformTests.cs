@@ -56,6 +56,11 @@ public class PlatformTests
     [InlineData("example.org", false)]
     [InlineData("--help", false)]
     [InlineData("", false)]
+    [InlineData(" https://example.org", false)]
+    [InlineData("\thttps://example.org", false)]
+    [InlineData("https://example.org/a\r\nSet-Cookie: x=1", false)]
+    [InlineData("https://example.org/a b", false)]
+    [InlineData("https://example.org/\u200Fa", false)]
     public void Only_web_links_are_opened(string url, bool openable) =>
         Assert.Equal(openable, DesktopAppServices.IsOpenable(url));
 

@@ -51,4 +51,59 @@ public sealed class GameSettingsTests : IDisposable
         Assert.False(s.Ads.Enabled); // as the message says: no ads at all, not ads without their units
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("settings.json"));
     }
+
+    [Theory]
+    [InlineData("{}", "no \"links\"", "no \"ads\"")]
+    [InlineData("""{"ads": {}}""", "no \"links\"", "no \"ads.house\"")]
+    [InlineData("""{"links": {}}""", "no \"ads\"", "no \"links.forum\"")]
+    [InlineData("""{"links": null, "ads": null}""", "\"links\" is null", "\"ads\" is null")]
+    [InlineData("""{"links": {"forum": null}, "ads": {"house": null, "enabled": null}}""", "\"links.forum\" is null", "\"ads.house\" is null", "\"ads.enabled\" is null")]
+    [InlineData("""{"links": {"forum": "https://example.com/f"}, "ads": {"house": {"fillRate": null}}}""", "no \"links.hintVideo\"", "\"ads.house.fillRate\" is null")]
+    public void A_missing_or_null_part_takes_its_default_in_one_line_naming_the_file_and_keys(string json, params string[] said)
+    {
+        var (s, log) = Load(json);
+        string line = Assert.Single(log.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.Contains("settings.json", line);
+        foreach (string words in said) Assert.Contains(words, line);
+        // Links off, ads as shipped.
+        Assert.All(typeof(LinkSettings).GetProperties(), p => Assert.True(p.GetValue(s.Links) is "" or "https://example.com/f", p.Name));
+        var shipped = GameSettings.Load(Path.Combine(GameSetup.ContentDirectory, "settings.json"), new LogBuffer()).Ads;
+        Assert.Equal(
+            (shipped.Enabled, shipped.TopBannerUnit, shipped.BottomBannerUnit, shipped.OpeningFullScreenUnit, shipped.ResumeFullScreenUnit,
+             shipped.VideoAdGameId, shipped.VideoAdTestMode, shipped.House.FillRate, shipped.House.ArrivalSeconds, shipped.House.Callbacks),
+            (s.Ads.Enabled, s.Ads.TopBannerUnit, s.Ads.BottomBannerUnit, s.Ads.OpeningFullScreenUnit, s.Ads.ResumeFullScreenUnit,
+             s.Ads.VideoAdGameId, s.Ads.VideoAdTestMode, s.Ads.House.FillRate, s.Ads.House.ArrivalSeconds, s.Ads.House.Callbacks));
+    }
+
+    [Theory]
+    [InlineData("""{"links": 5, "ads": {}}""", "links")]
+    [InlineData("""{"links": {"forum": 7}, "ads": {}}""", "forum")]
+    [InlineData("""{"links": {}, "ads": "on"}""", "ads")]
+    [InlineData("""{"links": {}, "ads": {"house": []}}""", "house")]
+    [InlineData("""{"links": {}, "ads": {"house": {"fillRate": "all"}}}""", "fillRate")]
+    [InlineData("[]", "settings.json")]
+    [InlineData("null", "settings.json")]
+    public void A_value_of_the_wrong_kind_is_one_line_naming_it_and_everything_stays_off(string json, string key)
+    {
+        var (s, log) = Load(json);
+        string line = Assert.Single(log.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.Contains("settings.json", line);
+        Assert.Contains(key, line);
+        Assert.DoesNotContain("Exception", line);
+        Assert.Equal("", s.Links.Forum);
+        Assert.False(s.Ads.Enabled);
+    }
+
+    [Theory]
+    [InlineData(" https://example.com/f")]
+    [InlineData("https://example.com/f\\r\\nX: y")]
+    [InlineData("https://example.com/\\tf")]
+    public void A_link_with_a_space_or_control_character_stays_off(string link)
+    {
+        var (s, log) = Load("{\"links\": {\"forum\": \"" + link + "\"}, \"ads\": {}}");
+        Assert.Equal("", s.Links.Forum);
+        var line = Assert.Single(log.Lines, l => l.Text.Contains("Forum")).Text;
+        Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain('\t', line);
+    }
 }

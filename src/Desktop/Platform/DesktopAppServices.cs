@@ -62,17 +62,16 @@ public sealed class DesktopAppServices : IAppServices
     }
 
     /// <summary>Web links only: anything else could start a program on the player's machine.</summary>
-    public static bool IsOpenable(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-        && !string.IsNullOrEmpty(uri.Host);
+    public static bool IsOpenable(string url) => WebLink.Canonical(url) is not null;
 
     public bool OpenUrl(string url)
     {
-        if (!IsOpenable(url))
+        if (WebLink.Canonical(url) is not { } checkedUrl)
         {
-            log.Error($"not opening \"{url}\": only http and https links are opened");
+            log.Error($"not opening \"{Excerpt.Of(url)}\": only http and https links without spaces or control characters are opened");
             return false;
         }
+        url = checkedUrl; // the opener gets the form that was checked, not the raw text
         try
         {
             var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
