@@ -46,6 +46,8 @@ public class BadFileWindowTests
             ["--frames", "5", "--screenshot", Shot], 0, ["splash.json", "screens/splash_backdrop.svg", "there is no picture", "a placeholder is drawn instead"]),
         new BadInput("damaged picture", g => g.Edit("pictures/screens/title.svg", s => s[..(s.Length / 3)]),
             ["--scene", "title", "--frames", "5", "--screenshot", Shot], 0, ["screens/title.svg", "cannot be drawn", "a placeholder is drawn instead"]),
+        new BadInput("picture that refers to a file outside itself", g => g.Edit("pictures/screens/title.svg", s => s.Replace("</svg>", "<image href='file:///etc/passwd' width='9' height='9'/></svg>")),
+            ["--scene", "title", "--frames", "5", "--screenshot", Shot], 0, ["screens/title.svg", "cannot be drawn", "file:///etc/passwd", "a placeholder is drawn instead"]),
         new BadInput("missing sound", g => g.Delete("audio/music/title.wav"),
             ["--scene", "title", "--frames", "30"], 0, ["music/title.wav", "there is no sound", "it stays silent"]),
         new BadInput("damaged sound", g => g.Cut("audio/se/se02.wav", 2000),

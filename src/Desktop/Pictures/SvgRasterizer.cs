@@ -1,5 +1,6 @@
 using System.Xml;
 using SkiaSharp;
+using RoomEscape.Engine;
 using Svg.Skia;
 
 namespace RoomEscape.Desktop.Pictures;
@@ -27,20 +28,43 @@ public static class SvgRasterizer
         IgnoreWhitespace = true,
     };
 
-    /// <summary>Reads the file as XML once, cheaply: damage is told with its line, and what would bring the program down is refused.</summary>
-    public static void Check(byte[] svgBytes)
+    /// <summary>
+    /// Reads the file as XML once, cheaply: damage is told with its line, and what would bring the
+    /// program down, or make the rasteriser open another file or reach the network, is refused.
+    /// </summary>
+    public static void Check(byte[] svgBytes) => Check(svgBytes, nesting: 0);
+
+    private static void Check(byte[] svgBytes, int nesting)
     {
         if (svgBytes.Length == 0) throw new SvgPictureException("the file is empty");
         try
         {
             using var reader = XmlReader.Create(new MemoryStream(svgBytes, writable: false), CheckSettings);
             bool root = false;
+            var open = new Stack<string>();
             while (reader.Read())
             {
-                if (reader.NodeType != XmlNodeType.Element) continue;
+                switch (reader.NodeType)
+                {
+                    case XmlNodeType.ProcessingInstruction:
+                        // <?xml-stylesheet href="..."?> fetches a style sheet from wherever it says.
+                        throw new SvgPictureException($"the file holds <?{Excerpt.Of(reader.Name, 30)}?>, which pictures may not");
+                    case XmlNodeType.Text or XmlNodeType.CDATA when open.TryPeek(out string? parent) && parent == "style":
+                        OutsideReferences.CheckStyle(reader.Value, "<style>", nesting);
+                        continue;
+                    case XmlNodeType.EndElement:
+                        open.TryPop(out _);
+                        continue;
+                    case not XmlNodeType.Element:
+                        continue;
+                }
                 if (!root && reader.LocalName != "svg") throw new SvgPictureException($"the file holds <{reader.LocalName}>, not <svg>");
                 root = true;
                 if (reader.Depth > MaxDepth) throw new SvgPictureException($"elements are nested more than {MaxDepth} deep");
+                string element = reader.LocalName;
+                bool empty = reader.IsEmptyElement;
+                while (reader.MoveToNextAttribute()) OutsideReferences.CheckAttribute(element, reader.LocalName, reader.Prefix, reader.Value, nesting);
+                if (!empty) open.Push(element);
             }
             if (!root) throw new SvgPictureException("the file holds no <svg> element");
         }
@@ -48,6 +72,80 @@ public static class SvgRasterizer
         {
             throw new SvgPictureException($"not a readable SVG (line {e.LineNumber}, position {e.LinePosition}: {FirstSentence(e.Message)})", e);
         }
+    }
+
+    /// <summary>
+    /// A picture may refer only to itself ("#id") or to data: addresses; a data: picture that is
+    /// itself SVG is checked the same way, a few levels deep at most.
+    /// </summary>
+    private static class OutsideReferences
+    {
+        private const int MaxNesting = 3;
+
+        public static void CheckAttribute(string element, string name, string prefix, string value, int nesting)
+        {
+            string where = $"<{element} {(prefix.Length > 0 ? prefix + ":" : "")}{name}>";
+            // xml:base would change what a reference means; a backslash is a CSS escape that could spell "url(" or "@import".
+            if (prefix == "xml" && name == "base") throw Refused(where, value);
+            if (value.Contains('\\')) throw new SvgPictureException($"{where} holds a backslash, which pictures may not (\"{Excerpt.Of(value)}\")");
+            if (name is "href" or "src") Target(value, where, nesting);
+            if (name == "style") CheckStyle(value, where, nesting);
+            else Urls(value, where, nesting);
+        }
+
+        public static void CheckStyle(string css, string where, int nesting)
+        {
+            if (css.Contains('\\')) throw new SvgPictureException($"{where} holds a backslash, which pictures may not (\"{Excerpt.Of(css)}\")");
+            if (css.Contains("@import", StringComparison.OrdinalIgnoreCase))
+                throw new SvgPictureException($"{where} holds @import, which fetches a style sheet from outside the picture");
+            Urls(css, where, nesting);
+        }
+
+        private static void Urls(string text, string where, int nesting)
+        {
+            for (int at = text.IndexOf("url(", StringComparison.OrdinalIgnoreCase); at >= 0; at = text.IndexOf("url(", at + 4, StringComparison.OrdinalIgnoreCase))
+            {
+                int i = at + 4;
+                while (i < text.Length && char.IsWhiteSpace(text[i])) i++;
+                if (i < text.Length && text[i] is '"' or '\'') i++;
+                int end = text.IndexOfAny([')', '"', '\''], i);
+                Target(text[i..(end < 0 ? text.Length : end)], where, nesting);
+            }
+        }
+
+        private static void Target(string value, string where, int nesting)
+        {
+            string v = value.Trim();
+            if (v.StartsWith('#')) return;
+            if (!v.StartsWith("data:", StringComparison.OrdinalIgnoreCase)) throw Refused(where, value);
+            int comma = v.IndexOf(',');
+            if (comma < 0) return; // nothing to decode, nothing to follow
+            string type = v[5..comma];
+            if (!type.Contains("svg", StringComparison.OrdinalIgnoreCase) && !type.Contains("xml", StringComparison.OrdinalIgnoreCase)) return;
+            if (nesting >= MaxNesting) throw new SvgPictureException($"{where}: SVG inside SVG more than {MaxNesting} deep");
+            byte[] inner;
+            try
+            {
+                inner = type.EndsWith(";base64", StringComparison.OrdinalIgnoreCase)
+                    ? Convert.FromBase64String(v[(comma + 1)..])
+                    : System.Text.Encoding.UTF8.GetBytes(Uri.UnescapeDataString(v[(comma + 1)..]));
+            }
+            catch (FormatException)
+            {
+                throw new SvgPictureException($"{where}: the data: picture is not readable base64");
+            }
+            try
+            {
+                Check(inner, nesting + 1);
+            }
+            catch (SvgPictureException e)
+            {
+                throw new SvgPictureException($"{where}: the SVG inside it: {e.Message}");
+            }
+        }
+
+        private static SvgPictureException Refused(string where, string value) =>
+            new($"{where} refers to \"{Excerpt.Of(value)}\", outside the picture; a picture may refer only to itself (\"#id\") and to data: addresses");
     }
 
     private static string FirstSentence(string message)
@@ -68,7 +166,7 @@ public static class SvgRasterizer
         }
         catch (Exception e)
         {
-            throw new SvgPictureException($"not a readable SVG ({e.GetType().Name}: {e.Message})", e);
+            throw new SvgPictureException($"not a readable SVG ({Excerpt.Of(e.Message, 120)})", e);
         }
         if (picture is null) throw new SvgPictureException("the SVG holds no picture");
         var cull = picture.CullRect;
