@@ -96,11 +96,12 @@ static int Start(DesktopOptions options)
         }
         catch (SceneFileException e)
         {
-            return (settings, scenes, e.Message, (FilePreferences?)null, false, (NetworkReachability?)null);
+            return (settings, scenes, e.Message, (SplitPreferences?)null, false, (NetworkReachability?)null);
         }
-        var preferences = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
+        var saves = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
         // A folder that cannot be written is one line now; the game still runs, and keeps no window place there either.
-        bool writable = preferences.CheckFolder() is null;
+        bool writable = saves.CheckFolder() is null;
+        var preferences = new SplitPreferences(saves, new FilePreferences(UserFolders.ComfortsFile(options.DataDirectory), log), TextSize.PreferenceKey);
         return (settings, scenes, (string?)null, preferences, writable, new NetworkReachability());
     });
     bool windowReady = GameWindow.Open(options);

@@ -70,6 +70,11 @@ public class BadFileWindowTests
             ["--scene", "title", "--frames", "10"], 0, ["settings.json", "Forum", "https://example.com/f\\r\\nX: y", "not a web address"]),
         new BadInput("damaged preferences file", g => g.WriteOutside("data/room-escape/preferences.json", "{\"flag001\": 1,"),
             ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "could not be read", "kept as"]),
+        new BadInput("save with one damaged byte in a key", g => g.WriteOutside("data/room-escape/preferences.json", [.. "{\"flag108\": 1, \"flag1"u8, 0xff, .. "9\": 1}"u8]),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "not UTF-8", "kept as", "preferences.json.damaged"]),
+        new BadInput("save whose values do not match their checksum", g => g.WriteOutside("data/room-escape/preferences.json",
+                "{\"values\": {\"flag109\": 0}, \"checksum\": \"sha256:0000000000000000000000000000000000000000000000000000000000000000\"}"),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "do not match their checksum", "kept as"]),
         new BadInput("data folder that cannot be made", g => g.WriteOutside("blocked", "a file where the data folder's parent should be"),
             ["--scene", "title", "--frames", "10", "--data-dir", "{home}/blocked/data"], 0, ["blocked/data", "cannot be made", "saving will fail"]),
     ];
@@ -172,11 +177,13 @@ public sealed partial class SpoiltGame
         File.WriteAllBytes(path, font);
     }
 
-    public void WriteOutside(string relativeToHome, string text)
+    public void WriteOutside(string relativeToHome, string text) => WriteOutside(relativeToHome, System.Text.Encoding.UTF8.GetBytes(text));
+
+    public void WriteOutside(string relativeToHome, byte[] bytes)
     {
         string path = Path.Combine(Home, relativeToHome);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
+        File.WriteAllBytes(path, bytes);
     }
 
     [GeneratedRegex(@"^\s+at \S+\(", RegexOptions.Multiline)]

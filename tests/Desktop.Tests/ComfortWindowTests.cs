@@ -63,8 +63,11 @@ public class ComfortWindowTests
         var second = DesktopProcess.Run(home.Path, "--scene", "title", "--frames", "5");
         Assert.True(second.ExitCode == 0, second.Stderr);
         Assert.Equal(700, Placement(home.Path).GetProperty("width").GetInt32());
-        string prefs = File.ReadAllText(Path.Combine(home.Path, "data", "room-escape", "preferences.json"));
-        Assert.Contains("\"largerText\": 1", prefs.Replace("\"largerText\":1", "\"largerText\": 1"));
+        // The setting lives in its own file beside window.json; the saved game holds the game's keys only.
+        string data = Path.Combine(home.Path, "data", "room-escape");
+        Assert.Equal(1, RoomEscape.Engine.PreferencesFormat.Read(File.ReadAllBytes(Path.Combine(data, "comforts.json")))["largerText"]);
+        if (File.Exists(Path.Combine(data, "preferences.json")))
+            Assert.DoesNotContain("largerText", File.ReadAllText(Path.Combine(data, "preferences.json")));
 
         File.WriteAllText(Path.Combine(home.Path, "data", "room-escape", "window.json"), """{"width": 600, "height": 800, "fullScreen": true}""");
         var third = DesktopProcess.Run(home.Path, "--scene", "title", "--frames", "5");

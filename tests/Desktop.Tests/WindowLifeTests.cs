@@ -89,5 +89,5 @@ public partial class WindowLifeTests
     }
 
     private static Dictionary<string, int> Saved(string data) =>
-        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(data, "preferences.json")))!;
+        RoomEscape.Engine.PreferencesFormat.Read(File.ReadAllBytes(Path.Combine(data, "preferences.json")));
 }

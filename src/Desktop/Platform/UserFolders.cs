@@ -13,6 +13,10 @@ public static class UserFolders
         Path.Combine(dataDirectory ?? Path.Combine(Base(env ?? Environment.GetEnvironmentVariable, "XDG_DATA_HOME", ".local/share"), AppFolder),
             "preferences.json");
 
+    /// <summary>The player's comforts (larger text), beside the preferences and window.json, apart from the saved game.</summary>
+    public static string ComfortsFile(string? dataDirectory) =>
+        Path.Combine(Path.GetDirectoryName(PreferencesFile(dataDirectory))!, "comforts.json");
+
     /// <summary>The rasterised-picture cache: $XDG_CACHE_HOME/room-escape/pictures, or under ~/.cache.</summary>
     public static string PictureCache(Func<string, string?>? env = null) =>
         Path.Combine(Base(env ?? Environment.GetEnvironmentVariable, "XDG_CACHE_HOME", ".cache"), AppFolder, "pictures");

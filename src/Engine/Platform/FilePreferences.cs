@@ -1,20 +1,24 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace RoomEscape.Engine;
 
 /// <summary>
-/// Preferences in a JSON file. Saving writes a temporary file and renames it over the old one,
-/// flushed to the device first, so a crash never leaves half a file. A damaged file is set aside
+/// Preferences in a JSON file, with a checksum of the values beside them. Saving goes through
+/// <see cref="AtomicFile"/>, so a crash never leaves half a file. A damaged file (one that is not
+/// JSON, not UTF-8, or whose values do not match their checksum) is set aside
 /// (copied to ".damaged", or ".damaged.1" and on when that is taken)
 /// and reported, and the game starts with empty preferences instead of failing. A file that
 /// exists but cannot be read at all (permissions, a lock) is never written over: saving is
 /// refused with a message until the next start, so a passing fault loses nothing. A save that
-/// fails (a full disk, a read-only folder) says why and where, and leaves the last save as it was.
+/// fails (a full disk, a read-only folder) says why and where, and leaves the last save as it was:
+/// on the device and in memory, so no later save or read brings back what failed to save. Files
+/// written before the checksum (the values alone) are still read.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private Dictionary<string, int> lastGood = new(StringComparer.Ordinal); // what the file holds: read at start or saved last
     private readonly string path;
     private readonly ILog log;
     private bool unreadable;
@@ -37,6 +41,9 @@ public sealed class FilePreferences : IPreferences
     public void SetInt(string key, int value) => values[key] = value;
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Drops a key; the next save writes the file without it.</summary>
+    public bool Remove(string key) => values.Remove(key);
+
     public string? LastSaveError { get; private set; }
 
     public void Save()
@@ -45,30 +52,33 @@ public sealed class FilePreferences : IPreferences
         {
             LastSaveError = $"{path} could not be read at start, and saving would write over it";
             log.Error($"Preferences were not saved: {LastSaveError}");
+            GoBackToLastGood();
             return;
         }
-        string tmp = path + ".tmp";
         bool folderMade = false;
         try
         {
             files.CreateDirectory(Folder);
             folderMade = true;
-            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, int>(values, StringComparer.Ordinal),
-                PreferencesJson.Default.SortedDictionaryStringInt32);
-            // On the device before the rename: a power cut must find the old file or the new one, never an empty one.
-            files.WriteFlushed(tmp, bytes);
-            files.Move(tmp, path);
+            AtomicFile.Write(path, PreferencesFormat.Write(values), files);
+            lastGood = new Dictionary<string, int>(values, StringComparer.Ordinal);
             LastSaveError = told = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LastSaveError = Reason(e, folderMade);
-            // Half a temporary file would only take room; the last good save is untouched.
-            files.TryDelete(tmp);
             // The same fault again (each save while the disk stays full) is told once; the player's notice still shows each time.
             if (Kind(LastSaveError) != told) log.Error($"Could not save preferences to {path}: {LastSaveError}; the last save is kept");
             told = Kind(LastSaveError);
+            GoBackToLastGood();
         }
+    }
+
+    // What failed to save is not kept either: a later save or read must not bring it back.
+    private void GoBackToLastGood()
+    {
+        values.Clear();
+        foreach (var (k, v) in lastGood) values[k] = v;
     }
 
     /// <summary>
@@ -120,10 +130,10 @@ public sealed class FilePreferences : IPreferences
     private void Load()
     {
         if (!File.Exists(path)) return;
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -133,9 +143,8 @@ public sealed class FilePreferences : IPreferences
         }
         try
         {
-            var read = JsonSerializer.Deserialize(text, PreferencesJson.Default.DictionaryStringInt32);
-            if (read is null) throw new JsonException("the file holds no object");
-            foreach (var (k, v) in read) values[k] = v;
+            foreach (var (k, v) in PreferencesFormat.Read(bytes)) values[k] = v;
+            lastGood = new Dictionary<string, int>(values, StringComparer.Ordinal);
         }
         catch (JsonException e)
         {
@@ -186,6 +195,24 @@ public class PreferencesFiles
 
     public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
+    /// <summary>Puts the folder's own entries (a rename into it) on the device; Windows has no such step.</summary>
+    public virtual void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        int fd = Posix.open(folder, Posix.ReadOnlyDirectory);
+        if (fd < 0) throw Posix.Failure($"the folder {folder} could not be opened to flush it");
+        try
+        {
+            // A file system that cannot flush a folder (EINVAL) has nothing more to give.
+            if (Posix.fsync(fd) != 0 && Marshal.GetLastPInvokeError() != Posix.InvalidArgument)
+                throw Posix.Failure($"the folder {folder} could not be flushed to the device");
+        }
+        finally
+        {
+            Posix.close(fd);
+        }
+    }
+
     /// <summary>Removes a file if it can; a file that stays is no fault of the save.</summary>
     public virtual void TryDelete(string file)
     {
@@ -199,8 +226,24 @@ public class PreferencesFiles
     }
 }
 
-/// <summary>The preferences file's reader and writer, made at build time: no reflection at start-up.</summary>
-[JsonSourceGenerationOptions(WriteIndented = true)]
-[JsonSerializable(typeof(Dictionary<string, int>))]
-[JsonSerializable(typeof(SortedDictionary<string, int>))]
-internal sealed partial class PreferencesJson : JsonSerializerContext;
+/// <summary>The few system calls a folder flush needs.</summary>
+internal static class Posix
+{
+    public const int ReadOnlyDirectory = 0; // O_RDONLY, which opens a folder too; O_DIRECTORY's value differs between systems
+    public const int InvalidArgument = 22;
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int fsync(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int close(int fd);
+
+    public static IOException Failure(string what)
+    {
+        int errno = Marshal.GetLastPInvokeError();
+        return new IOException($"{what} ({Marshal.GetPInvokeErrorMessage(errno)})", errno);
+    }
+}

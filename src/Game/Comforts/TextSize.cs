@@ -2,7 +2,7 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
-/// <summary>The player's larger-text setting, kept in the preferences beside the saved game.</summary>
+/// <summary>The player's larger-text setting: a comfort, kept in a file of its own apart from the saved game (see SplitPreferences).</summary>
 public static class TextSize
 {
     public const string PreferenceKey = "largerText";

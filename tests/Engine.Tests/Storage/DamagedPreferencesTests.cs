@@ -19,8 +19,28 @@ public sealed class DamagedPreferencesTests : IDisposable
         return Encoding.UTF8.GetBytes(sb.ToString());
     }
 
+    private static byte[] CheckedSave() => PreferencesFormat.Write(
+        Enumerable.Range(0, 256).ToDictionary(i => $"flag{i:D3}", i => i % 2).Append(new("gd000", 1)).ToDictionary());
+
+    /// <summary>The save with its first <paramref name="from"/> (inside the values) made into <paramref name="to"/>.</summary>
+    private static byte[] Changed(byte[] save, string from, byte[] to)
+    {
+        int at = Encoding.UTF8.GetString(save).IndexOf(from, StringComparison.Ordinal);
+        Assert.True(at > 0, from);
+        return [.. save[..at], .. to, .. save[(at + Encoding.UTF8.GetByteCount(from))..]];
+    }
+
     public static TheoryData<string, byte[]> Damage => new()
     {
+        // Damage inside valid JSON: caught by the checksum, or by reading strictly.
+        { "one byte of a key not UTF-8", Changed(CheckedSave(), "flag109", [.. "flag1"u8, 0xff, .. "9"u8]) },
+        { "one byte of a key not UTF-8, in a save from before the checksum", Changed(GoodSave(), "flag109", [.. "flag1"u8, 0xff, .. "9"u8]) },
+        { "one digit of a value", Changed(CheckedSave(), "\"flag109\": 1", "\"flag109\": 0"u8.ToArray()) },
+        { "a key made into another", Changed(CheckedSave(), "\"flag109\"", "\"flag108\""u8.ToArray()) },
+        { "a key made into another, in a save from before the checksum", Changed(GoodSave(), "\"flag109\"", "\"flag108\""u8.ToArray()) },
+        { "one byte of the checksum", Changed(CheckedSave(), "\"sha256:", "\"sha256:0"u8.ToArray()) },
+        { "the checksum gone", Changed(CheckedSave(), "\"checksum\"", "\"checksun\""u8.ToArray()) },
+        { "a key beside the values", Changed(CheckedSave(), "\"values\": {", "\"flag000\": 1, \"values\": {"u8.ToArray()) },
         { "cut short in a key", GoodSave()[..40] },
         { "cut short before the end", GoodSave()[..^3] },
         { "not JSON", Encoding.UTF8.GetBytes("flag000=1\nflag001=0\n") },
@@ -53,6 +73,23 @@ public sealed class DamagedPreferencesTests : IDisposable
         Assert.Null(prefs.LastSaveError);
         Assert.Equal(1, new FilePreferences(PrefsPath, log).GetInt("flag000"));
         Assert.Equal(bytes, File.ReadAllBytes(PrefsPath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_save_from_before_the_checksum_reads_whole_and_the_next_save_adds_it()
+    {
+        File.WriteAllBytes(PrefsPath, GoodSave());
+        var log = new LogBuffer();
+
+        var prefs = new FilePreferences(PrefsPath, log);
+
+        Assert.Empty(log.Lines);
+        Assert.Equal(258, Enumerable.Range(0, 256).Select(i => $"flag{i:D3}").Append("gd000").Append("gd001").Count(prefs.HasKey));
+        Assert.Equal((0, 1, 1), (prefs.GetInt("flag108"), prefs.GetInt("flag109"), prefs.GetInt("gd000")));
+        prefs.Save();
+        Assert.Contains("\"checksum\": \"sha256:", File.ReadAllText(PrefsPath));
+        Assert.Equal(1, new FilePreferences(PrefsPath, log).GetInt("flag109"));
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

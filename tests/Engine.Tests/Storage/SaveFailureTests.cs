@@ -50,11 +50,34 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
         Assert.False(File.Exists(PrefsPath + ".tmp"), "half a temporary file was left behind");
         Assert.Equal(1, new FilePreferences(PrefsPath, new LogBuffer()).GetInt("flag001"));
+        // What failed to save is gone from the store too: a read in the same run finds the last good save.
+        Assert.Equal(1, prefs.GetInt("flag001"));
 
+        // A later write (the clean exit, a comfort switched) puts only the last good save on the device.
         Mend(fault, files);
         prefs.Save();
         Assert.Null(prefs.LastSaveError);
+        Assert.Equal(1, new FilePreferences(PrefsPath, new LogBuffer()).GetInt("flag001"));
+        prefs.SetInt("flag001", 2);
+        prefs.Save();
         Assert.Equal(2, new FilePreferences(PrefsPath, new LogBuffer()).GetInt("flag001"));
+    }
+
+    [Theory]
+    [MemberData(nameof(SaveFaults))]
+    public void A_save_that_fails_takes_back_every_key_it_set_and_keeps_those_of_the_last_good_save(string fault)
+    {
+        var files = new FaultyFiles();
+        var prefs = new FilePreferences(PrefsPath, new LogBuffer(), files);
+        prefs.SetInt("gd000", 1);
+        prefs.Save();
+
+        Break(fault, files);
+        prefs.SetInt("gd000", 0);
+        prefs.SetInt("flag200", 1);
+        prefs.Save();
+
+        Assert.Equal((true, 1, false), (prefs.HasKey("gd000"), prefs.GetInt("gd000"), prefs.HasKey("flag200")));
     }
 
     [Theory]
