@@ -26,8 +26,9 @@ try
 }
 catch (Exception e)
 {
-    // A player never gets a stack trace; --verbose shows it to whoever is looking into it.
-    Console.Error.WriteLine($"error: {e.GetType().Name}: {e.Message}");
+    // A player never gets a stack trace nor an exception's name, only what went wrong, short; --verbose shows the rest.
+    var cause = e is AggregateException a ? a.Flatten().InnerExceptions[0] : e;
+    Console.Error.WriteLine($"error: the game stopped: {Excerpt.Of(cause.Message, 300)}");
     if (options.Verbose) Console.Error.WriteLine(e);
     return 1;
 }

@@ -21,6 +21,10 @@ public class BadFileTests
             [], 1, ["splash.json", "the scene file cannot be read"]),
         new BadInput("scene naming an unknown behaviour", g => g.Edit("scenes/splash.json", s => s.Replace("\"class\": \"splashMove\"", "\"class\": \"splashMoov\"")),
             [], 1, ["splash.json", "unknown behaviour class \"splashMoov\""]),
+        new BadInput("scene that empties the flag store", g => g.Edit("scenes/splash.json", s => s.Replace("\"class\": \"FlagManager\"}", "\"class\": \"FlagManager\", \"fields\": {\"flags\": []}}")),
+            [], 1, ["splash.json", "FlagManager.flags: needs exactly 256 elements, has 0"]),
+        new BadInput("scene with a 450 KB value", g => g.Edit("scenes/splash.json", s => s.Replace("\"class\": \"splashMove\"", "\"class\": \"" + new string('x', 450_000) + "\"")),
+            [], 1, ["splash.json", "unknown behaviour class", "(450000 characters)"]),
         new BadInput("unknown command-line option", _ => { }, ["--fly"], 2, ["unknown option --fly"]),
         new BadInput("bad value of an option", _ => { }, ["--size", "5x5"], 2, ["--size", "\"5x5\""]),
         new BadInput("damaged replay file", g => g.WriteOutside("bug.replay", "# room escape replay 1\nscene room1\nframes\n0.016 jump\n"),
@@ -56,6 +60,8 @@ public class BadFileWindowTests
             ["--scene", "title", "--frames", "10"], 0, ["NotoSans-Regular.ttf", "is missing", "built-in font"]),
         new BadInput("damaged font", g => g.Cut("fonts/NotoSans-Regular.ttf", 100),
             ["--scene", "title", "--frames", "10"], 0, ["NotoSans-Regular.ttf", "cannot be used", "built-in font"]),
+        new BadInput("damaged CJK font", g => g.Cut("fonts/NotoSansCJKjp-Subset.otf", 100),
+            ["--lang", "ja", "--scene", "title", "--frames", "10"], 0, ["NotoSansCJKjp-Subset.otf", "cannot be used", "Japanese texts use the Latin font"]),
         new BadInput("font whose glyph outlines are gone", g => g.ZeroTable("fonts/NotoSans-Regular.ttf", "loca"),
             ["--scene", "title", "--frames", "10"], 0, ["NotoSans-Regular.ttf", "glyphs have no outline", "built-in font"]),
         new BadInput("settings file with a wrong value", g => g.Edit("settings.json", s => s.Replace("\"videoAdTestMode\": false", "\"videoAdTestMode\": \"yes\"")),
@@ -204,6 +210,8 @@ public sealed partial class SpoiltGame
         Assert.True(r.ExitCode == row.Exit, $"{row.What}: exit {r.ExitCode}, expected {row.Exit}:\n{r.Stderr}");
         var errors = r.Stderr.Split('\n').Where(l => l.StartsWith("error:", StringComparison.Ordinal)).ToList();
         string line = Assert.Single(errors);
+        Assert.True(line.Length <= 600, $"{row.What}: a line of {line.Length} characters");
+        Assert.DoesNotMatch(@"\b[A-Z]\w*Exception\b", line); // a player never sees a .NET exception's name
         foreach (string words in row.Said) Assert.Contains(words.Replace("{home}", game.Home), line);
         if (row.Exit == 2) Assert.Contains("usage: RoomEscape.Desktop", r.Stderr);
         Figures.Add($"bad input: {row.What}: exit {r.ExitCode}, one line: {line}");

@@ -58,6 +58,15 @@ public class FaceChoiceTests
         Assert.Contains(log.Lines, l => l.Text.Contains("U+90E8 '部'") && l.Text.Contains("U+5C4B '屋'") && l.Text.Contains("'?'"));
     }
 
+    [Fact]
+    public void A_CJK_face_that_could_not_be_loaded_was_told_once_and_its_texts_are_not_told_again()
+    {
+        var log = new LogBuffer();
+        var chooser = new FaceChooser(Latin, null, log, cjkLost: true);
+        foreach (string text in new[] { "部屋からの脱出", "古い書斎", "はじめから", "つづきから" }) Assert.Same(Latin, chooser.Choose(Cps(text)));
+        Assert.Empty(log.Lines);
+    }
+
     private sealed class CountingChooser(IFace face) : IFaceChooser
     {
         public int Calls;

@@ -139,6 +139,52 @@ public sealed class SceneErrorTests : IDisposable
         { Obj("""{"name": "A", "slider": {"min": "0"}}"""), "A", "slider.min: expected a number, got the text \"0\"" },
     };
 
+    private static string Marked(string fields) =>
+        Scene.Of($$$"""{"name": "A", "children": [{"name": "M", "behaviours": [{"class": "MarkedFields", "fields": {{{{fields}}}}}]}]}""",
+            """{"name": "B"}""");
+
+    /// <summary>Lengths, ranges and nulls a behaviour relies on: refused at load, not a fault every frame later.</summary>
+    public static TheoryData<string, string, string> Rules => new()
+    {
+        { Marked("\"Flags\": []"), "A/M", "MarkedFields.Flags: needs exactly 4 elements, has 0" },
+        { Marked("\"Flags\": [true, true, true, true, true]"), "A/M", "MarkedFields.Flags: needs exactly 4 elements, has 5" },
+        { Marked("\"Parts\": [\"B\"]"), "A/M", "MarkedFields.Parts: needs 2 to 3 elements, has 1" },
+        { Marked("\"Sized\": [1, 2]"), "A/M", "MarkedFields.Sized: needs exactly 3 elements, has 2" },
+        { Marked("\"Sizes\": []"), "A/M", "MarkedFields.Sizes: needs at least 1 elements, has 0" },
+        { Marked("\"Interval\": 0"), "A/M", "MarkedFields.Interval: 0 is not between 0.5 and 10" },
+        { Marked("\"Interval\": -1e30"), "A/M", "MarkedFields.Interval: -1e30 is not between 0.5 and 10" },
+        { Marked("\"Digits\": [0, 9, 10]"), "A/M", "MarkedFields.Digits[2]: 10 is not between 0 and 9" },
+        { Marked("\"Sizes\": [5, 0.5]"), "A/M", "MarkedFields.Sizes[1]: 0.5 is not between 1 and 100" },
+        { Marked("\"Flags\": null"), "A/M", "MarkedFields.Flags: expected an array, got null" },
+        { Marked("\"Parts\": [\"B\", null]"), "A/M", "MarkedFields.Parts[1]: expected a text, got null" },
+        { Fields("\"Words\": null"), "A", "FieldKinds.Words: expected a text, got null" },
+        { Fields("\"Looks\": [null]"), "A", "FieldKinds.Looks[0]: expected a text, got null" },
+        // What is quoted stays short, whatever the file holds.
+        { Fields("\"Words\": " + new string('7', 5000)), "A", "FieldKinds.Words: expected a text, got the number 7777" },
+        { Fields("\"Mood\": \"" + new string('x', 450_000) + "\""), "A", "… (450000 characters)\" is not one of Calm, Cheerful, Grumpy" },
+        { Fields("\"" + new string('y', 3000) + "\": 1"), "A", "FieldKinds has no public field \"yyyy" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void A_field_outside_what_its_behaviour_relies_on_is_refused_in_one_short_line(string json, string path, string fault)
+    {
+        var e = Assert.Throws<SceneFileException>(() => content.Parse(json));
+
+        Assert.StartsWith($"broken.json: {path}: ", e.Message);
+        Assert.Contains(fault, e.Message);
+        Assert.True(e.Message.Length < 600, $"{e.Message.Length} characters");
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void Fields_within_their_marks_and_nulls_where_allowed_load()
+    {
+        var def = content.Parse(Marked("\"Flags\": [true, false, true, false], \"Parts\": [\"B\", \"B\"], \"Sized\": [1, 2, 3], \"Interval\": 0.5, \"Digits\": [0, 9], \"Sizes\": [100]"));
+        Assert.NotNull(def);
+        Assert.NotNull(content.Parse(Fields("\"Nothing\": null, \"Targets\": [null], \"Names\": [null]")));
+    }
+
     [Theory]
     [MemberData(nameof(Structure))]
     [MemberData(nameof(Behaviours))]

@@ -20,9 +20,10 @@ public interface IFaceChooser
 /// <summary>
 /// A text with CJK characters is drawn with the system language's CJK face (which carries ASCII and
 /// Latin-1 too), and so is one whose characters only that face has; every other text with the Latin
-/// face. A character the chosen face lacks would show as raylib's '?': each one is reported once.
+/// face. A character the chosen face lacks would show as raylib's '?': each one is reported once,
+/// unless the language's CJK face could not be loaded: that one line has told the player already.
 /// </summary>
-public sealed class FaceChooser(IFace latin, IFace? cjk, ILog log) : IFaceChooser
+public sealed class FaceChooser(IFace latin, IFace? cjk, ILog log, bool cjkLost = false) : IFaceChooser
 {
     private const int ListedAtMost = 12;
 
@@ -64,6 +65,7 @@ public sealed class FaceChooser(IFace latin, IFace? cjk, ILog log) : IFaceChoose
 
     private void ReportMissing(IFace face, ReadOnlySpan<int> codepoints)
     {
+        if (cjkLost) return;
         missing.Clear();
         foreach (int c in codepoints)
             if (NeedsGlyph(c) && !face.Has(c) && reported.Add(c)) missing.Add(c);

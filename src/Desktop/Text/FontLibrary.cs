@@ -61,11 +61,11 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
     private readonly List<Font> owned = new();
     private readonly FaceChooser chooser;
 
-    private FontLibrary(FontFace latin, FontFace? cjk, ILog log)
+    private FontLibrary(FontFace latin, FontFace? cjk, ILog log, bool cjkLost)
     {
         Latin = latin;
         Cjk = cjk;
-        chooser = new FaceChooser(latin, cjk, log);
+        chooser = new FaceChooser(latin, cjk, log, cjkLost);
     }
 
     public FontFace Latin { get; }
@@ -95,7 +95,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
         FontFace? cjk = null;
         if (CjkFile(language) is { } file)
             cjk = TryLoad(Path.Combine(fontsDirectory, file), null, $"{Describe(language)} texts use the Latin font and show '?'", log);
-        var library = new FontLibrary(latin ?? new FontFace("raylib default", Raylib.GetFontDefault(), spacing: 1), cjk, log);
+        var library = new FontLibrary(latin ?? new FontFace("raylib default", Raylib.GetFontDefault(), spacing: 1), cjk, log, cjkLost: CjkFile(language) is not null && cjk is null);
         if (latin is not null) library.owned.Add(latin.Font);
         if (cjk is not null) library.owned.Add(cjk.Font);
         return library;

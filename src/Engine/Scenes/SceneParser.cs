@@ -56,7 +56,8 @@ public static class SceneParser
         private readonly List<(ObjectDef Owner, JsonElement Button)> buttonLinks = new();
         private readonly List<(ObjectDef Owner, JsonElement Slider)> sliderLinks = new();
 
-        public SceneFileException Error(string path, string what) => new($"{file}: {path}: {what}");
+        // A line a player can read: the object's path and any value in it are quoted short (a name may be 450 KB).
+        public SceneFileException Error(string path, string what) => new($"{Excerpt.Of(file, 80)}: {Excerpt.Of(path, 160)}: {Excerpt.Of(what, 400)}");
 
         public List<ObjectDef> ReadObjects(JsonElement array, ObjectDef? parent)
         {
@@ -71,14 +72,14 @@ public static class SceneParser
             if (e.ValueKind != JsonValueKind.Object) throw Error(where, "each object must be a JSON object");
             if (!e.TryGetProperty("name", out var nameEl) || nameEl.ValueKind != JsonValueKind.String || nameEl.GetString() is not { Length: > 0 } name)
                 throw Error(where, "an object needs a \"name\" (a non-empty string)");
-            if (name.Contains('/')) throw Error(where, $"the name \"{name}\" may not contain '/'");
+            if (name.Contains('/')) throw Error(where, $"the name \"{Excerpt.Of(name)}\" may not contain '/'");
             string path = parent is null ? name : parent.Path + "/" + name;
             if (!byPath.TryAdd(path, null!)) throw Error(path, "two objects have this path; names of siblings must differ");
             var d = new ObjectDef { Name = name, Path = path };
             byPath[path] = d;
             foreach (var prop in e.EnumerateObject())
             {
-                if (!ObjectKeys.Contains(prop.Name)) throw Error(path, $"unknown key \"{prop.Name}\"");
+                if (!ObjectKeys.Contains(prop.Name)) throw Error(path, $"unknown key \"{Excerpt.Of(prop.Name)}\"");
                 var v = prop.Value;
                 switch (prop.Name)
                 {
@@ -195,7 +196,7 @@ public static class SceneParser
             if (!b.TryGetProperty("class", out var cls) || cls.ValueKind != JsonValueKind.String)
                 throw Error(path, "a behaviour needs a \"class\"");
             string name = cls.GetString()!;
-            var type = types.Find(name) ?? throw Error(path, $"unknown behaviour class \"{name}\"");
+            var type = types.Find(name) ?? throw Error(path, $"unknown behaviour class \"{Excerpt.Of(name)}\"");
             if (b.TryGetProperty("fields", out var fs) && fs.ValueKind != JsonValueKind.Object)
                 throw Error(path, $"{name}: \"fields\" must be an object");
             return new BehaviourDef(type, !b.TryGetProperty("enabled", out var en) || Bool(en, path, $"{name}.enabled"), new List<FieldBinding>());
@@ -210,8 +211,43 @@ public static class SceneParser
                 var field = def.Type.GetField(f.Name, BindingFlags.Public | BindingFlags.Instance);
                 // The behaviour plumbing (Enabled and the like) is not a setting; an engine control's own fields are.
                 if (field is null || field.IsInitOnly || field.DeclaringType!.IsAssignableFrom(typeof(Behaviour)))
-                    throw Error(path, $"{name} has no public field \"{f.Name}\"");
-                def.Fields.Add(new FieldBinding(field, Value(field.FieldType, f.Value, path, $"{name}.{f.Name}")));
+                    throw Error(path, $"{name} has no public field \"{Excerpt.Of(f.Name)}\"");
+                string what = $"{name}.{f.Name}";
+                CheckRules(def.Type, field, f.Value, path, what);
+                def.Fields.Add(new FieldBinding(field, Value(field.FieldType, f.Value, path, what, NullsAllowed(field))));
+            }
+        }
+
+        /// <summary>Whether null may stand for the field, and for each of its elements: only where the code declares it may be absent.</summary>
+        private static (bool Field, bool Elements) NullsAllowed(FieldInfo field)
+        {
+            var n = new NullabilityInfoContext().Create(field);
+            var element = n.ElementType ?? (n.GenericTypeArguments.Length == 1 ? n.GenericTypeArguments[0] : null);
+            return (n.ReadState != NullabilityState.NotNull, element is null || element.ReadState != NullabilityState.NotNull);
+        }
+
+        /// <summary>The lengths and ranges the behaviour marks on the field (or on its class, for a field it inherits).</summary>
+        private void CheckRules(Type behaviour, FieldInfo field, JsonElement v, string path, string what)
+        {
+            var lengths = field.GetCustomAttributes<FieldLengthAttribute>().ToList();
+            var ranges = field.GetCustomAttributes<FieldRangeAttribute>().ToList();
+            for (var t = behaviour; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            {
+                lengths.AddRange(t.GetCustomAttributes<FieldLengthAttribute>(inherit: false).Where(a => a.Field == field.Name));
+                ranges.AddRange(t.GetCustomAttributes<FieldRangeAttribute>(inherit: false).Where(a => a.Field == field.Name));
+            }
+            if (v.ValueKind == JsonValueKind.Array)
+                foreach (var l in lengths)
+                    if (v.GetArrayLength() is var n && (n < l.Min || n > l.Max))
+                        throw Error(path, $"{what}: needs {l.Describe()} elements, has {n}");
+            if (ranges.Count == 0) return;
+            int i = 0;
+            foreach (var item in v.ValueKind == JsonValueKind.Array ? v.EnumerateArray() : Enumerable.Repeat(v, 1))
+            {
+                string at = v.ValueKind == JsonValueKind.Array ? $"{what}[{i++}]" : what;
+                if (item.ValueKind != JsonValueKind.Number || !item.TryGetDouble(out double x)) continue; // the kind is told by the reader of the value
+                foreach (var r in ranges)
+                    if (!(x >= r.Min && x <= r.Max)) throw Error(path, $"{at}: {Excerpt.Of(item.GetRawText())} is not between {r.Min} and {r.Max}");
             }
         }
 
@@ -224,17 +260,17 @@ public static class SceneParser
             int colon = text.IndexOf(':');
             if (colon >= 0) { targetPath = text[..colon]; rest = text[(colon + 1)..]; }
             int dot = rest.LastIndexOf('.');
-            if (dot <= 0 || dot == rest.Length - 1) throw Error(path, $"the button call \"{text}\" must read \"Class.Operation\"");
+            if (dot <= 0 || dot == rest.Length - 1) throw Error(path, $"the button call \"{Excerpt.Of(text)}\" must read \"Class.Operation\"");
             string cls = rest[..dot], op = rest[(dot + 1)..];
-            var type = types.Find(cls) ?? throw Error(path, $"the button call \"{text}\" names an unknown behaviour class \"{cls}\"");
+            var type = types.Find(cls) ?? throw Error(path, $"the button call \"{Excerpt.Of(text)}\" names an unknown behaviour class \"{Excerpt.Of(cls)}\"");
             var method = Operations.Find(type, op)
-                ?? throw Error(path, $"the button call \"{text}\": {cls} has no public operation \"{op}\" without arguments");
+                ?? throw Error(path, $"the button call \"{Excerpt.Of(text)}\": {cls} has no public operation \"{Excerpt.Of(op)}\" without arguments");
             ObjectDef target;
             if (targetPath is not null)
             {
                 target = Object(targetPath, path, $"the button call \"{text}\"");
                 if (!target.Behaviours.Any(b => type.IsAssignableFrom(b.Type)))
-                    throw Error(path, $"the button call \"{text}\": {targetPath} carries no {cls}");
+                    throw Error(path, $"the button call \"{Excerpt.Of(text)}\": {Excerpt.Of(targetPath)} carries no {cls}");
             }
             else
             {
@@ -248,29 +284,31 @@ public static class SceneParser
             return new CallDef(target, type, method);
         }
 
-        private ValueDef Value(Type t, JsonElement v, string path, string what)
+        private ValueDef Value(Type t, JsonElement v, string path, string what, (bool Field, bool Elements) nulls)
         {
             if (t.IsSZArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)))
             {
                 var element = t.IsArray ? t.GetElementType()! : t.GetGenericArguments()[0];
+                if (v.ValueKind == JsonValueKind.Null && !nulls.Field) throw Kind(path, what, "an array", v);
                 if (v.ValueKind != JsonValueKind.Array) throw Kind(path, what, "an array", v);
                 var items = new List<ValueDef?>();
                 int i = 0;
                 foreach (var item in v.EnumerateArray())
                 {
-                    items.Add(item.ValueKind == JsonValueKind.Null && !element.IsValueType ? null : Value(element, item, path, $"{what}[{i}]"));
+                    items.Add(item.ValueKind == JsonValueKind.Null && !element.IsValueType && nulls.Elements
+                        ? null : Value(element, item, path, $"{what}[{i}]", (nulls.Elements, true)));
                     i++;
                 }
                 return new ArrayValue(element, !t.IsArray, items);
             }
-            if (v.ValueKind == JsonValueKind.Null && !t.IsValueType) return new ConstantValue(null);
+            if (v.ValueKind == JsonValueKind.Null && !t.IsValueType && nulls.Field) return new ConstantValue(null);
             if (t == typeof(GameObject)) return new ReferenceValue(Object(Str(v, path, what), path, what), null);
             if (t == typeof(Transform)) return new TransformValue(Object(Str(v, path, what), path, what));
             if (typeof(Component).IsAssignableFrom(t))
             {
                 string target = Str(v, path, what);
                 var o = Object(target, path, what);
-                if (!o.Has(t)) throw Error(path, $"{what}: {target} has no {t.Name}");
+                if (!o.Has(t)) throw Error(path, $"{what}: {Excerpt.Of(target)} has no {t.Name}");
                 return new ReferenceValue(o, t);
             }
             if (t == typeof(Picture)) return new ConstantValue(PictureValue(v, path, what));
@@ -293,7 +331,7 @@ public static class SceneParser
         }
 
         private ObjectDef Object(string target, string path, string what) =>
-            byPath.TryGetValue(target, out var o) ? o : throw Error(path, $"{what}: there is no object \"{target}\" in this scene");
+            byPath.TryGetValue(target, out var o) ? o : throw Error(path, $"{what}: there is no object \"{Excerpt.Of(target)}\" in this scene");
 
         /// <summary>Files the scene names that are not there: the scene still loads, and each is told once.</summary>
         public readonly List<MissingFile> Missing = new();
@@ -308,7 +346,7 @@ public static class SceneParser
         private AudioClip SoundValue(JsonElement v, string path, string what)
         {
             string s = Str(v, path, what);
-            if (sounds is null) throw Error(path, $"{what}: this scene source has no sound folder for \"{s}\"");
+            if (sounds is null) throw Error(path, $"{what}: this scene source has no sound folder for \"{Excerpt.Of(s)}\"");
             var clip = sounds.TryGetEvenMissing(s, out var why, out var missing) ?? throw Error(path, $"{what}: {why}");
             if (missing is not null) Missing.Add(new MissingFile(sounds, clip.Path, $"{file}: {path}: {what}: {missing}; it stays silent"));
             return clip;
@@ -318,7 +356,7 @@ public static class SceneParser
         {
             if (v.ValueKind != JsonValueKind.Object) throw Kind(path, what, "an object", v);
             foreach (var p in v.EnumerateObject())
-                if (Array.IndexOf(allowed, p.Name) < 0) throw Error(path, $"{what}: unknown key \"{p.Name}\"");
+                if (Array.IndexOf(allowed, p.Name) < 0) throw Error(path, $"{what}: unknown key \"{Excerpt.Of(p.Name)}\"");
             return v;
         }
 
@@ -327,8 +365,8 @@ public static class SceneParser
 
         private static string Describe(JsonElement v) => v.ValueKind switch
         {
-            JsonValueKind.String => $"the text \"{v.GetString()}\"",
-            JsonValueKind.Number => $"the number {v.GetRawText()}",
+            JsonValueKind.String => $"the text \"{Excerpt.Of(v.GetString())}\"",
+            JsonValueKind.Number => $"the number {Excerpt.Of(v.GetRawText())}",
             JsonValueKind.True or JsonValueKind.False => $"the value {v.GetRawText()}",
             JsonValueKind.Array => "an array",
             JsonValueKind.Object => "an object",
@@ -345,7 +383,7 @@ public static class SceneParser
             v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Kind(path, what, "a text", v);
 
         private Color ColorValue(JsonElement v, string path, string what) =>
-            Color.TryParse(Str(v, path, what), out var c) ? c : throw Error(path, $"{what}: \"{v.GetString()}\" is not a colour such as \"#ff8800\"");
+            Color.TryParse(Str(v, path, what), out var c) ? c : throw Error(path, $"{what}: \"{Excerpt.Of(v.GetString())}\" is not a colour such as \"#ff8800\"");
 
         /// <summary>A value by one of its names; Enum.TryParse would also take numbers and lists such as "Left, Right".</summary>
         private object EnumValue(Type t, JsonElement v, string path, string what)
@@ -353,7 +391,7 @@ public static class SceneParser
             string s = Str(v, path, what);
             foreach (var name in Enum.GetNames(t))
                 if (string.Equals(name, s, StringComparison.OrdinalIgnoreCase)) return Enum.Parse(t, name);
-            throw Error(path, $"{what}: \"{s}\" is not one of {string.Join(", ", Enum.GetNames(t))}");
+            throw Error(path, $"{what}: \"{Excerpt.Of(s)}\" is not one of {string.Join(", ", Enum.GetNames(t))}");
         }
 
         /// <summary>Exactly two numbers: a third would be dropped without a word.</summary>

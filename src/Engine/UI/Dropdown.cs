@@ -17,8 +17,11 @@ public sealed class Dropdown : Behaviour
     /// <summary>The label that shows the chosen option.</summary>
     public Text? Caption;
 
+    [FieldRange(1, 10000)]
     public float RowHeight = 120;
+    [FieldRange(1, 1000)]
     public int VisibleRows = 8;
+    [FieldRange(1, 1000)]
     public float FontSize = 56;
     public Color LabelColor = Color.Black;
 
@@ -34,6 +37,7 @@ public sealed class Dropdown : Behaviour
     public Picture? ShadePicture;
 
     /// <summary>Layout units the pointer must travel before a press on the list counts as a drag and not a tap.</summary>
+    [FieldRange(0, 10000)]
     public float DragThreshold = 24;
 
     private readonly List<DropdownOption> options = new();

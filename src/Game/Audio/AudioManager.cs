@@ -8,9 +8,13 @@ namespace RoomEscape.Game;
 /// </summary>
 public sealed class AudioManager : SingletonBehaviour<AudioManager>
 {
+    /// <summary>How many sound numbers the game plays: 0 to 33.</summary>
+    public const int SoundNumbers = 34;
+
     public AudioSource Source_SE = null!;
 
     /// <summary>The clip table: element n is sound number n.</summary>
+    [FieldLength(SoundNumbers, int.MaxValue)]
     public AudioClip[] clip = [];
 
     /// <summary>Sound effects on; when false every <see cref="PlaySE"/> is silent.</summary>

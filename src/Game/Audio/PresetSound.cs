@@ -5,6 +5,7 @@ namespace RoomEscape.Game;
 /// <summary>A sound number chosen in the scene, played by a button.</summary>
 public abstract class PresetSound : Behaviour
 {
+    [FieldRange(0, AudioManager.SoundNumbers - 1)]
     public int noSE;
 
     protected void PlayPreset() => AudioManager.Instance.PlaySE(noSE);

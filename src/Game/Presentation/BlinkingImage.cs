@@ -10,6 +10,7 @@ public abstract class BlinkingImage : Behaviour
 {
     /// <summary>The clock value after which the next toggle happens.</summary>
     public float nextTime;
+    [FieldRange(0.01, 86400)] // none or less would toggle every frame for ever
     public float interval = 1;
 
     /// <summary>The name of the scene object whose image blinks.</summary>

@@ -20,6 +20,7 @@ public sealed class MouseDrag : Behaviour
     /// <summary>A drag is under way.</summary>
     public bool down;
     /// <summary>Upper bound of the squared length of the coasting step.</summary>
+    [FieldRange(0, 1000)]
     public float limit = 0.1f;
 
     // The drag's working state: public so that it can be looked at, never set by a scene.

@@ -10,10 +10,13 @@ public sealed class TextLocalizer : Behaviour
 {
     public string JapaneseText = "";
     /// <summary>0 keeps the label's size.</summary>
+    [FieldRange(0, 1000)] // 0 keeps the scene's size
     public int JapaneseFontSize;
     public string koreanText = "";
+    [FieldRange(0, 1000)] // 0 keeps the scene's size
     public int koreanFontSize;
     public string ChineseText = "";
+    [FieldRange(0, 1000)] // 0 keeps the scene's size
     public int ChineseFontSize;
 
     protected override void Start()

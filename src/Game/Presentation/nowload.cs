@@ -8,6 +8,7 @@ public sealed class nowload : Behaviour
 #pragma warning restore CS8981
 {
     public GameObject? loadingImg;
+    [FieldRange(0, 86400)]
     public float Del_time;
     /// <summary>Seconds since the behaviour's first frame.</summary>
     public float time;

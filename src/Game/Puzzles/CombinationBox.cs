@@ -13,9 +13,10 @@ public abstract class CombinationBox : Behaviour
     public GameObject PanelRooms = null!;
 
     /// <summary>The four dial buttons, left to right; each carries the image whose picture the dial sets.</summary>
+    [FieldLength(4)]
     public GameObject[] boxButton = new GameObject[4];
 
-    /// <summary>The pictures a dial steps through, shared by the four dials.</summary>
+    /// <summary>The pictures a dial steps through, shared by the four dials; each box marks how many it needs.</summary>
     public Picture[] boxPicture;
 
     private readonly int[] buttonNumber = new int[4];

@@ -1,8 +1,11 @@
+using RoomEscape.Engine;
+
 using static RoomEscape.Game.Store;
 
 namespace RoomEscape.Game;
 
 /// <summary>Box 1 on the window sill: twelve clock faces, opened once the lit recess shows its clue.</summary>
+[FieldLength(12, Field = nameof(boxPicture))]
 public sealed class Quenbox1Answer : CombinationBox
 {
     public const int NUMBER0 = 0, NUMBER1 = 1, NUMBER2 = 2, NUMBER3 = 3, NUMBER4 = 4, NUMBER5 = 5,

@@ -1,8 +1,11 @@
+using RoomEscape.Engine;
+
 using static RoomEscape.Game.Store;
 
 namespace RoomEscape.Game;
 
 /// <summary>Box 2 in the bookcase: figures 1 to 9, opened once the floor hatch shows its clue.</summary>
+[FieldLength(9, Field = nameof(boxPicture))]
 public sealed class Quenbox2Answer : CombinationBox
 {
     public const int NUMBER0 = 0, NUMBER1 = 1, NUMBER2 = 2, NUMBER3 = 3, NUMBER4 = 4, NUMBER5 = 5,

@@ -1,6 +1,9 @@
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game;
 
 /// <summary>Box 3: six dice faces, its code alone opens it.</summary>
+[FieldLength(6, Field = nameof(boxPicture))]
 public sealed class Quenbox3Answer : CombinationBox
 {
     public const int NUMBER0 = 0, NUMBER1 = 1, NUMBER2 = 2, NUMBER3 = 3, NUMBER4 = 4, NUMBER5 = 5;

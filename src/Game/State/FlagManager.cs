@@ -1,3 +1,5 @@
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game;
 
 /// <summary>The flag store: the whole progress of a game as 256 booleans, kept across scenes.</summary>
@@ -6,6 +8,7 @@ public sealed class FlagManager : SingletonBehaviour<FlagManager>
     public const int Count = 256;
 
     /// <summary>Flag N is element N. Always fetch through <see cref="SingletonBehaviour{T}.Instance"/>: <see cref="ResetFlags"/> swaps the array.</summary>
+    [FieldLength(Count)]
     public bool[] flags = new bool[Count];
 
     /// <summary>All flags false, in a new array of the same length; storage is not touched.</summary>

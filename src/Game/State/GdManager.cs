@@ -1,3 +1,5 @@
+using RoomEscape.Engine;
+
 namespace RoomEscape.Game;
 
 /// <summary>The consent store: whether the country question was answered and whether ads are non-personalised.</summary>
@@ -6,6 +8,7 @@ public sealed class GdManager : SingletonBehaviour<GdManager>
     public const int Count = 2;
 
     /// <summary>Consent flag N is element N (see <see cref="ConsentFlag"/>).</summary>
+    [FieldLength(Count)]
     public bool[] flags = new bool[Count];
 
     public void ResetFlags() => flags = new bool[flags.Length];
