@@ -186,13 +186,17 @@ public sealed class AudioBehaviourTests : IDisposable
 
         host.Call("BgmManager", "OpenBgmWindow").Advance(0.4);
         Assert.InRange(window.Transform.LocalPosition.X, -4499f, -1f);
-        host.Advance(0.45);
+        host.Advance(0.34); // 0.74 s: a slide shorter than 0.8 s would be in already
+        Assert.InRange(window.Transform.LocalPosition.X, -4499f, -1f);
+        host.Advance(0.11);
         Assert.Equal(BgmManager.WindowShown, window.Transform.LocalPosition);
 
         host.Call("BgmManager", "OpenBgmWindow").Advance(0.1);
         Assert.Equal(BgmManager.WindowShown, window.Transform.LocalPosition);
 
-        host.Call("BgmManager", "CloseBgmWindow").Advance(0.85);
+        host.Call("BgmManager", "CloseBgmWindow").Advance(0.74);
+        Assert.InRange(window.Transform.LocalPosition.X, -4499f, -1f);
+        host.Advance(0.11);
         Assert.Equal(BgmManager.WindowParked, window.Transform.LocalPosition);
         Assert.Equal(["se/08.wav", "se/08.wav", "se/08.wav"], host.Audio.OneShots);
     }

@@ -95,6 +95,8 @@ public class MonkeyTests(ITestOutputHelper output)
         return $"wait {seconds:0.0} s";
     }
 
+    private static readonly (int From, int To)[] UnusedFlags = [(31, 77), (97, 103), (126, 146), (151, 255)];
+
     /// <summary>The first rule the world breaks, or null.</summary>
     private static string? Broken(HeadlessHost host)
     {
@@ -109,6 +111,10 @@ public class MonkeyTests(ITestOutputHelper output)
             if (count > 1) return $"{count} {type.Name}s";
         if (w.FindObjectOfType<FlagManager>() is not { } store) return null;
         var flags = store.flags;
+        // The flags no table uses: nothing may ever set one.
+        foreach (var (from, to) in UnusedFlags)
+            for (int i = from; i <= to; i++)
+                if (flags[i]) return $"flag {i} set, which no table uses";
         int selected = Enumerable.Range(11, 10).Count(i => flags[i]);
         if (selected > 1) return $"{selected} items selected";
         if (w.FindObjectOfType<ItemWaku>() is { } waku)

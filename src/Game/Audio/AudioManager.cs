@@ -13,8 +13,7 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
 
     public AudioSource Source_SE = null!;
 
-    /// <summary>The clip table: element n is sound number n.</summary>
-    [FieldLength(SoundNumbers, int.MaxValue)]
+    /// <summary>The clip table: element n is sound number n; a number it lacks is told when played (<see cref="PlaySE"/>).</summary>
     public AudioClip[] clip = [];
 
     /// <summary>Sound effects on; when false every <see cref="PlaySE"/> is silent.</summary>

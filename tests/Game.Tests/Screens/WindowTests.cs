@@ -70,7 +70,10 @@ public sealed class WindowTests : IDisposable
             Assert.NotEqual(x, At(host, window).X);
             host.Advance(seconds / 2);
             Assert.NotEqual(x, At(host, window).X);
-            host.Advance(seconds / 2 + 0.02);
+            // Still on its way a little before its time: a shorter slide would be there already.
+            host.Advance(seconds / 2 - 0.06);
+            Assert.NotEqual(x, At(host, window).X);
+            host.Advance(0.08);
         }
         Assert.Equal(new Vector3(x, 0, 0), At(host, window));
     }
@@ -252,7 +255,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(1, host.World.Scheduler.RoutineCount);
         Assert.Equal(Vector3.Zero, At(host, "TitleBack"));
         dialog.PushNoBot();
-        Assert.Equal(TitleDaiarogu.Parked, At(host, "TitleBack"));
+        Assert.Equal(new Vector3(6500, 0, 0), At(host, "TitleBack")); // the number itself: the constant would agree with any change to it
 
         host.SettleInto("title");
         Assert.Single(host.Loads());
