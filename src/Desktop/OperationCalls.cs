@@ -37,7 +37,7 @@ public static class OperationCalls
         }
         catch (Exception e)
         {
-            world.Log.Error($"{call} on {target.GameObject.Path} failed: {e.GetType().Name}: {e.Message}");
+            world.Log.Error($"{call} on {target.GameObject.Path} failed: {Excerpt.Reason(e)}");
         }
         return true;
     }

@@ -48,7 +48,7 @@ public class SvgOutsideReferenceTests
         var e = Assert.Throws<SvgPictureException>(() => SvgRasterizer.Rasterize(Encoding.UTF8.GetBytes(svg), new RasterImage(8, 8)));
         Assert.Contains(said, e.Message);
         Assert.DoesNotContain("Exception", e.Message);
-        Assert.False(string.IsNullOrEmpty(what));
+        Figures.Add($"bad input: picture with {what}: refused before drawing, one line: {e.Message}");
     }
 
     [Fact]

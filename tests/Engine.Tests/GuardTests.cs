@@ -27,7 +27,7 @@ public sealed class GuardTests : IDisposable
         if (step == "OnDestroy") host.World.Destroy(host.Get("T"));
         host.Step();
 
-        Assert.Equal(Enumerable.Repeat($"Thrower.{logged} on T failed: InvalidOperationException: boom in {step}", times), host.Errors());
+        Assert.Equal(Enumerable.Repeat($"Thrower.{logged} on T failed: boom in {step}", times), host.Errors());
         for (int frame = 1; frame <= 4; frame++)
             foreach (var tag in new[] { "Before", "After" })
                 Assert.Equal([$"{tag} Update {frame}", $"{tag} OnGUI {frame}"], host.NotesOf(frame).Where(n => n.StartsWith(tag) && !n.Contains("Start")));
@@ -43,7 +43,7 @@ public sealed class GuardTests : IDisposable
 
         host.LoadScene("two").Tap("A");
 
-        Assert.Equal(["Fragile on A could not be made: InvalidOperationException: a part is missing"], host.Errors());
+        Assert.Equal(["Fragile on A could not be made: a part is missing"], host.Errors());
         Assert.Null(host.Get("A").GetComponent<Fragile>());
         Assert.Equal(["A Start 1", "B Start 1", "A Ping 1", "A Update 1", "B Update 1", "A OnGUI 1", "B OnGUI 1"], host.NotesOf(1));
     }
@@ -58,7 +58,7 @@ public sealed class GuardTests : IDisposable
         thrower.Step = "Update";
         host.Step();
 
-        Assert.Equal(["Thrower.Start on T failed: InvalidOperationException: boom in Start",
-                      "Thrower.Update on T failed: InvalidOperationException: boom in Update"], host.Errors());
+        Assert.Equal(["Thrower.Start on T failed: boom in Start",
+                      "Thrower.Update on T failed: boom in Update"], host.Errors());
     }
 }

@@ -121,7 +121,7 @@ public sealed class RoutineTests : IDisposable
 
         host.Step(4);
 
-        Assert.Equal(["Recorder: a routine failed: InvalidOperationException: the routine broke"], host.Errors());
+        Assert.Equal(["Recorder: a routine failed: the routine broke"], host.Errors());
         Assert.Equal(5, good);
         Assert.Equal(1, host.World.Scheduler.RoutineCount);
         Assert.Contains("R Update 4", host.Notes());

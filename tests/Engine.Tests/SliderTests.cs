@@ -59,7 +59,7 @@ public sealed class SliderTests : IDisposable
 
         host.PointerDown(390, 960);
 
-        Assert.Equal(["Slider.ValueChanged on S failed: InvalidOperationException: the watcher tripped"], host.Errors());
+        Assert.Equal(["Slider.ValueChanged on S failed: the watcher tripped"], host.Errors());
         Assert.Equal(2.5f, host.Get("S").GetComponent<Slider>()!.Value);
         Assert.Equal(1, host.Get<SliderWatcher>().Moves);
         Assert.Equal(["R Start 1", "R Update 1", "R OnGUI 1"], host.NotesOf(1));

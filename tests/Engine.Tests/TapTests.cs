@@ -148,7 +148,7 @@ public sealed class TapTests : IDisposable
         host.Tap("B");
 
         Assert.Equal(["P Ping", "Q Pong", "Q Ping"], Pings(host));
-        Assert.Equal(["Recorder.Boom on P failed: InvalidOperationException: P went boom"], host.Errors());
+        Assert.Equal(["Recorder.Boom on P failed: P went boom"], host.Errors());
     }
 
     [Fact]

@@ -113,7 +113,7 @@ public sealed class Scheduler
         }
         catch (Exception e)
         {
-            world.Log.Error($"{r.Owner.GetType().Name}: a routine failed: {e.GetType().Name}: {e.Message}");
+            world.Log.Error($"{r.Owner.GetType().Name}: a routine failed: {Excerpt.Reason(e)}");
             more = false;
         }
         if (!more) { r.IsDone = true; return; }

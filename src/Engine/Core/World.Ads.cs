@@ -80,7 +80,7 @@ public sealed partial class World
         }
         catch (Exception e)
         {
-            Log.Error($"{work.Step} failed: {e.GetType().Name}: {e.Message}");
+            Log.Error($"{work.Step} failed: {Excerpt.Reason(e)}");
         }
     }
 

@@ -126,7 +126,7 @@ public sealed partial class World
         }
         catch (Exception e)
         {
-            Log.Error($"{b.GetType().Name}.Update on {b.GameObject.Path} failed: {e.GetType().Name}: {e.Message}");
+            Log.Error($"{b.GetType().Name}.Update on {b.GameObject.Path} failed: {Excerpt.Reason(e)}");
         }
     }
 
@@ -151,7 +151,7 @@ public sealed partial class World
         }
         catch (Exception e)
         {
-            Log.Error($"{b.GetType().Name}.OnGUI on {b.GameObject.Path} failed: {e.GetType().Name}: {e.Message}");
+            Log.Error($"{b.GetType().Name}.OnGUI on {b.GameObject.Path} failed: {Excerpt.Reason(e)}");
         }
     }
 

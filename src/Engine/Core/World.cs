@@ -188,7 +188,7 @@ public sealed partial class World : IDisposable
         catch (Exception e)
         {
             string where = b.IsAttached ? b.GameObject.Path : "(detached)";
-            Log.Error($"{b.GetType().Name}.{step} on {where} failed: {e.GetType().Name}: {e.Message}");
+            Log.Error($"{b.GetType().Name}.{step} on {where} failed: {Excerpt.Reason(e)}");
         }
     }
 

@@ -5,6 +5,12 @@ public static class Excerpt
 {
     public const int MaxChars = 60;
 
+    /// <summary>
+    /// What went wrong, as a line of the log says it: the exception's own message, short, without
+    /// its type's name (which tells a player nothing).
+    /// </summary>
+    public static string Reason(Exception e) => Of(e.Message, 200);
+
     /// <summary>At most <see cref="MaxChars"/> characters of the text, then "…" and how long it was.</summary>
     public static string Of(string? text, int max = MaxChars)
     {

@@ -92,7 +92,7 @@ public sealed class SceneDefinition
             catch (TargetInvocationException failed) when (failed.InnerException is { } inner)
             {
                 // Game code in a constructor: the old scene is gone already, so go on without this one.
-                world.Log.Error($"{bd.Type.Name} on {o.Path} could not be made: {inner.GetType().Name}: {inner.Message}");
+                world.Log.Error($"{bd.Type.Name} on {o.Path} could not be made: {Excerpt.Reason(inner)}");
                 continue;
             }
             behaviour.Enabled = bd.Enabled;

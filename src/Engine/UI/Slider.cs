@@ -40,7 +40,7 @@ public sealed class Slider : Component
             }
             catch (Exception e)
             {
-                World.Log.Error($"Slider.ValueChanged on {GameObject.Path} failed: {e.GetType().Name}: {e.Message}");
+                World.Log.Error($"Slider.ValueChanged on {GameObject.Path} failed: {Excerpt.Reason(e)}");
             }
             for (int i = 0; i < calls.Count; i++)
                 if (!calls[i].Target.IsDestroyed) World.RunGuarded(calls[i].Target, calls[i].Name, calls[i].Action);
