@@ -35,7 +35,7 @@ public sealed class GameSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Error($"Settings {path} could not be read ({e.Message}); links and ads are off");
+            log.Error($"Settings {path} could not be read ({Excerpt.Of(e.Message, 200)}); links and ads are off");
             return new GameSettings { Ads = AdSettings.Off };
         }
         if (gaps.Count > 0)

@@ -32,6 +32,10 @@ public class WebLinkTests
     public void An_excerpt_keeps_to_one_line(string text, string expected) => Assert.Equal(expected, Excerpt.Of(text));
 
     [Fact]
+    public void Half_a_character_is_written_out_and_a_whole_one_kept() => // not in an attribute: its metadata would mend the half
+        Assert.Equal("half \\ud800 of one, whole 😀", Excerpt.Of("half \ud800 of one, whole 😀"));
+
+    [Fact]
     public void A_long_value_is_cut_and_says_how_long_it_was()
     {
         string e = Excerpt.Of(new string('x', 450_000));

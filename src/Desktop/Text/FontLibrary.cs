@@ -94,7 +94,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
         var language = SystemLanguages.Of(systemLanguage);
         FontFace? cjk = null;
         if (CjkFile(language) is { } file)
-            cjk = TryLoad(Path.Combine(fontsDirectory, file), null, $"{Describe(language)} texts use the Latin font and show '?'", log);
+            cjk = TryLoad(Path.Combine(fontsDirectory, file), null, $"{Describe(language)} texts use the Latin font and their characters show as '?'", log);
         var library = new FontLibrary(latin ?? new FontFace("raylib default", Raylib.GetFontDefault(), spacing: 1), cjk, log, cjkLost: CjkFile(language) is not null && cjk is null);
         if (latin is not null) library.owned.Add(latin.Font);
         if (cjk is not null) library.owned.Add(cjk.Font);

@@ -23,11 +23,14 @@ public static class Excerpt
             if (c == '\n') b.Append("\\n");
             else if (c == '\r') b.Append("\\r");
             else if (c == '\t') b.Append("\\t");
-            else if (char.IsControl(c) || char.IsSurrogate(c) && !(char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])
-                     || char.IsLowSurrogate(c) && i > 0 && char.IsHighSurrogate(text[i - 1])))
-                b.Append($"\\u{(int)c:x4}");
+            else if (char.IsControl(c) || IsLoneSurrogate(text, i)) b.Append($"\\u{(int)c:x4}");
             else b.Append(c);
         }
         return i < text.Length ? $"{b}… ({text.Length} characters)" : b.ToString();
     }
+
+    // Half of a character that a damaged file cut in two: written out, as a terminal would garble it.
+    private static bool IsLoneSurrogate(string s, int i) =>
+        char.IsHighSurrogate(s[i]) ? !(i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+        : char.IsLowSurrogate(s[i]) && !(i > 0 && char.IsHighSurrogate(s[i - 1]));
 }
