@@ -52,7 +52,7 @@ public sealed record WindowPlacement
         return p;
     }
 
-    /// <summary>Writes the file as the saves are written (<see cref="AtomicFile"/>), so a crash leaves the old file or the new; a failure is one line of the log.</summary>
+    /// <summary>Writes the file through a temporary one, so a crash leaves the old file or the new; a failure is one line of the log.</summary>
     public void Save(string path, ILog log)
     {
         string tmp = path + ".tmp";
