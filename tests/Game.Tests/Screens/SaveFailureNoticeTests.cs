@@ -50,6 +50,37 @@ public sealed class SaveFailureNoticeTests : IDisposable
         Assert.Equal(1, new FilePreferences(path, new LogBuffer()).GetInt("flag078"));
     }
 
+    [Fact]
+    public void After_a_failed_save_continue_and_every_later_write_find_the_last_good_save()
+    {
+        string path = Path.Combine(folder, "preferences.json");
+        var files = new RefusingFiles();
+        var source = new InMemorySceneSource(ScreenKit.Types, new PictureCatalog(folder), null)
+            .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(34), "[]"));
+        using var world = new World(source, new FakeAppServices(), new FilePreferences(path, new LogBuffer(), files), new LogBuffer());
+        world.LoadSceneNow("room");
+        world.Tick(1 / 60f);
+        var save = world.Find("Save")!.GetComponent<Button>()!;
+        FlagManager.Instance.flags[5] = true;
+        save.Click();
+
+        FlagManager.Instance.flags[78] = true;
+        files.Fault = "full disk";
+        save.Click();
+        Assert.True(world.Find("Notices/Shippai")!.ActiveSelf);
+
+        // Continue in the same run: the store is reset and read back.
+        FlagManager.Instance.ResetFlags();
+        Progress.LoadFlags(world.Preferences);
+        Assert.Equal((true, false), (FlagManager.Instance.flags[5], FlagManager.Instance.flags[78]));
+
+        // The next write of the store (the clean exit, the larger-text switch) puts nothing unsaved on the disk.
+        files.Fault = null;
+        world.Preferences.Save();
+        var onDisk = new FilePreferences(path, new LogBuffer());
+        Assert.Equal((1, 0), (onDisk.GetInt("flag005"), onDisk.GetInt("flag078")));
+    }
+
     /// <summary>Refuses writes as the system does when the disk is full or the folder read-only.</summary>
     private sealed class RefusingFiles : PreferencesFiles
     {
