@@ -25,6 +25,8 @@ public sealed class MissingAssetTests : IDisposable
         { """{"name": "A", "behaviours": [{"class": "FieldKinds", "fields": {"Art": "ui/gone.svg"}}]}""", "A: FieldKinds.Art: there is no picture \"ui/gone.svg\"", "placeholder" },
         { """{"name": "A", "behaviours": [{"class": "FieldKinds", "fields": {"Arts": ["dot.svg", "gone.svg"]}}]}""", "A: FieldKinds.Arts[1]: there is no picture \"gone.svg\"", "placeholder" },
         { """{"name": "A", "children": [{"name": "B", "audio": {"clip": "se/gone.wav", "playOnAwake": true}}]}""", "A/B: audio.clip: there is no sound \"se/gone.wav\"", "it stays silent" },
+        // A name of thousands of characters is quoted short: the line stays one a player can read.
+        { $$$"""{"name": "A", "image": {"picture": "{{{new string('p', 5000)}}}.svg"}}""", "A: image.picture: there is no picture \"pppp", "… (" },
     };
 
     [Theory]

@@ -42,13 +42,13 @@ public abstract class AssetCatalog<T>(string directory, string kind) : IAssetFol
                 if (path.Length == 0 || path.StartsWith('/') || path.Contains('\\') || path.Contains(':')
                     || path.Split('/').Any(s => s is "" or "." or ".."))
                 {
-                    why = $"\"{path}\" is not a {kind} path (relative, with '/', inside the {kind} folder)";
+                    why = $"\"{Excerpt.Of(path)}\" is not a {kind} path (relative, with '/', inside the {kind} folder)";
                     return null;
                 }
                 entry = (Make(path), File.Exists(FullPath(path)));
                 known[path] = entry;
             }
-            if (!entry.Exists) missing = $"there is no {kind} \"{path}\" in {Directory}";
+            if (!entry.Exists) missing = $"there is no {kind} \"{Excerpt.Of(path)}\" in {Directory}";
             return entry.Asset;
         }
     }

@@ -18,7 +18,7 @@ public sealed class JsonSceneSource(string directory, TypeRegistry types, Pictur
     {
         if (cache.TryGetValue(sceneName, out var known)) return known;
         if (sceneName.Length == 0 || sceneName.IndexOfAny(['/', '\\', '.']) >= 0)
-            throw new SceneFileException($"\"{sceneName}\" is not a scene name");
+            throw new SceneFileException($"\"{Excerpt.Of(sceneName)}\" is not a scene name");
         string file = sceneName + ".json";
         string path = System.IO.Path.Combine(Directory, file);
         string text;

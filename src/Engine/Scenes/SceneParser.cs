@@ -339,7 +339,7 @@ public static class SceneParser
         private Picture PictureValue(JsonElement v, string path, string what)
         {
             var picture = pictures.TryGetEvenMissing(Str(v, path, what), out var why, out var missing) ?? throw Error(path, $"{what}: {why}");
-            if (missing is not null) Missing.Add(new MissingFile(pictures, picture.Path, $"{file}: {path}: {what}: {missing}; a placeholder is drawn instead"));
+            if (missing is not null) Missing.Add(new MissingFile(pictures, picture.Path, $"{Excerpt.Of(file, 80)}: {Excerpt.Of(path, 160)}: {what}: {missing}; a placeholder is drawn instead"));
             return picture;
         }
 
@@ -348,7 +348,7 @@ public static class SceneParser
             string s = Str(v, path, what);
             if (sounds is null) throw Error(path, $"{what}: this scene source has no sound folder for \"{Excerpt.Of(s)}\"");
             var clip = sounds.TryGetEvenMissing(s, out var why, out var missing) ?? throw Error(path, $"{what}: {why}");
-            if (missing is not null) Missing.Add(new MissingFile(sounds, clip.Path, $"{file}: {path}: {what}: {missing}; it stays silent"));
+            if (missing is not null) Missing.Add(new MissingFile(sounds, clip.Path, $"{Excerpt.Of(file, 80)}: {Excerpt.Of(path, 160)}: {what}: {missing}; it stays silent"));
             return clip;
         }
 
