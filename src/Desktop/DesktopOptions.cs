@@ -86,7 +86,9 @@ public static class OptionParser
           --fps N                 frames per second to aim at (default 60; 0 = unlimited)
           --platform KIND         android (default: the back key opens the quit dialog) or desktop
           --lang CODE             system language to report, such as ja, ko, zh-TW, en
-          --data-dir DIR          keep saved progress in DIR (default: $XDG_DATA_HOME/room-escape)
+          --data-dir DIR          keep saved progress in DIR (default: on Linux $XDG_DATA_HOME/room-escape
+                                  or ~/.local/share/room-escape, on Windows %APPDATA%\room-escape,
+                                  on macOS ~/Library/Application Support/room-escape)
           --dev                   show the developer overlay (F1 toggles it; F2 stage, F3 close-up, F4 flag)
           --record FILE           write every frame's input to a replay file
           --replay FILE           play a replay file (a bug report) frame for frame

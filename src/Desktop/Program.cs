@@ -6,6 +6,7 @@ using RoomEscape.Engine;
 using RoomEscape.Game;
 
 // Exit codes: 0 done, 1 the game could not start (content, scene, window), 2 a bad command line.
+if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent(); // --help and the log still print in a terminal
 var parsed = OptionParser.Parse(args);
 if (!parsed.Ok)
 {
@@ -44,6 +45,7 @@ static int Start(DesktopOptions options)
         if (line.Level == LogLevel.Error) Console.Error.WriteLine($"error: {line.Text}");
         else Console.WriteLine(line.Text);
     }, capacity: 1000);
+    UserFolders.MoveOldSave(options.DataDirectory, log);
 
     string content;
     try

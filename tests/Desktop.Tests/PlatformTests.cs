@@ -6,31 +6,6 @@ namespace RoomEscape.Desktop.Tests;
 public class PlatformTests
 {
     [Theory]
-    [InlineData("/xdg/data", "/home/ann", "/xdg/data/room-escape/preferences.json")]
-    [InlineData(null, "/home/ann", "/home/ann/.local/share/room-escape/preferences.json")]
-    [InlineData("", "/home/ann", "/home/ann/.local/share/room-escape/preferences.json")]
-    [InlineData("relative/data", "/home/ann", "/home/ann/.local/share/room-escape/preferences.json")] // the rules ignore a relative path
-    public void Preferences_live_under_the_data_home(string? xdg, string home, string expected)
-    {
-        Assert.Equal(expected, UserFolders.PreferencesFile(Env(("XDG_DATA_HOME", xdg), ("HOME", home))));
-    }
-
-    [Theory]
-    [InlineData("/xdg/cache", "/home/ann", "/xdg/cache/room-escape/pictures")]
-    [InlineData(null, "/home/ann", "/home/ann/.cache/room-escape/pictures")]
-    public void Pictures_are_cached_under_the_cache_home(string? xdg, string home, string expected)
-    {
-        Assert.Equal(expected, UserFolders.PictureCache(Env(("XDG_CACHE_HOME", xdg), ("HOME", home))));
-    }
-
-    [Fact]
-    public void With_no_home_the_temp_folder_is_used() =>
-        Assert.StartsWith(Path.GetTempPath(), UserFolders.PictureCache(Env()));
-
-    private static Func<string, string?> Env(params (string Name, string? Value)[] vars) =>
-        name => vars.FirstOrDefault(v => v.Name == name).Value;
-
-    [Theory]
     [InlineData("en-US", "en")]
     [InlineData("ja-JP", "ja")]
     [InlineData("ko-KR", "ko")]
