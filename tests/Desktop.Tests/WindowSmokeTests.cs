@@ -1,4 +1,5 @@
 using System.Text.Json;
+using RoomEscape.Release;
 using SkiaSharp;
 
 namespace RoomEscape.Desktop.Tests;
@@ -53,30 +54,12 @@ public class WindowSmokeTests
         var room = Child(doc.RootElement.GetProperty("objects"), "Room");
         var strip = Child(room.GetProperty("children"), "PanelRooms");
         string picture = Child(strip.GetProperty("children"), stage).GetProperty("image").GetProperty("picture").GetString()!;
-        using var svg = new Svg.Skia.SKSvg();
-        var drawing = svg.Load(Path.Combine(content, "pictures", picture)) ?? throw new InvalidDataException($"{picture} does not load");
-        var bitmap = new SKBitmap(ViewSide, ViewSide);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Scale(ViewSide / drawing.CullRect.Width, ViewSide / drawing.CullRect.Height);
-        canvas.DrawPicture(drawing);
-        return bitmap;
+        return ScreenDifference.Draw(Path.Combine(content, "pictures", picture), ViewSide, ViewSide);
     }
 
     /// <summary>Mean difference per channel between the screenshot's view and a picture, on a grid clear of the arrows at the edges.</summary>
-    private static double Difference(SKBitmap shot, SKBitmap picture)
-    {
-        double sum = 0;
-        int n = 0;
-        for (int y = 20; y < ViewSide - 20; y += 8)
-            for (int x = 60; x < ViewSide - 60; x += 8)
-            {
-                var a = shot.GetPixel(x, ViewTop + y);
-                var b = picture.GetPixel(x, y);
-                sum += (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)) / 3.0;
-                n++;
-            }
-        return sum / n;
-    }
+    private static double Difference(SKBitmap shot, SKBitmap picture) =>
+        ScreenDifference.Mean(shot, new SKPointI(0, ViewTop), picture, new SKRectI(60, 20, ViewSide - 60, ViewSide - 20));
 
     private static JsonElement Child(JsonElement array, string name) =>
         array.EnumerateArray().Single(o => o.GetProperty("name").GetString() == name);

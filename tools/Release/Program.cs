@@ -1,7 +1,8 @@
 using System.Reflection;
 using RoomEscape.Release;
 
-// make-builds.sh calls this: "icons" draws the icon files, "pack" lays out, checks and packs one publish output.
+// make-builds.sh calls this: "icons" draws the icon files, "pack" lays out, checks and packs one publish output;
+// CI's Windows run uses "compare-splash" and "compare-view" on the screenshots it took.
 // Exit codes: 0 done, 1 the build has faults, 2 a bad command line.
 try
 {
@@ -9,6 +10,8 @@ try
     {
         ["icons", string svg, string folder] => Icons(svg, folder),
         ["pack", string rid, string publish, string output] => Pack(Target.Parse(rid), publish, output),
+        ["compare-splash", string shot] => CompareSplash(shot),
+        ["compare-view", string shot, string stage] => CompareView(shot, stage),
         _ => Usage(),
     };
 }
@@ -20,7 +23,7 @@ catch (Exception e) when (e is IOException or InvalidDataException or ArgumentEx
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: RoomEscape.Release icons SVG FOLDER | pack RID PUBLISH-FOLDER OUTPUT-FOLDER");
+    Console.Error.WriteLine("usage: RoomEscape.Release icons SVG FOLDER | pack RID PUBLISH-FOLDER OUTPUT-FOLDER | compare-splash SHOT.png | compare-view SHOT.png STAGE");
     return 2;
 }
 
@@ -52,6 +55,24 @@ static int Pack(Target target, string publish, string output)
     Archive.Write(stage, archive);
     Console.WriteLine($"{Path.GetFileName(archive)}: {new FileInfo(archive).Length / 1e6:0.0} MB ({manifest.NativeFiles.Count} native files checked)");
     return 0;
+}
+
+static int CompareSplash(string shotPath)
+{
+    using var shot = SkiaSharp.SKBitmap.Decode(shotPath) ?? throw new InvalidDataException($"{shotPath} is not a readable PNG");
+    var verdict = SplashCheck.Judge(shot, Path.Combine(Repository(), "content"));
+    Console.WriteLine($"splash: {verdict.FromPictures:0.0} from its pictures (under {SplashCheck.Close} passes), "
+        + $"logo {verdict.FromBackdropAlone:0.0} from the bare backdrop (over {SplashCheck.Far} passes): {(verdict.Drawn ? "drawn" : "NOT drawn")}");
+    return verdict.Drawn ? 0 : 1;
+}
+
+static int CompareView(string shotPath, string stage)
+{
+    using var shot = SkiaSharp.SKBitmap.Decode(shotPath) ?? throw new InvalidDataException($"{shotPath} is not a readable PNG");
+    double difference = RoomViewCheck.Difference(shot, Path.Combine(Repository(), "content"), stage);
+    bool shown = difference < SplashCheck.Close;
+    Console.WriteLine($"room view: {difference:0.0} from {stage}'s picture (under {SplashCheck.Close} passes): {(shown ? "shown" : "NOT shown")}");
+    return shown ? 0 : 1;
 }
 
 static string Repository()

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Makes the builds players download: self-contained and compiled ahead of time, one archive per
-# target in artifacts/builds/ (or $BUILDS_OUT), each checked before it is packed.
+# target in artifacts/builds/ (or $BUILDS_OUT), each checked before it is packed
+# (docs/releases.md).
 #   tools/Release/make-builds.sh                   # linux-x64 win-x64 osx-arm64 osx-x64
 #   tools/Release/make-builds.sh win-x64 osx-x64   # only these
 set -euo pipefail
@@ -8,13 +9,16 @@ cd "$(dirname "$0")/../.."
 targets=("$@")
 [ ${#targets[@]} -gt 0 ] || targets=(linux-x64 win-x64 osx-arm64 osx-x64)
 out="${BUILDS_OUT:-artifacts/builds}"
-mkdir -p "$out"
+mkdir -p "$out/publish"
 
 dotnet build tools/Release -c Release -v q -nologo >/dev/null
-pack=(dotnet tools/Release/bin/Release/net10.0/RoomEscape.Release.dll pack)
+# One after the other: publishes of one project side by side would share its obj folder.
 for rid in "${targets[@]}"; do
-  publish="$out/publish/$rid"
-  rm -rf "$publish"
-  dotnet publish src/Desktop -c Release -r "$rid" -o "$publish" -v q -nologo >/dev/null
-  "${pack[@]}" "$rid" "$publish" "$out"
+  rm -rf "$out/publish/$rid"
+  if ! dotnet publish src/Desktop -c Release -r "$rid" -o "$out/publish/$rid" -v q -nologo > "$out/publish/$rid.log" 2>&1; then
+    echo "error: publishing $rid failed:" >&2
+    cat "$out/publish/$rid.log" >&2
+    exit 1
+  fi
+  dotnet tools/Release/bin/Release/net10.0/RoomEscape.Release.dll pack "$rid" "$out/publish/$rid" "$out"
 done
