@@ -67,7 +67,9 @@ public static class BuildCheck
     {
         using var stream = File.OpenRead(exe);
         using var pe = new PEReader(stream);
-        var header = pe.PEHeaders.PEHeader;
+        PEHeader? header;
+        try { header = pe.PEHeaders.PEHeader; }
+        catch (BadImageFormatException) { header = null; }
         if (header is null) { yield return $"{Path.GetFileName(exe)} is not a Windows program"; yield break; }
         if (header.Subsystem != Subsystem.WindowsGui) yield return $"{Path.GetFileName(exe)} opens a console window (subsystem {header.Subsystem})";
         var types = ResourceTypes(pe);

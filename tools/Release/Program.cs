@@ -9,7 +9,8 @@ try
     return args switch
     {
         ["icons", string svg, string folder] => Icons(svg, folder),
-        ["pack", string rid, string publish, string output] => Pack(Target.Parse(rid), publish, output),
+        ["pack", string rid, string publish, string output] => Pack(Target.Parse(rid), publish, output, makeArchive: true),
+        ["pack", string rid, string publish, string output, "--check-only"] => Pack(Target.Parse(rid), publish, output, makeArchive: false),
         ["compare-splash", string shot] => CompareSplash(shot),
         ["compare-view", string shot, string stage] => CompareView(shot, stage),
         _ => Usage(),
@@ -23,7 +24,7 @@ catch (Exception e) when (e is IOException or InvalidDataException or ArgumentEx
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: RoomEscape.Release icons SVG FOLDER | pack RID PUBLISH-FOLDER OUTPUT-FOLDER | compare-splash SHOT.png | compare-view SHOT.png STAGE");
+    Console.Error.WriteLine("usage: RoomEscape.Release icons SVG FOLDER | pack RID PUBLISH-FOLDER OUTPUT-FOLDER [--check-only] | compare-splash SHOT.png | compare-view SHOT.png STAGE");
     return 2;
 }
 
@@ -34,7 +35,7 @@ static int Icons(string svg, string folder)
     return 0;
 }
 
-static int Pack(Target target, string publish, string output)
+static int Pack(Target target, string publish, string output, bool makeArchive)
 {
     string repo = Repository();
     string packages = Environment.GetEnvironmentVariable("NUGET_PACKAGES") is { Length: > 0 } p
@@ -50,6 +51,11 @@ static int Pack(Target target, string publish, string output)
     var faults = BuildCheck.Faults(target, made);
     foreach (string fault in faults) Console.Error.WriteLine($"error: {target.Rid}: {fault}");
     if (faults.Count > 0) return 1;
+    if (!makeArchive)
+    {
+        Console.WriteLine($"{target.Rid}: laid out and checked in {made.Root} ({manifest.NativeFiles.Count} native files)");
+        return 0;
+    }
 
     string archive = Path.Combine(output, target.ArchiveName(versionText));
     Archive.Write(stage, archive);
@@ -61,8 +67,8 @@ static int CompareSplash(string shotPath)
 {
     using var shot = SkiaSharp.SKBitmap.Decode(shotPath) ?? throw new InvalidDataException($"{shotPath} is not a readable PNG");
     var verdict = SplashCheck.Judge(shot, Path.Combine(Repository(), "content"));
-    Console.WriteLine($"splash: {verdict.FromPictures:0.0} from its pictures (under {SplashCheck.Close} passes), "
-        + $"logo {verdict.FromBackdropAlone:0.0} from the bare backdrop (over {SplashCheck.Far} passes): {(verdict.Drawn ? "drawn" : "NOT drawn")}");
+    Console.WriteLine($"splash: {verdict.FromPictures:0.0} from its pictures, its logo {verdict.LogoFromPicture:0.0} (each under {SplashCheck.Close} passes), "
+        + $"the logo {verdict.FromBackdropAlone:0.0} from the bare backdrop (over {SplashCheck.Far} passes): {(verdict.Drawn ? "drawn" : "NOT drawn")}");
     return verdict.Drawn ? 0 : 1;
 }
 

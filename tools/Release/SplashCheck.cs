@@ -12,9 +12,10 @@ public static class SplashCheck
 {
     public const double Close = 14, Far = 30; // as the room's window test judges its stages
 
-    public sealed record Verdict(double FromPictures, double FromBackdropAlone)
+    /// <summary>The whole screen's and the logo's difference from the pictures, and the logo's from the bare backdrop.</summary>
+    public sealed record Verdict(double FromPictures, double LogoFromPicture, double FromBackdropAlone)
     {
-        public bool Drawn => FromPictures < Close && FromBackdropAlone > Far;
+        public bool Drawn => FromPictures < Close && LogoFromPicture < Close && FromBackdropAlone > Far;
     }
 
     public static Verdict Judge(SKBitmap shot, string content)
@@ -50,6 +51,7 @@ public static class SplashCheck
         logo.Intersect(whole);
         return new Verdict(
             ScreenDifference.Mean(shot, new SKPointI(0, 0), all, whole, Covered),
+            ScreenDifference.Mean(shot, new SKPointI(0, 0), all, logo, Covered),
             ScreenDifference.Mean(shot, new SKPointI(0, 0), backdrop, logo, Covered));
     }
 
