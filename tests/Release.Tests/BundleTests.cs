@@ -94,7 +94,19 @@ public class BundleTests
         string root = Path.Combine(f.Stage, "Room Escape");
         Assert.Equal(root, made.Binaries);
         string entry = File.ReadAllText(Path.Combine(root, "room-escape.desktop"));
-        Assert.Contains("exec ./RoomEscape.Desktop'", entry);
+        if (!OperatingSystem.IsWindows())
+        {
+            // Started as a launcher starts it, from another folder, the entry runs the program in its own.
+            File.WriteAllText(made.Program, "#!/bin/sh\necho \"started in $PWD\"\n");
+            var args = LauncherArguments(entry.Split('\n').Single(l => l.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..])
+                .Select(a => a == "%k" ? Path.Combine(root, "room-escape.desktop") : a).ToList();
+            var start = new System.Diagnostics.ProcessStartInfo(args[0]) { RedirectStandardOutput = true, WorkingDirectory = "/" };
+            foreach (string a in args.Skip(1)) start.ArgumentList.Add(a);
+            using var p = System.Diagnostics.Process.Start(start)!;
+            string said = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            Assert.Equal($"started in {root}\n", said);
+        }
         Assert.Contains("Icon=room-escape", entry);
         Assert.True(File.Exists(Path.Combine(root, "room-escape.png")));
         if (!OperatingSystem.IsWindows()) Assert.True(File.GetUnixFileMode(made.Program).HasFlag(UnixFileMode.UserExecute));
@@ -110,6 +122,28 @@ public class BundleTests
         Assert.DoesNotContain(faults, l => l.Contains("version"));
         using var pe = new PEReader(File.OpenRead(typeof(BundleTests).Assembly.Location));
         Assert.Contains(16, BuildCheck.ResourceTypes(pe));
+    }
+
+    // A desktop entry's Exec value: the string's escapes first, then arguments split at spaces
+    // outside double quotes, where a backslash keeps the next character.
+    private static List<string> LauncherArguments(string value)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < value.Length; i++)
+            text.Append(value[i] == '\\' && i + 1 < value.Length ? value[++i] switch { 's' => ' ', 'n' => '\n', 't' => '\t', 'r' => '\r', char c => c } : value[i]);
+        var args = new List<string>();
+        var arg = new System.Text.StringBuilder();
+        bool quoted = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (quoted && c == '\\') arg.Append(text[++i]);
+            else if (c == '"') quoted = !quoted;
+            else if (c == ' ' && !quoted) { if (arg.Length > 0) args.Add(arg.ToString()); arg.Clear(); }
+            else arg.Append(c);
+        }
+        if (arg.Length > 0) args.Add(arg.ToString());
+        return args;
     }
 
     private static void RemoveFromDeps(Fixture f, string native)

@@ -80,7 +80,9 @@ public static class Bundle
 
         """;
 
-    // A menu entry has to name the program by a full path; started from the unpacked folder, %k (this file) finds it.
+    // A menu entry has to name the program by a full path; started from the unpacked folder, %k (this
+    // file's own path, a field code that may not stand inside quotes) finds it. The backslashes are
+    // the entry's two escapes: the string's (\\ for \) and then the Exec line's quoting (\" and \$).
     public static string DesktopEntry(string executable, string version) => $"""
         [Desktop Entry]
         Type=Application
@@ -88,7 +90,7 @@ public static class Bundle
         Comment=A one-room escape puzzle
         Version=1.5
         X-Room-Escape-Version={version}
-        Exec=sh -c 'cd "$(dirname "%k")" && exec ./{executable}'
+        Exec=sh -c "cd \\"\\$(dirname \\"\\$1\\")\\" && exec ./{executable}" sh %k
         Icon={IconName}
         Terminal=false
         Categories=Game;LogicGame;
