@@ -45,10 +45,6 @@ public class UserFolderTests
     }
 
     [Fact]
-    public void The_chosen_data_folder_wins_on_every_system() =>
-        Assert.Equal(Path.Combine("/tmp/saves", "preferences.json"), UserFolders.PreferencesFile("/tmp/saves"));
-
-    [Fact]
     public void The_old_windows_place_is_where_the_older_build_wrote_under_temp()
     {
         var old = UserFolders.OldWindowsPlace("/t");

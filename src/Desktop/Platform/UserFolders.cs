@@ -48,7 +48,7 @@ public static class UserFolders
 
     /// <summary>The preferences file in a folder of the player's choice (--data-dir), or in the usual place.</summary>
     public static string PreferencesFile(string? dataDirectory, Func<string, string?>? env = null) =>
-        Path.Combine(dataDirectory ?? (env is null ? dataThisRun : null) ?? Here(env).Data, "preferences.json");
+        Path.Combine(dataDirectory ?? (env is null ? dataThisRun : null) ?? Here(env).Data, "preferences.json"); // a given env asks the rule itself
 
     /// <summary>The player's comforts (larger text), beside the preferences and window.json, apart from the saved game.</summary>
     public static string ComfortsFile(string? dataDirectory) =>
