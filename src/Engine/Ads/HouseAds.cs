@@ -188,7 +188,7 @@ public class HouseAds : IAdsService
             }
             catch (Exception e)
             {
-                world.Log.Error($"House ads: {what} failed: {e.GetType().Name}: {e.Message}");
+                world.Log.Error($"House ads: {what} failed: {Excerpt.Reason(e)}");
             }
             return;
         }
@@ -201,7 +201,7 @@ public class HouseAds : IAdsService
             }
             catch (Exception e)
             {
-                string line = $"House ads: {what} failed on a worker thread: {e.GetType().Name}: {e.Message}";
+                string line = $"House ads: {what} failed on a worker thread: {Excerpt.Reason(e)}";
                 w.Post("House ads", () => w.Log.Error(line));
             }
         });

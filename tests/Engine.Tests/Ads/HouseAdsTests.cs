@@ -100,6 +100,7 @@ public sealed class HouseAdsTests : IDisposable
         host.Step(2);
 
         Assert.Contains(host.Errors(), e => e.Contains("failed on a worker thread") && e.Contains("adapter list broken"));
+        Assert.DoesNotContain(host.Errors(), e => e.Contains(nameof(InvalidOperationException)));
     }
 
     [Fact]
