@@ -13,7 +13,7 @@ public class RoomCheckerTests
     };
 
     /// <summary>A room of two stages: stage 1 holds the given buttons (and a right arrow), stage 2 a left arrow.</summary>
-    private static CheckResult Check(string buttons, string behaviours = "", string hud = "")
+    private static CheckResult Check(string buttons, string behaviours = "", string hud = "", CheckOptions? options = null)
     {
         string scene = $$$"""
             {"objects": [
@@ -35,7 +35,7 @@ public class RoomCheckerTests
             """;
         var types = TypeRegistry.FromAssemblies(typeof(GameSetup).Assembly, typeof(RoomCheckerTests).Assembly);
         var source = new InMemorySceneSource(types, GameSetup.CreatePictures(), GameSetup.CreateSounds()).Add("fixture", scene);
-        return new RoomExplorer(() => new HeadlessHost(source), "fixture", Options).Run();
+        return new RoomExplorer(() => new HeadlessHost(source), "fixture", options ?? Options).Run();
     }
 
     private const string ExitWhen201Unless202 = """
@@ -106,5 +106,35 @@ public class RoomCheckerTests
         Assert.Empty(result.UnseenStages);
         Assert.Equal(["ITEM1_1"], result.UnseenCloseUps);
         Assert.Contains("1. tap Room/PanelRooms/Stage001/Key", result.Walkthrough("the way out"));
+    }
+
+    private const string Dud = "Room/PanelRooms/Stage001/Dud";
+
+    /// <summary>A sound room with two more buttons in view: one that never does anything, and one that only answers with a sound.</summary>
+    private static CheckResult CheckWithDud(IReadOnlyDictionary<string, string> decoys) => Check(
+        """
+        , {"name": "Key", "position": [-200, 0], "size": [100, 100], "button": {"calls": ["Room/PanelRooms/Stage001/Key:Lever.Pull"]}, "behaviours": [{"class": "Lever", "fields": {"Sets": 201}}]}
+        , {"name": "Dud", "position": [0, -300], "size": [100, 100], "button": {"calls": ["Moves.Item1use3quen"]}}
+        , {"name": "Refusal", "position": [200, -300], "size": [100, 100], "button": {"calls": ["Moves.Item1use4quen"]}}
+        """ + ExitWhen201Unless202,
+        """, {"class": "ShowWhen", "fields": {"Target": "Room/PanelRooms/Stage001/Exit", "When": 201}}, {"class": "Way"}""",
+        options: Options with { KnownDecoys = decoys });
+
+    [Fact]
+    public void A_marked_button_that_never_acts_fails_the_check_unless_it_is_a_known_decoy()
+    {
+        var plain = CheckWithDud(new Dictionary<string, string>());
+        Assert.Equal([$"{Dud} (Moves.Item1use3quen)"], plain.InertButtons); // the refusal's sound is an answer
+        Assert.False(plain.Passed);
+        Assert.Contains($"Marked buttons that never act (1): {Dud}", plain.Report());
+
+        var known = CheckWithDud(new Dictionary<string, string> { [Dud] = "a place to try things" });
+        Assert.Empty(known.InertButtons);
+        Assert.Equal([$"{Dud}: a place to try things"], known.Decoys);
+        Assert.True(known.Passed, known.Report());
+
+        var stale = CheckWithDud(new Dictionary<string, string> { [Dud] = "a place to try things", ["Room/PanelRooms/Stage001/Key"] = "was one once" });
+        Assert.Equal(["Room/PanelRooms/Stage001/Key"], stale.StaleDecoys);
+        Assert.False(stale.Passed);
     }
 }

@@ -33,6 +33,12 @@ public sealed record CheckOptions
     public IReadOnlyList<string> SelectionReaders { get; init; } =
         ["Moves.Item*use*", "MoveAboutItems.OpenItem*", "QuenAmime2.*", "QuenAmime5.*", "QuenAmime6.*"];
 
+    /// <summary>
+    /// Buttons, by scene path, that the reveal marks and that never act, on purpose: each with the
+    /// reason a player should find it there. Any other such button is a fault.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> KnownDecoys { get; init; } = new Dictionary<string, string>();
+
     /// <summary>Frame time of the headless host while timed sequences run to their end.</summary>
     public float FrameSeconds { get; init; } = 0.05f;
 

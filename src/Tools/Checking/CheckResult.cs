@@ -8,7 +8,7 @@ public sealed class CheckResult
     private readonly Dictionary<string, bool[]> reaches = new();
 
     public CheckResult(string scene, List<StateNode> nodes, RoomButton[] buttons, HashSet<int> tappable, HashSet<string> fired,
-        HashSet<int> stagesShown, HashSet<int> closeUpsShown, List<(StateNode From, RoomAction Action)> repeatedGets,
+        HashSet<int> stagesShown, HashSet<int> closeUpsShown, List<(StateNode From, RoomAction Action)> repeatedGets, ButtonUse used,
         Dictionary<int, string> stages, Dictionary<int, string> closeUps, TimeSpan elapsed, CheckOptions options)
     {
         Scene = scene;
@@ -26,6 +26,10 @@ public sealed class CheckResult
             || options.PuzzleClasses.Contains(c[..c.IndexOf('.')]))).ToList();
         bool isDial(RoomButton b) => b.Calls.All(c => c.Contains(".PushBotton", StringComparison.Ordinal));
         UntappedButtons = explored.Where(b => !tappable.Contains(b.Index) && !isDial(b)).Select(b => $"{b.Object.Path} ({b.CallText})").ToList();
+        var inert = buttons.Where(b => used.Marked.Contains(b.Index) && !used.Acted.Contains(b.Index)).ToList();
+        InertButtons = inert.Where(b => !options.KnownDecoys.ContainsKey(b.Object.Path)).Select(b => $"{b.Object.Path} ({b.CallText})").ToList();
+        Decoys = inert.Where(b => options.KnownDecoys.ContainsKey(b.Object.Path)).Select(b => $"{b.Object.Path}: {options.KnownDecoys[b.Object.Path]}").ToList();
+        StaleDecoys = options.KnownDecoys.Keys.Where(p => !inert.Any(b => b.Object.Path == p)).Order(StringComparer.Ordinal).ToList();
         var goalsTapped = nodes.SelectMany(n => n.Goals).Select(g => g.Action.Calls).ToHashSet();
         UnfiredOperations = explored.Where(b => !isDial(b)).SelectMany(b => b.Calls).Distinct()
             .Where(c => !fired.Contains(c) && !goalsTapped.Any(g => g.Contains(c, StringComparison.Ordinal))).Order().ToList();
@@ -40,6 +44,15 @@ public sealed class CheckResult
     public List<string> UnseenCloseUps { get; }
     public List<string> UntappedButtons { get; }
     public List<string> UnfiredOperations { get; }
+
+    /// <summary>Buttons the reveal marks that change nothing and sound nothing in every state where they are marked.</summary>
+    public List<string> InertButtons { get; }
+
+    /// <summary>The inert buttons that are known decoys, each with its reason.</summary>
+    public List<string> Decoys { get; }
+
+    /// <summary>Known decoys that are no longer inert buttons (they act now, or are gone): the list is out of date.</summary>
+    public List<string> StaleDecoys { get; }
 
     public IEnumerable<string> GoalNames => reaches.Keys;
 
@@ -65,7 +78,8 @@ public sealed class CheckResult
     /// <summary>States from which the goal can no longer be reached.</summary>
     public IEnumerable<StateNode> OutOfReach(string goal) => Nodes.Where(n => !reaches[goal][n.Id]);
 
-    public bool Passed => GoalNames.All(g => PathTo(g) is not null) && SoftLocks.Count == 0 && RepeatedGets.Count == 0;
+    public bool Passed => GoalNames.All(g => PathTo(g) is not null) && SoftLocks.Count == 0 && RepeatedGets.Count == 0
+        && InertButtons.Count == 0 && StaleDecoys.Count == 0;
 
     private bool[] ReachingGoal(string goal)
     {
@@ -105,6 +119,9 @@ public sealed class CheckResult
         List("Close-ups never shown", UnseenCloseUps);
         List("Puzzle buttons never tappable", UntappedButtons);
         List("Operations never fired", UnfiredOperations);
+        List("Marked buttons that never act", InertButtons);
+        List("Known decoys", Decoys);
+        List("Known decoys that are not inert buttons", StaleDecoys);
         return s.ToString();
 
         void List(string title, List<string> items) =>

@@ -26,7 +26,8 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
         var tappable = new HashSet<int>[count];
         var fired = new HashSet<string>[count];
         var passing = new HashSet<int>[count];
-        for (int i = 0; i < count; i++) { tappable[i] = new(); fired[i] = new(); passing[i] = new(); }
+        var use = new ButtonUse[count];
+        for (int i = 0; i < count; i++) { tappable[i] = new(); fired[i] = new(); passing[i] = new(); use[i] = new(); }
         var stagesShown = new HashSet<int>();
         var closeUpsShown = new HashSet<int>();
         var repeatedGets = new List<(StateNode, RoomAction)>();
@@ -41,7 +42,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
             Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, w =>
             {
                 for (int i = Interlocked.Increment(ref next); i < frontier.Count; i = Interlocked.Increment(ref next))
-                    outcomes[i] = workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w]);
+                    outcomes[i] = workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w], use[w]);
             });
             var deeper = new List<StateNode>();
             for (int i = 0; i < frontier.Count; i++)
@@ -71,8 +72,10 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
         }
         clock.Stop();
         foreach (var p in passing) stagesShown.UnionWith(p);
+        var used = new ButtonUse();
+        foreach (var u in use) used.Add(u);
         return new CheckResult(scene, nodes, first.Buttons, tappable.SelectMany(t => t).ToHashSet(), fired.SelectMany(f => f).ToHashSet(),
-            stagesShown, closeUpsShown, repeatedGets,
+            stagesShown, closeUpsShown, repeatedGets, used,
             first.StagePictures.ToDictionary(s => s.Stage, s => s.Name), first.CloseUpPictures.ToDictionary(s => s.Index, s => s.Name),
             clock.Elapsed, options);
     }

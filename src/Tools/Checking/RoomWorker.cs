@@ -6,6 +6,19 @@ namespace RoomEscape.Tools.Checking;
 /// <summary>What one tap from a state led to.</summary>
 public readonly record struct Outcome(RoomAction Action, Snapshot? Next, StateKey Key, string? Goal, bool RepeatedGet);
 
+/// <summary>Which buttons the reveal marked when they were tapped, and which of them did something (a change or a sound).</summary>
+public sealed class ButtonUse
+{
+    public HashSet<int> Marked { get; } = new();
+    public HashSet<int> Acted { get; } = new();
+
+    public void Add(ButtonUse other)
+    {
+        Marked.UnionWith(other.Marked);
+        Acted.UnionWith(other.Acted);
+    }
+}
+
 /// <summary>
 /// One headless copy of the room that expands states: put the world in a state, find what can be
 /// tapped, tap each in turn from that state and capture where it leads. Workers run side by side,
@@ -23,6 +36,7 @@ public sealed class RoomWorker
     private readonly RoomButton?[] slotOf = new RoomButton?[11];
     private readonly Action?[] deselect = new Action?[11];
     private readonly GameObject strip, closeUps;
+    private readonly SelectionGate[] gates;
     private readonly List<RoomButton> visible = new();
 
     public RoomWorker(HeadlessHost host, string scene, CheckOptions options)
@@ -55,6 +69,7 @@ public sealed class RoomWorker
         if (host.World.FindObjectOfType<ItemWaku>() is { } waku)
             for (int n = 1; n <= 10; n++)
                 deselect[n] = Operations.Bind(waku, Operations.Find(typeof(ItemWaku), $"ITEM{n:00}wakuOFF")!);
+        gates = [.. Space.Objects.SelectMany(o => o.Components.OfType<SelectionGate>())];
         Deselect();
     }
 
@@ -88,17 +103,23 @@ public sealed class RoomWorker
         closeUps.Children.Select(c => (CloseUpStrip.IndexAt(-c.Transform.LocalPosition.X), c.Name)).Where(s => s.Item1 >= 0);
 
     /// <summary>Every tap the state allows and where each leads.</summary>
-    public List<Outcome> Expand(Snapshot state, HashSet<int> tappable, HashSet<string> fired, HashSet<int> passingStages)
+    public List<Outcome> Expand(Snapshot state, HashSet<int> tappable, HashSet<string> fired, HashSet<int> passingStages, ButtonUse use)
     {
         host.World.MakeCurrent();
         Space.Restore(state);
+        RefreshGates();
+        var key = state.Key();
         var results = new List<Outcome>();
         foreach (var action in Actions())
         {
             Space.Restore(state);
-            tappable.Add(action.ButtonIndex);
-            if (goal[action.ButtonIndex] is { } g)
+            RefreshGates();
+            int b = action.ButtonIndex;
+            tappable.Add(b);
+            if (goal[b] is { } g)
             {
+                if (buttons[b].Button.Interactable) use.Marked.Add(b);
+                use.Acted.Add(b);
                 results.Add(new Outcome(action, null, default, g, false));
                 continue;
             }
@@ -107,14 +128,23 @@ public sealed class RoomWorker
                 tappable.Add(slotOf[action.Item]!.Index);
                 foreach (var c in slotOf[action.Item]!.Calls) fired.Add(c);
             }
-            Perform(action, passingStages);
-            foreach (var c in buttons[action.ButtonIndex].Calls) fired.Add(c);
+            bool marked = Perform(action, passingStages, out bool sounded);
+            foreach (var c in buttons[b].Calls) fired.Add(c);
             Deselect();
             var after = Space.Capture();
-            bool repeated = isGet[action.ButtonIndex] && after.Flags.AsSpan().SequenceEqual(state.Flags);
-            results.Add(new Outcome(action, after, after.Key(), null, repeated));
+            var afterKey = after.Key();
+            if (marked) use.Marked.Add(b);
+            if (sounded || afterKey != key) use.Acted.Add(b);
+            bool repeated = isGet[b] && after.Flags.AsSpan().SequenceEqual(state.Flags);
+            results.Add(new Outcome(action, after, afterKey, null, repeated));
         }
         return results;
+    }
+
+    // A gate follows the selection every frame; after a state is put back it has to catch up before a tap.
+    private void RefreshGates()
+    {
+        foreach (var g in gates) g.Refresh();
     }
 
     private List<RoomAction> Actions()
@@ -188,7 +218,8 @@ public sealed class RoomWorker
         return host.World.HitTestScreen(x, y).Button == (object)b.Button;
     }
 
-    private void Perform(RoomAction action, HashSet<int> passingStages)
+    /// <summary>Carries out the taps of an action; whether the reveal marked its button as it was tapped, and whether that tap made a sound.</summary>
+    private bool Perform(RoomAction action, HashSet<int> passingStages, out bool sounded)
     {
         if (action.Item > 0) Tap(slotOf[action.Item]!);
         if (action.Box is { } box)
@@ -200,9 +231,14 @@ public sealed class RoomWorker
                 for (int i = 0; i < presses; i++) Tap(dialButton);
             }
         }
-        Tap(buttons[action.ButtonIndex]);
+        var button = buttons[action.ButtonIndex];
+        bool marked = button.Button.Interactable;
+        host.Audio.Clear();
+        Tap(button);
         passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
         Settle();
+        sounded = host.Audio.OneShots.Any();
+        return marked;
     }
 
     private void Tap(RoomButton b)

@@ -82,4 +82,31 @@ public class RevealTests
 
         Assert.NotEmpty(host.Comforts.Marked);
     }
+
+    /// <summary>A close-up's own use of its item: what is held before, the pickup that shows the close-up, the use, its slot and the flag the use sets.</summary>
+    public static TheoryData<int[], string, string, int, int> OwnUses => new()
+    {
+        // The battery goes into slot 10, which the rod took first.
+        { [10, 95], "Item10get2quen", "Room/PanelItems/ITEM10_2/WindingKey", 10, 107 },
+        { [], "Item5get1quen", "Room/PanelItems/ITEM5_1/Kesi3/RedCap", 5, 104 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OwnUses))]
+    public void A_close_up_shown_at_pickup_marks_its_items_use_only_once_the_item_is_selected(int[] held, string pickup, string use, int slot, int sets)
+    {
+        using var host = ComfortKit.Room();
+        foreach (int f in held) FlagManager.Instance.flags[f] = true;
+        host.Call("Moves", pickup).Hold(Key.Space).Step();
+        var flags = FlagManager.Instance.flags;
+
+        Assert.DoesNotContain(use, host.Comforts.Marked.Select(t => t.Object.Path));
+        host.Tap(use).Step();
+        Assert.False(flags[sets]);
+
+        host.Tap(ComfortRules.SlotPath(slot)).Step();
+        Assert.Contains(use, host.Comforts.Marked.Select(t => t.Object.Path));
+        host.Tap(use).Step();
+        Assert.True(flags[sets]);
+    }
 }

@@ -28,7 +28,7 @@ public static class CloseUps
         // The cap comes off here: twisted off with the flashlight selected, or prised off with the tin case.
         CloseUp("ITEM5_1", "flashlight", "icons/flashlight.svg",
             Kesi(3, "red cap", (0.54, 0.86, 0.32, 0.74),
-                Spot("red cap", (0.54, 0.86, 0.32, 0.74), "Item5use1quen + Item8use1quen")) with { Picture = "placeholder/red_cap.svg" }),
+                Spot("red cap", (0.54, 0.86, 0.32, 0.74), "Item5use1quen + Item8use1quen") with { WhileSelected = [5, 8] }) with { Picture = "placeholder/red_cap.svg" }),
         CloseUp("ITEM5_2", "flashlight taken back from the holder, still warm", "icons/flashlight.svg"),
         Plain("ITEM5_3"),
         CloseUp("ITEM6_1", "cartridge fuse", "icons/fuse.svg"),
@@ -52,7 +52,7 @@ public static class CloseUps
         CloseUp("ITEM10_1", "bent metal rod", "icons/rod.svg",
             Spot("rod end", (0.69, 0.85, 0.21, 0.38), "Item7use1quen")),
         CloseUp("ITEM10_2", "dynamo battery, gauge empty", "icons/battery_empty.svg",
-            Spot("winding key", (0.69, 0.84, 0.38, 0.66), "Item10use2quen")),
+            Spot("winding key", (0.69, 0.84, 0.38, 0.66), "Item10use2quen") with { WhileSelected = [10] }),
         CloseUp("ITEM10_3", "dynamo battery charged, gauge full, its BATT lamp lit", "icons/battery_charged.svg",
             // Tenmetsu finds the lamp by its name and blinks it once a second.
             Decor("BATT", "placeholder/batt_lamp.svg", (0.40, 0.51, 0.60, 0.70), "Tenmetsu")),

@@ -5,7 +5,11 @@ public abstract record Part;
 
 /// <summary>A hotspot: a button over a place of the picture that calls operations in order.</summary>
 /// <param name="Calls">"Idou25quen" for a room operation, "QuenAmime1.Anime1" for another class, "A + B" for several.</param>
-public sealed record Spot(string Label, Area Area, string Calls) : Part;
+public sealed record Spot(string Label, Area Area, string Calls) : Part
+{
+    /// <summary>Items one of which must be selected for the tap to act; empty, it always may.</summary>
+    public int[] WhileSelected { get; init; } = [];
+}
 
 /// <summary>A hotspot that ends the room: it hides the banners, then calls ending 1 or 2 (Moves.GameEnding1, GameEnding2).</summary>
 public sealed record EndingSpot(string Label, Area Area, int Ending, string Name) : Part;

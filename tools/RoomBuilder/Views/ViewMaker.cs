@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RoomBuilder.Room;
 using RoomBuilder.Scene;
 using static RoomBuilder.Views.Look;
@@ -80,7 +81,14 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         switch (part)
         {
             case Spot s:
-                yield return HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
+                var spot = HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
+                // The gate keeps the reveal from marking a use whose item is not selected.
+                if (s.WhileSelected.Length > 0)
+                    spot.Carrying("SelectionGate", new JsonObject
+                    {
+                        ["Items"] = new JsonArray([.. s.WhileSelected.Select(n => (JsonNode)n)]),
+                    });
+                yield return spot;
                 break;
             case EndingSpot e:
                 // The banners live outside the scene and would stay on the ending: they go first.
