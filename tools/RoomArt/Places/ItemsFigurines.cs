@@ -25,16 +25,16 @@ public sealed class ItemsFigurines : IPlace
     }
 }
 
-/// <summary>A figurine's glaze: light and dark of its colour, as in its icon.</summary>
-public sealed record Glaze(string Name, string Light, string Dark, string Deep)
+/// <summary>A figurine's glaze: light and dark of its colour, as in its icon, and the figure whose mark its foot carries.</summary>
+internal sealed record Glaze(string Name, string Light, string Dark, string Deep, Figure Figure)
 {
-    public static readonly Glaze Blue = new("Blue", "#8fb6f0", "#2a4f96", "#17305e");
-    public static readonly Glaze Red = new("Red", "#f29a8e", "#8e2424", "#551212");
-    public static readonly Glaze Green = new("Green", "#9ee0a8", "#2b7a3c", "#164a22");
+    public static readonly Glaze Blue = new("Blue", "#8fb6f0", "#2a4f96", "#17305e", Figure.Blue);
+    public static readonly Glaze Red = new("Red", "#f29a8e", "#8e2424", "#551212", Figure.Red);
+    public static readonly Glaze Green = new("Green", "#9ee0a8", "#2b7a3c", "#164a22", Figure.Green);
 }
 
 /// <summary>One glazed figurine, drawn standing with its foot's centre at (cx, footY), 1 = close-up size (about 760 tall).</summary>
-public static class Figurine
+internal static class Figurine
 {
     public static void Draw(Sketch s, Glaze g, double cx, double footY, double scale)
     {
@@ -44,8 +44,10 @@ public static class Figurine
         s.Group($"translate({N(cx)} {N(footY)}) scale({N(scale)}) translate(-540 -900)", s =>
         {
             string glaze = $"url(#{id})", line = Line(5 / Math.Sqrt(scale));
-            // The brass foot: a low drum seen a little from above.
-            s.Add($"""<path d="M320 880 L320 912 A220 44 0 0 0 760 912 L760 880 Z" fill="#8a6a2c" {line}/>""");
+            // The brass foot: a drum seen a little from above, its enamel mark on the front.
+            s.Add($"""<path d="M320 880 L320 946 A220 44 0 0 0 760 946 L760 880 Z" fill="#8a6a2c" {line}/>""");
+            s.Add("""<path d="M330 940 A212 40 0 0 0 750 940" fill="none" stroke="#f0d48e" stroke-opacity="0.35" stroke-width="6"/>""");
+            SouthProps.Mark(s, g.Figure, 540, 950, 30, 5);
             s.Add($"""<ellipse cx="540" cy="880" rx="220" ry="44" fill="url(#brass)" {line}/>""");
             s.Add("""<ellipse cx="540" cy="880" rx="180" ry="32" fill="none" stroke="#8a6a2c" stroke-width="4"/>""");
             // The robe: a bell from the shoulders to the foot, with the sleeves folded in front.

@@ -8,7 +8,7 @@ namespace RoomArt.Places;
 /// <summary>
 /// The pedestal cabinet in the middle of the south wall. Its top (S8..S16) is one drawing: a
 /// recessed tray with three sockets, red on the left, green in the middle, blue on the right (an
-/// enamel mark under each says which), and a small drawer in the front that pops out when all
+/// enamel mark under each says which, in colour and shape), and a small drawer in the front that pops out when all
 /// three stand in place.
 /// </summary>
 public sealed class Pedestal : IPlace
@@ -66,9 +66,9 @@ public sealed class Pedestal : IPlace
         s.Add($"""<line x1="{SlabL + 4}" y1="{SlabTop + 52}" x2="{SlabR - 4}" y2="{SlabTop + 52}" stroke="{Ink}" stroke-opacity="0.5" stroke-width="3"/>""");
         for (int i = 0; i < 3; i++)
         {
-            s.Add($"""<circle cx="{N(SocketX[i])}" cy="{SlabTop + 30}" r="17" fill="url(#brass)" {Line(lw * 0.6)}/>""");
-            s.Add($"""<circle cx="{N(SocketX[i])}" cy="{SlabTop + 30}" r="10" fill="{Enamel((Figure)i)}"/>""");
-            s.Add($"""<circle cx="{N(SocketX[i] - 3)}" cy="{SlabTop + 26}" r="3.5" fill="#ffffff" fill-opacity="0.6"/>""");
+            // A brass plate under each socket with the enamel mark of the figurine it takes: colour and shape.
+            s.Add($"""<rect x="{N(SocketX[i] - 30)}" y="{SlabTop + 4}" width="60" height="{SlabBottom - SlabTop - 8}" rx="8" fill="url(#brass)" {Line(lw * 0.6)}/>""");
+            Mark(s, (Figure)i, SocketX[i], SlabTop + 43, 21, 3);
         }
 
         // The figurines, each on its own socket.
@@ -156,6 +156,6 @@ public sealed class Pedestal : IPlace
         s.Add($"""<rect x="{N(cx - slabW / 2)}" y="{N(top)}" width="{N(slabW)}" height="{N(slabH)}" rx="3" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<line x1="{N(cx - slabW / 2 + 4)}" y1="{N(top + 4)}" x2="{N(cx + slabW / 2 - 4)}" y2="{N(top + 4)}" stroke="{Highlight}" stroke-opacity="0.45" stroke-width="2"/>""");
         for (int i = 0; i < 3; i++)
-            s.Add($"""<circle cx="{N(cx + (i - 1) * 50)}" cy="{N(top + slabH / 2 + 1)}" r="5" fill="{Enamel((Figure)i)}" stroke="{BrassDark}" stroke-width="2"/>""");
+            Mark(s, (Figure)i, cx + (i - 1) * 50, top + slabH / 2 + 1, 7, 1.5);
     }
 }

@@ -87,6 +87,9 @@ public sealed class Sensor : IPlace
     {
         Raised(s, SensorX - 70, 250, 140, 110, 5, "url(#iron)", 8, 10);
         Lamp(s, SensorX, 305, 28, green ? "#4fc25a" : "#e0402e", lit: true, 5);
+        // Not by colour alone: a cross while the sensor waits, a tick once it sees the light.
+        string sign = green ? $"M{SensorX - 14} 305 L{SensorX - 4} 316 L{SensorX + 15} 293" : $"M{SensorX - 11} 294 L{SensorX + 11} 316 M{SensorX + 11} 294 L{SensorX - 11} 316";
+        s.Add($"""<path d="{sign}" fill="none" stroke="#1a0f08" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"/>""");
     }
 
     // The holder: two spring bands on a bracket, aimed at the sensor. The bracket is drawn behind the

@@ -115,6 +115,21 @@ internal static class SouthProps
     public static string Enamel(Figure f) => f switch { Figure.Red => "#b8382e", Figure.Green => "#3f8a4c", _ => "#3a62b0" };
 
     /// <summary>
+    /// The shape that goes with each figurine's colour, so a player who cannot tell the colours apart
+    /// can still match them: red a triangle, green a square, blue a circle, about 2r across.
+    /// </summary>
+    public static string MarkPath(Figure f, double cx, double cy, double r) => f switch
+    {
+        Figure.Red => $"M{N(cx)} {N(cy - r * 1.05)} L{N(cx + r * 1.05)} {N(cy + r * 0.8)} L{N(cx - r * 1.05)} {N(cy + r * 0.8)} Z",
+        Figure.Green => $"M{N(cx - r * 0.8)} {N(cy - r * 0.8)} H{N(cx + r * 0.8)} V{N(cy + r * 0.8)} H{N(cx - r * 0.8)} Z",
+        _ => $"M{N(cx - r * 0.9)} {N(cy)} a{N(r * 0.9)} {N(r * 0.9)} 0 1 0 {N(r * 1.8)} 0 a{N(r * 0.9)} {N(r * 0.9)} 0 1 0 {N(-r * 1.8)} 0 Z",
+    };
+
+    /// <summary>A figurine's enamel mark: its shape in its colour, with a pale rim that shows on dark wood and on brass.</summary>
+    public static void Mark(Sketch s, Figure f, double cx, double cy, double r, double lw) =>
+        s.Add($"""<path d="{MarkPath(f, cx, cy, r)}" fill="{Enamel(f)}" stroke="#fbeec8" stroke-width="{N(lw)}" stroke-linejoin="round"/>""");
+
+    /// <summary>
     /// A figurine as its inventory icon draws it (round head, collar, flared gown on a brass foot),
     /// standing with the bottom of its foot on baseY, height units tall.
     /// </summary>
@@ -124,14 +139,20 @@ internal static class SouthProps
         string id = $"fig{f}";
         s.Def(id, $"""<linearGradient id="{id}" x1="0" y1="0" x2="1" y2="0.25"><stop offset="0" stop-color="{light}"/><stop offset="0.55" stop-color="{dark}"/><stop offset="1" stop-color="{dark}"/></linearGradient>""");
         double k = height / 118, w = lw / k;
-        s.Group($"translate({N(cx - 80 * k)} {N(baseY - 144 * k)}) scale({N(k)})", g =>
+        s.Group($"translate({N(cx - 80 * k)} {N(baseY - 150 * k)}) scale({N(k)})", g =>
         {
-            if (foot) g.Add($"""<ellipse cx="80" cy="134" rx="40" ry="10" fill="url(#brass)" {Line(w)}/>""");
+            if (foot)
+            {
+                // A low brass drum, its enamel mark on the front below the gown's hem.
+                g.Add($"""<path d="M40 134 V140 A40 10 0 0 0 120 140 V134 Z" fill="#8a6a2c" {Line(w)}/>""");
+                g.Add($"""<ellipse cx="80" cy="134" rx="40" ry="10" fill="url(#brass)" {Line(w)}/>""");
+            }
             g.Add($"""<path d="M50 132 Q58 108 66 92 Q56 86 58 74 L102 74 Q104 86 94 92 Q102 108 110 132 Z" fill="url(#{id})" {Line(w)}/>""");
             g.Add($"""<rect x="56" y="66" width="48" height="10" rx="5" fill="url(#{id})" {Line(w)}/>""");
             g.Add($"""<circle cx="80" cy="46" r="20" fill="url(#{id})" {Line(w)}/>""");
             g.Add($"""<circle cx="73" cy="40" r="6" fill="#ffffff" fill-opacity="0.5"/>""");
             g.Add($"""<path d="M62 100 Q60 116 56 128" fill="none" stroke="#ffffff" stroke-opacity="0.3" stroke-width="{N(w * 1.1)}" stroke-linecap="round"/>""");
+            if (foot) Mark(g, f, 80, 142, 6.5, Math.Max(0.8, w * 0.4));
         });
     }
 
