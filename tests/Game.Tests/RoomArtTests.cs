@@ -42,4 +42,33 @@ public class RoomArtTests
         Assert.True(standIns.Count == 0, $"{standIns.Count} stand-in pictures:\n{string.Join("\n", standIns)}");
         Assert.All(views, v => Assert.StartsWith("room/", v.GetComponent<Image>()!.Picture!.Path));
     }
+
+    [Fact]
+    public void Every_picture_of_a_part_of_a_view_is_drawn_on_exactly_that_part()
+    {
+        using var host = GameSetup.CreateHeadless().LoadScene("room1");
+        var views = host.Get("Room/PanelRooms").Children.Concat(host.Get("Room/PanelItems").Children);
+        var misplaced = new List<string>();
+        int parts = 0;
+        foreach (var view in views)
+            foreach (var o in SceneObjects.Below(view))
+            {
+                // A Kesi picture and a picture of what the player has done are drawn in their view's own units.
+                if (o.GetComponent<Image>()?.Picture?.Path is not { } pic || !System.Text.RegularExpressions.Regex.IsMatch(pic, @"^room/(kesi\d+|s\d{3}_\w+)\.svg$")) continue;
+                parts++;
+                float x = 540 - o.Transform.Size.X / 2, y = 540 - o.Transform.Size.Y / 2;
+                for (var g = o; g != view; g = g.Parent!)
+                {
+                    x += g.Transform.LocalPosition.X;
+                    y += g.Transform.LocalPosition.Y;
+                }
+                string svg = File.ReadAllText(Path.Combine(GameSetup.ContentDirectory, "pictures", pic));
+                var box = System.Text.RegularExpressions.Regex.Match(svg, "viewBox=\"([^\"]+)\"").Groups[1].Value.Split(' ').Select(float.Parse).ToArray();
+                float[] place = [x, y, o.Transform.Size.X, o.Transform.Size.Y];
+                if (box.Zip(place).Any(p => MathF.Abs(p.First - p.Second) > 1))
+                    misplaced.Add($"{o.Path}: {pic} is drawn at {string.Join(" ", box)}, its place is {string.Join(" ", place.Select(v => v.ToString("0.#")))}");
+            }
+        Assert.True(parts > 20, $"only {parts} pictures of parts of views");
+        Assert.True(misplaced.Count == 0, string.Join("\n", misplaced));
+    }
 }

@@ -11,7 +11,7 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 string? pngDir = null, viewDir = null, sheet = null;
-bool hotspots = false;
+bool hotspots = false, open = false;
 var only = new HashSet<string>(StringComparer.Ordinal);
 for (int i = 0; i < args.Length; i++)
 {
@@ -19,7 +19,8 @@ for (int i = 0; i < args.Length; i++)
     else if (args[i] == "--views" && i + 1 < args.Length) viewDir = args[++i];
     else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
     else if (args[i] == "--hotspots") hotspots = true;
-    else if ((pngDir ?? viewDir) is not null && !args[i].StartsWith('-')) only.Add(args[i]);
+    else if (args[i] == "--open") open = true;
+    else if ((pngDir ?? viewDir ?? sheet) is not null && !args[i].StartsWith('-')) only.Add(args[i]);
     else
     {
         Console.Error.WriteLine(Usage);
@@ -112,7 +113,7 @@ string content = Path.Combine(root, "content");
 if (viewDir is not null)
 {
     Directory.CreateDirectory(viewDir);
-    var preview = new ViewPreview(content);
+    var preview = new ViewPreview(content, open);
     int n = 0;
     foreach (var (label, node) in preview.Views(withUnusedCloseUps: true).Where(v => only.Count == 0 || only.Contains(v.Label)))
     {
@@ -125,7 +126,7 @@ if (viewDir is not null)
 }
 if (sheet is not null)
 {
-    int n = ContactSheet.Write(new ViewPreview(content), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet);
+    int n = ContactSheet.Write(new ViewPreview(content, open), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet, only);
     Console.WriteLine($"RoomArt: contact sheet of {n} views in {Path.GetFullPath(sheet)}");
 }
 return 0;
@@ -133,10 +134,11 @@ return 0;
 static partial class Program
 {
     const string Usage = """
-        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...] [--hotspots]] [--sheet FILE]
+        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...] [--hotspots]] [--sheet FILE [VIEW ...]] [--open]
           --png DIR     also rasterise the pictures (or only those NAMEd, such as s021 kesi11 ending1) into DIR
           --views DIR   draw views as the room scene composes them (S21, ITEM5_1 ...; all if none named);
                         --hotspots outlines every button; run tools/RoomBuilder first so the scene is current
-          --sheet FILE  write the contact sheet: every view of the room, small, with its name
+          --sheet FILE  write the contact sheet: every view of the room (or those named), small, with its name
+          --open        draw views as a game that has done everything shows them: open, used, taken
         """;
 }

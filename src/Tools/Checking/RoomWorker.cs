@@ -36,7 +36,9 @@ public sealed class RoomWorker
     private readonly RoomButton?[] slotOf = new RoomButton?[11];
     private readonly Action?[] deselect = new Action?[11];
     private readonly GameObject strip, closeUps;
-    private readonly SelectionGate[] gates;
+    private readonly ShownByFlags[] looks;
+    // Objects that lie over an item's use until the item is selected.
+    private readonly HashSet<object> covers;
     private readonly List<RoomButton> visible = new();
 
     public RoomWorker(HeadlessHost host, string scene, CheckOptions options)
@@ -69,7 +71,8 @@ public sealed class RoomWorker
         if (host.World.FindObjectOfType<ItemWaku>() is { } waku)
             for (int n = 1; n <= 10; n++)
                 deselect[n] = Operations.Bind(waku, Operations.Find(typeof(ItemWaku), $"ITEM{n:00}wakuOFF")!);
-        gates = [.. Space.Objects.SelectMany(o => o.Components.OfType<SelectionGate>())];
+        looks = [.. Space.Objects.SelectMany(o => o.Components.OfType<ShownByFlags>())];
+        covers = looks.Where(l => l.None.Exists(f => f is > 10 and <= 20)).Select(l => l.Target).ToHashSet(ReferenceEqualityComparer.Instance);
         Deselect();
     }
 
@@ -84,6 +87,7 @@ public sealed class RoomWorker
         var flags = FlagManager.Instance.flags;
         for (int n = 1; n <= 10; n++)
             if (flags[10 + n]) deselect[n]?.Invoke();
+        RefreshLooks();
     }
     public RoomButton[] Buttons => buttons;
     public World World => host.World;
@@ -107,17 +111,15 @@ public sealed class RoomWorker
     {
         host.World.MakeCurrent();
         Space.Restore(state);
-        RefreshGates();
         var key = state.Key();
         var results = new List<Outcome>();
         foreach (var action in Actions())
         {
             Space.Restore(state);
-            RefreshGates();
             int b = action.ButtonIndex;
-            tappable.Add(b);
             if (goal[b] is { } g)
             {
+                tappable.Add(b);
                 if (buttons[b].Button.Interactable) use.Marked.Add(b);
                 use.Acted.Add(b);
                 results.Add(new Outcome(action, null, default, g, false));
@@ -128,7 +130,14 @@ public sealed class RoomWorker
                 tappable.Add(slotOf[action.Item]!.Index);
                 foreach (var c in slotOf[action.Item]!.Calls) fired.Add(c);
             }
-            bool marked = Perform(action, passingStages, out bool sounded);
+            if (!Perform(action, passingStages, out bool marked, out bool sounded))
+            {
+                // Only the selection changed; the capture keeps the next restore honest.
+                Deselect();
+                Space.Capture();
+                continue;
+            }
+            tappable.Add(b);
             foreach (var c in buttons[b].Calls) fired.Add(c);
             Deselect();
             var after = Space.Capture();
@@ -141,10 +150,10 @@ public sealed class RoomWorker
         return results;
     }
 
-    // A gate follows the selection every frame; after a state is put back it has to catch up before a tap.
-    private void RefreshGates()
+    // What flags show follows them every frame; a selection taken away without a frame has to be caught up with.
+    private void RefreshLooks()
     {
-        foreach (var g in gates) g.Refresh();
+        foreach (var l in looks) l.Refresh();
     }
 
     private List<RoomAction> Actions()
@@ -154,12 +163,15 @@ public sealed class RoomWorker
         var list = new List<RoomAction>();
         foreach (var b in visible)
         {
-            if (!TapPoint(b, out _, out _)) continue;
+            // A use may lie under a cover until its item is selected: it is tried with each selection.
+            bool now = TapPoint(b, out _, out _);
+            if (!now && !(readsSelection[b.Index] && UnderCover(b))) continue;
             var action = new RoomAction(b.Index, b.Object.Path, b.CallText);
-            list.Add(action);
-            foreach (var call in b.Button.Calls)
-                if (call.Target is CombinationBox box && call.Name == nameof(CombinationBox.AnswerButton) && !DialsShowCode(box))
-                    list.Add(action with { Box = box });
+            if (now) list.Add(action);
+            if (now)
+                foreach (var call in b.Button.Calls)
+                    if (call.Target is CombinationBox box && call.Name == nameof(CombinationBox.AnswerButton) && !DialsShowCode(box))
+                        list.Add(action with { Box = box });
             if (!readsSelection[b.Index]) continue;
             var flags = FlagManager.Instance.flags;
             for (int n = 1; n <= 10; n++)
@@ -207,6 +219,15 @@ public sealed class RoomWorker
 
     private static bool DialsShowCode(CombinationBox box) => Enumerable.Range(0, 4).All(d => box.DialAt(d) == box.CodeAt(d));
 
+    private bool UnderCover(RoomButton b)
+    {
+        if (covers.Count == 0) return false;
+        var visibleRect = UiGeometry.VisibleRectOf(b.Object).Intersect(Screen);
+        if (visibleRect.IsEmpty) return false;
+        var screen = host.World.Canvas.CanvasToScreen(visibleRect);
+        return host.World.HitTestScreen(screen.CenterX, screen.CenterY).Object is { } hit && covers.Contains(hit);
+    }
+
     private bool TapPoint(RoomButton b, out float x, out float y)
     {
         x = y = 0;
@@ -218,10 +239,19 @@ public sealed class RoomWorker
         return host.World.HitTestScreen(x, y).Button == (object)b.Button;
     }
 
-    /// <summary>Carries out the taps of an action; whether the reveal marked its button as it was tapped, and whether that tap made a sound.</summary>
-    private bool Perform(RoomAction action, HashSet<int> passingStages, out bool sounded)
+    /// <summary>
+    /// Carries out the taps of an action: false when its button does not take the tap once the item
+    /// is selected. Also whether the reveal marked the button as it was tapped, and whether that tap made a sound.
+    /// </summary>
+    private bool Perform(RoomAction action, HashSet<int> passingStages, out bool marked, out bool sounded)
     {
-        if (action.Item > 0) Tap(slotOf[action.Item]!);
+        marked = sounded = false;
+        var button = buttons[action.ButtonIndex];
+        if (action.Item > 0)
+        {
+            Tap(slotOf[action.Item]!);
+            if (!TapPoint(button, out _, out _)) return false;
+        }
         if (action.Box is { } box)
         {
             for (int d = 0; d < 4; d++)
@@ -231,14 +261,13 @@ public sealed class RoomWorker
                 for (int i = 0; i < presses; i++) Tap(dialButton);
             }
         }
-        var button = buttons[action.ButtonIndex];
-        bool marked = button.Button.Interactable;
+        marked = button.Button.Interactable;
         host.Audio.Clear();
         Tap(button);
         passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
         Settle();
         sounded = host.Audio.OneShots.Any();
-        return marked;
+        return true;
     }
 
     private void Tap(RoomButton b)

@@ -101,7 +101,7 @@ public class RevealTests
         var flags = FlagManager.Instance.flags;
 
         Assert.DoesNotContain(use, host.Comforts.Marked.Select(t => t.Object.Path));
-        host.Tap(use).Step();
+        Assert.False(host.CanTap(use, out _));
         Assert.False(flags[sets]);
 
         host.Tap(ComfortRules.SlotPath(slot)).Step();

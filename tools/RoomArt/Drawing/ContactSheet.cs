@@ -5,9 +5,10 @@ namespace RoomArt.Drawing;
 /// <summary>Every view of the room as a small picture with its name, in one PNG grid, for a look at the whole room at once.</summary>
 public static class ContactSheet
 {
-    public static int Write(ViewPreview preview, string fontFile, string output, int thumb = 200, int columns = 12)
+    public static int Write(ViewPreview preview, string fontFile, string output, IReadOnlySet<string>? only = null, int thumb = 200, int columns = 12)
     {
-        var views = preview.Views().ToList();
+        var views = preview.Views().Where(v => only is null || only.Count == 0 || only.Contains(v.Label)).ToList();
+        if (only is { Count: > 0 }) (thumb, columns) = (400, Math.Min(columns, 4));
         const int label = 30, gap = 8;
         int rows = (views.Count + columns - 1) / columns;
         using var sheet = new SKBitmap(columns * (thumb + gap) + gap, rows * (thumb + label + gap) + gap);

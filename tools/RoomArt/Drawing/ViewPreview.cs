@@ -9,10 +9,44 @@ namespace RoomArt.Drawing;
 /// Used for the contact sheet and for quick looks while drawing; with hotspots on, every button's
 /// rectangle is outlined so a drawing can be checked against the places that take taps.
 /// </summary>
-public sealed class ViewPreview(string contentFolder)
+public sealed class ViewPreview(string contentFolder, bool everythingOpen = false)
 {
     private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
     private readonly JsonObject scene = (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, "scenes", "room1.json")))!;
+    private Dictionary<string, bool>? shownAtEnd;
+
+    /// <summary>
+    /// With everything open, what progress shows and hides is drawn as a game that has done it all
+    /// shows it: the Kesi objects the other way round from their start, and each object that flags
+    /// show as if every flag were set.
+    /// </summary>
+    private Dictionary<string, bool> ShownAtEnd()
+    {
+        var shown = new Dictionary<string, bool>(StringComparer.Ordinal);
+        var roots = ((JsonArray)scene["objects"]!).OfType<JsonObject>().ToList();
+        foreach (var b in roots.SelectMany(r => r["behaviours"] is JsonArray a ? a.OfType<JsonObject>() : []))
+        {
+            var fields = b["fields"] as JsonObject;
+            if ((string?)b["class"] == "ImageDel" && fields is not null)
+                foreach (var (_, path) in fields) shown[(string)path!] = !StartsActive((string)path!);
+            if ((string?)b["class"] == "ShownByFlags" && fields is not null)
+                shown[(string)fields["Target"]!] = fields["None"] is not JsonArray none || none.Count == 0;
+        }
+        return shown;
+
+        bool StartsActive(string path)
+        {
+            JsonObject? node = null;
+            IEnumerable<JsonObject> level = roots;
+            foreach (var name in path.Split('/'))
+            {
+                node = level.FirstOrDefault(n => (string?)n["name"] == name);
+                if (node is null) return true;
+                level = Children(node);
+            }
+            return node?["active"] is not JsonValue a || (bool)a;
+        }
+    }
 
     /// <summary>The room's views in strip order: "S1" .. for stages, then the close-ups by name.</summary>
     public IEnumerable<(string Label, JsonObject Node)> Views(bool withUnusedCloseUps = false)
@@ -37,13 +71,17 @@ public sealed class ViewPreview(string contentFolder)
         canvas.Scale(scale);
         canvas.Translate((float)Sketch.Side / 2, (float)Sketch.Side / 2);
         canvas.ClipRect(new SKRect(-540, -540, 540, 540));
-        Draw(canvas, view, 0, 0, isRoot: true, hotspots);
+        string parent = ((string)view["name"]!).StartsWith("Stage", StringComparison.Ordinal) ? "Room/PanelRooms" : "Room/PanelItems";
+        Draw(canvas, view, 0, 0, isRoot: true, hotspots, parent);
         return bitmap;
     }
 
-    private void Draw(SKCanvas canvas, JsonObject node, float parentX, float parentY, bool isRoot, bool hotspots)
+    private void Draw(SKCanvas canvas, JsonObject node, float parentX, float parentY, bool isRoot, bool hotspots, string parentPath)
     {
-        if (node["active"] is JsonValue a && !(bool)a) return;
+        string path = $"{parentPath}/{(string)node["name"]!}";
+        bool active = node["active"] is not JsonValue a || (bool)a;
+        if (everythingOpen && (shownAtEnd ??= ShownAtEnd()).TryGetValue(path, out bool atEnd)) active = atEnd;
+        if (!active) return;
         float x = parentX, y = parentY;
         if (!isRoot && node["position"] is JsonArray p) { x += (float)(double)p[0]!; y += (float)(double)p[1]!; }
         var size = node["size"] is JsonArray s ? new SKSize((float)(double)s[0]!, (float)(double)s[1]!) : SKSize.Empty;
@@ -58,7 +96,7 @@ public sealed class ViewPreview(string contentFolder)
             canvas.DrawPicture(picture);
             canvas.Restore();
         }
-        foreach (var child in Children(node)) Draw(canvas, child, x, y, isRoot: false, hotspots);
+        foreach (var child in Children(node)) Draw(canvas, child, x, y, isRoot: false, hotspots, path);
         if (hotspots && node["button"] is not null)
         {
             using var pen = new SKPaint { Color = new SKColor(0, 230, 255), Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true };

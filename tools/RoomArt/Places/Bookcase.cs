@@ -5,6 +5,12 @@ using static RoomArt.Places.SouthProps;
 
 namespace RoomArt.Places;
 
+/// <summary>What stands open in the bookcase.</summary>
+internal sealed record BookcaseState(bool CabinetOpen = false, bool Box2Open = false)
+{
+    public static readonly BookcaseState Shut = new();
+}
+
 /// <summary>
 /// The bookcase on the south wall, drawn in the units of its close view (S21): the upper shelf of
 /// books, cabinet A, box 2 and the dark recess. The wall view draws the same front, smaller, with a
@@ -16,21 +22,32 @@ public sealed class Bookcase : IPlace
     internal const double StileL = 20, StileR = 1060, Stile = 52, TopRail = 52;
     internal const double Shelf1 = 340, Shelf2 = 752, Bottom = 1010, BoardH = 32;
 
+    /// <summary>Cabinet A's place on S21 with its door swung open to the left, and box 2's with its lid up.</summary>
+    internal static readonly Area CabinetOpenArea = new(0.33, 0.87, 0.36, 0.70), Box2OpenArea = new(0.13, 0.47, 0.71, 0.94);
+
     public IEnumerable<Art> Pictures()
     {
-        var s = new Sketch();
+        yield return View(new Sketch(), BookcaseState.Shut).Named("s021");
+        // What the room shows once they are open, drawn over the shut view.
+        yield return View(CabinetOpenArea.Sketch(), new BookcaseState(CabinetOpen: true)).Named("s021_cabinet_open");
+        yield return View(Box2OpenArea.Sketch(), new BookcaseState(Box2Open: true)).Named("s021_box2_open");
+    }
+
+    private static Sketch View(Sketch s, BookcaseState state)
+    {
         Shell.Wallpaper(s, 0, 0, Side, Side, 140);
-        Front(s, 6, far: false);
+        Front(s, 6, far: false, state);
         s.Add("""<g opacity="0.35">""");
         Shell.Glow(s, 240, 160, 560, 420);
         s.Add("</g>");
         Shell.Finish(s);
-        yield return s.Named("s021");
+        return s;
     }
 
     /// <summary>The bookcase's front from its top rail down to its lowest shelf; lw is the outline width in these units.</summary>
-    internal static void Front(Sketch s, double lw, bool far)
+    internal static void Front(Sketch s, double lw, bool far, BookcaseState? state = null)
     {
+        state ??= BookcaseState.Shut;
         s.Def("shelfShade", """<linearGradient id="shelfShade" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#000000" stop-opacity="0.55"/><stop offset="0.35" stop-color="#000000" stop-opacity="0.12"/><stop offset="1" stop-color="#000000" stop-opacity="0"/></linearGradient>""");
         s.Def("sideShade", """<linearGradient id="sideShade" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#000000" stop-opacity="0.45"/><stop offset="1" stop-color="#000000" stop-opacity="0"/></linearGradient>""");
         double inL = StileL + Stile, inR = StileR - Stile;
@@ -46,8 +63,8 @@ public sealed class Bookcase : IPlace
         }
 
         UpperShelf(s, lw, far);
-        MiddleShelf(s, lw, far);
-        LowerShelf(s, lw, far);
+        MiddleShelf(s, lw, far, state.CabinetOpen);
+        LowerShelf(s, lw, far, state.Box2Open);
 
         // The carcass over the contents: stiles, top rail, shelf boards.
         foreach (double y in new[] { Shelf1, Shelf2, Bottom })
@@ -78,17 +95,17 @@ public sealed class Bookcase : IPlace
     }
 
     /// <summary>The middle shelf: books held by a brass bookend, and cabinet A, locked.</summary>
-    private static void MiddleShelf(Sketch s, double lw, bool far)
+    private static void MiddleShelf(Sketch s, double lw, bool far, bool cabinetOpen)
     {
         Books(s, 92, 440, Shelf2, 270, 345, 12, lw, far);
         // A book leaning on the bookend, and the bookend.
         s.Group($"rotate(-14 470 {N(Shelf2)})", g => Book(g, 444, Shelf2 - 290, 46, 290, "#2f4a36", lw, far, 1));
         s.Add($"""<path d="M486 {N(Shelf2)} V{N(Shelf2 - 150)} Q486 {N(Shelf2 - 166)} 500 {N(Shelf2 - 166)} H508 V{N(Shelf2)} Z" fill="url(#brass)" {Line(lw)}/>""");
-        CabinetA(s, lw, far);
+        CabinetA(s, lw, far, cabinetOpen);
     }
 
-    /// <summary>Cabinet A on the middle shelf, shut: oak, a raised door, a brass keyhole plate at its free edge.</summary>
-    internal static void CabinetA(Sketch s, double lw, bool far)
+    /// <summary>Cabinet A on the middle shelf: oak, a raised door, a brass keyhole plate at its free edge; open, the gear train inside and the silver key in the lock.</summary>
+    internal static void CabinetA(Sketch s, double lw, bool far, bool open = false)
     {
         const double x0 = 544, x1 = 928, top = 398;
         Shell.ShadowUnder(s, 760, Shelf2 - 4, 230, 18);
@@ -97,7 +114,32 @@ public sealed class Bookcase : IPlace
         // Cornice and foot.
         s.Add($"""<path d="M{N(x0 - 14)} {N(top)} H{N(x1 + 14)} V{N(top + 14)} L{N(x1 + 4)} {N(top + 26)} H{N(x0 - 4)} L{N(x0 - 14)} {N(top + 14)} Z" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<rect x="{N(x0 - 6)}" y="{N(Shelf2 - 18)}" width="{N(x1 - x0 + 12)}" height="18" fill="url(#wood)" {Line(lw)}/>""");
-        CabinetDoor(s, lw, far);
+        if (open) CabinetOpened(s, lw);
+        else CabinetDoor(s, lw, far);
+    }
+
+    /// <summary>
+    /// Cabinet A open: the iron plate and the big wheel with its square socket inside, as its close
+    /// view shows them, and the door swung out to the left with the silver key standing in its lock.
+    /// </summary>
+    private static void CabinetOpened(Sketch s, double lw)
+    {
+        const double dx = 568, dy = 440, dw = 336, dh = 278;
+        s.Add($"""<rect x="{dx}" y="{dy}" width="{dw}" height="{dh}" rx="4" fill="url(#dark)" {Line(lw)}/>""");
+        s.Add($"""<rect x="{dx + 24}" y="{dy + 20}" width="{dw - 48}" height="{dh - 40}" rx="8" fill="url(#iron)" {Line(lw * 0.8)}/>""");
+        s.Add($"""<rect x="{dx}" y="{dy}" width="{dw}" height="30" fill="#000000" fill-opacity="0.4"/>""");
+        Gear(s, 846, 640, 52, 12, 8, lw * 0.8);
+        Gear(s, 718, 566, 96, 22, 0, lw * 0.8, hole: null);
+        s.Add($"""<rect x="700" y="548" width="36" height="36" rx="4" fill="#120b07" stroke="{BrassDark}" stroke-width="{N(lw * 0.7)}"/>""");
+        // The door, swung through more than a right angle: its outer face, foreshortened, towards the books.
+        const double free = 384;
+        s.Add($"""<path d="M{dx} {dy} L{free} {dy - 18} V{dy + dh + 18} L{dx} {dy + dh} Z" fill="#000000" fill-opacity="0.3" transform="translate(12 10)"/>""");
+        s.Add($"""<path d="M{dx} {dy} L{free} {dy - 18} V{dy + dh + 18} L{dx} {dy + dh} Z" fill="url(#woodLight)" {Line(lw)}/>""");
+        s.Add($"""<path d="M{dx - 30} {dy + 30} L{free + 24} {dy + 16} V{dy + dh - 16} L{dx - 30} {dy + dh - 30} Z" fill="none" stroke="{Ink}" stroke-opacity="0.5" stroke-width="{N(lw * 0.6)}"/>""");
+        foreach (double y in new[] { dy + 40, dy + dh - 80 })
+            s.Add($"""<rect x="{dx - 8}" y="{N(y)}" width="16" height="40" rx="3" fill="url(#brass)" {Line(lw * 0.6)}/>""");
+        Escutcheon(s, free + 30, dy + dh / 2, 96, lw * 0.8);
+        KeyInLock.Draw(s, free + 30, dy + dh / 2 - 8, 24, KeyMetal.Silver, lw * 0.6);
     }
 
     /// <summary>Cabinet A's door, shut (also drawn alone over its open interior in some views).</summary>
@@ -114,20 +156,40 @@ public sealed class Bookcase : IPlace
     }
 
     /// <summary>The lower shelf: box 2 and the dark recess beside it.</summary>
-    private static void LowerShelf(Sketch s, double lw, bool far)
+    private static void LowerShelf(Sketch s, double lw, bool far, bool box2Open)
     {
-        Box2Closed(s, lw, far);
+        if (box2Open) Box2Lid(s, lw);
+        Box2Closed(s, lw, far, box2Open);
         RecessOpening(s, lw);
     }
 
+    /// <summary>Box 2's lid standing open behind the box, its red lacquer inside showing; drawn before the box.</summary>
+    private static void Box2Lid(Sketch s, double lw)
+    {
+        const double x0 = 162, x1 = 486, top = 852;
+        s.Add($"""<path d="M{x0 - 6} {top + 8} L{x0 + 14} {top - 70} H{x1 - 14} L{x1 + 6} {top + 8} Z" fill="#6e2016" {Line(lw)}/>""");
+        s.Add($"""<path d="M{x0 + 14} {top - 4} L{x0 + 28} {top - 58} H{x1 - 28} L{x1 - 14} {top - 4} Z" fill="url(#lacquer)" fill-opacity="0.7" stroke="{Ink}" stroke-opacity="0.5" stroke-width="{N(lw * 0.5)}"/>""");
+        foreach (double x in new[] { x0 + 20, x1 - 48 })
+            s.Add($"""<rect x="{N(x)}" y="{top - 66}" width="28" height="20" rx="4" fill="url(#brass)" {Line(lw * 0.6)}/>""");
+    }
+
     /// <summary>Box 2 standing on the lower shelf: red lacquer, brass corners, four figure windows and a push button.</summary>
-    private static void Box2Closed(Sketch s, double lw, bool far)
+    private static void Box2Closed(Sketch s, double lw, bool far, bool open = false)
     {
         const double x0 = 162, x1 = 486, top = 852;
         Shell.ShadowUnder(s, 336, Bottom - 2, 190, 16);
         s.Add($"""<rect x="{x0}" y="{top + 24}" width="{x1 - x0}" height="{N(Bottom - top - 24)}" rx="6" fill="url(#lacquer)" {Line(lw)}/>""");
-        s.Add($"""<rect x="{x0 - 6}" y="{top}" width="{x1 - x0 + 12}" height="30" rx="6" fill="url(#lacquer)" {Line(lw)}/>""");
-        s.Add($"""<line x1="{x0 + 6}" y1="{top + 6}" x2="{x1 - 6}" y2="{top + 6}" stroke="{Highlight}" stroke-opacity="0.4" stroke-width="{N(lw * 0.6)}"/>""");
+        if (open)
+        {
+            // The lid is up: the box's dark inside over its rim, empty.
+            s.Add($"""<rect x="{x0 - 6}" y="{top + 4}" width="{x1 - x0 + 12}" height="26" rx="4" fill="url(#lacquer)" {Line(lw)}/>""");
+            s.Add($"""<rect x="{x0 + 6}" y="{top + 8}" width="{x1 - x0 - 12}" height="14" rx="3" fill="#1a0a06"/>""");
+        }
+        else
+        {
+            s.Add($"""<rect x="{x0 - 6}" y="{top}" width="{x1 - x0 + 12}" height="30" rx="6" fill="url(#lacquer)" {Line(lw)}/>""");
+            s.Add($"""<line x1="{x0 + 6}" y1="{top + 6}" x2="{x1 - 6}" y2="{top + 6}" stroke="{Highlight}" stroke-opacity="0.4" stroke-width="{N(lw * 0.6)}"/>""");
+        }
         foreach (double x in new[] { x0 - 6, x1 - 22 })
         {
             s.Add($"""<rect x="{N(x)}" y="{top}" width="28" height="30" rx="4" fill="url(#brass)" {Line(lw * 0.6)}/>""");

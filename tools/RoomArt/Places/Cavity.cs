@@ -18,12 +18,19 @@ public sealed class Cavity : IPlace
     /// <summary>Kesi 9's place (the plate with its shadow) and Kesi 13's (the screw heads), as the stage table gives them.</summary>
     public static readonly (double X0, double X1, double Y0, double Y1) PlateArea = (0.115, 0.885, 0.215, 0.795), ScrewArea = (0.13, 0.87, 0.23, 0.78);
 
+    /// <summary>The battery's place in its well, on S97 and S98.</summary>
+    internal static readonly Area BatteryArea = new(0.60, 0.75, 0.42, 0.57);
+
     public IEnumerable<Art> Pictures()
     {
         yield return Opening().Named("s096");
         yield return Part(PlateArea, s => CavityPlate.Face(s, PlateX, PlateY, PlateW, PlateH, 6)).Named("kesi9");
         yield return Part(ScrewArea, s => CavityPlate.ScrewHeads(s, PlateX, PlateY, PlateW, PlateH, 5)).Named("kesi13");
         yield return Inside(key: true).Named("s097");
+        // The battery left in its well, which lights the recess lamp.
+        var battery = BatteryArea.Sketch();
+        MechanismItems.Battery(battery, 717, 538, 1.0, charged: true, 5);
+        yield return battery.Named("s097_battery");
         yield return Inside(key: false).Named("s098");
     }
 

@@ -22,13 +22,44 @@ public sealed class Closet : IPlace
         yield return Track(withRod: false).Named("s023");
     }
 
-    /// <summary>The closet on the wall view, drawn shut.</summary>
-    public static void OnWall(Sketch s)
+    /// <summary>The closet on the wall view, drawn shut; open, its door slid into the wall and the coat and box 3 inside.</summary>
+    public static void OnWall(Sketch s, bool open = false)
     {
         FrameBack(s, x => x, y => y, 1, 4);
-        Leaf(s, x => x, y => y, 1, 4, LeafX0);
+        if (open)
+        {
+            Inside(s);
+            // The leaf runs in behind the right jamb: only its left edge still shows in the opening.
+            s.Def("closetOpening", $"""<clipPath id="closetOpening"><rect x="{FrameX0}" y="{FrameTop}" width="{FrameX1 - 22 - FrameX0}" height="{Shell.FloorLine - FrameTop}"/></clipPath>""");
+            s.Add("""<g clip-path="url(#closetOpening)">""");
+            Leaf(s, x => x, y => y, 1, 4, LeafX0 + 158);
+            s.Add("</g>");
+        }
+        else Leaf(s, x => x, y => y, 1, 4, LeafX0);
         FrameFront(s, x => x, y => y, 1, 4);
         TrackStrip(s, x => x, y => y, 1, 3);
+    }
+
+    /// <summary>The open closet as the wall sees it: dark boards, the camel coat on its hook, box 3 on the shelf.</summary>
+    private static void Inside(Sketch s)
+    {
+        double x0 = LeafX0 - 8, x1 = LeafX0 + 170, top = LeafTop, bottom = TrackTop - 2;
+        s.Add($"""<rect x="{N(x0)}" y="{N(top)}" width="{N(x1 - x0)}" height="{N(bottom - top)}" fill="url(#woodDark)"/>""");
+        foreach (double x in new[] { x0 + 50, x0 + 110 })
+            s.Add($"""<path d="M{N(x)} {N(top)} V{N(bottom)}" stroke="#120a05" stroke-width="3"/>""");
+        s.Add($"""<rect x="{N(x0)}" y="{N(top)}" width="{N(x1 - x0)}" height="{N(bottom - top)}" fill="url(#dark)" fill-opacity="0.5"/>""");
+        // The coat: a camel overcoat hanging from a brass hook.
+        double cx = x0 + 46;
+        s.Add($"""<circle cx="{N(cx)}" cy="{N(top + 40)}" r="5" fill="url(#brass)" {Line(2)}/>""");
+        s.Add($"""<path d="M{N(cx - 14)} {N(top + 52)} Q{N(cx)} {N(top + 42)} {N(cx + 14)} {N(top + 52)} L{N(cx + 38)} {N(top + 120)} L{N(cx + 30)} {N(top + 420)} H{N(cx - 30)} L{N(cx - 38)} {N(top + 120)} Z" fill="#a07a4a" {Line(3)}/>""");
+        s.Add($"""<path d="M{N(cx)} {N(top + 56)} V{N(top + 420)}" stroke="#5e4226" stroke-width="2.5"/>""");
+        s.Add($"""<path d="M{N(cx - 34)} {N(top + 130)} L{N(cx - 44)} {N(top + 330)}" stroke="#7a5a34" stroke-width="10" stroke-linecap="round"/>""");
+        s.Add($"""<rect x="{N(cx + 6)}" y="{N(top + 270)}" width="22" height="14" rx="3" fill="#8a643a" {Line(1.5)}/>""");
+        // A shelf at the right with box 3 on it.
+        double sy = top + 470;
+        s.Add($"""<rect x="{N(x0 + 92)}" y="{N(sy)}" width="{N(x1 - x0 - 92)}" height="10" fill="url(#wood)" {Line(2)}/>""");
+        Box3.OnShelf(s, x0 + 100, sy - 62, 70, 62, 2);
+        s.Add($"""<path d="M{N(x0)} {N(top)} H{N(x1)}" stroke="#000000" stroke-opacity="0.5" stroke-width="10"/>""");
     }
 
     /// <summary>The frame's shadow and the dark inside, which shows only where the door leaves a gap; in a mapping of the wall view's units.</summary>

@@ -208,6 +208,7 @@ public sealed class ExitDoor : IPlace
         s.Add($"""<circle cx="{N(kx - 3)}" cy="{N(ky - 6)}" r="4" fill="{Highlight}" fill-opacity="0.7"/>""");
         var (hx, hy) = P(LockX, KeyholeY);
         NorthProps.Keyhole(s, hx, hy - 5, 3.5);
+        KeyInLock.Draw(s, hx, hy - 4, 12, KeyMetal.Iron, 2.5);
         // The empty brackets, the bar gone.
         NorthProps.BarBracket(s, X(BracketLeftX), Y(BracketTop), k * 0.9);
         NorthProps.BarBracket(s, X(BracketRightX), Y(BracketTop), k * 0.9);

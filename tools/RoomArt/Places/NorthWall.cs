@@ -10,22 +10,28 @@ namespace RoomArt.Places;
 /// </summary>
 public sealed class NorthWall : IPlace
 {
+    /// <summary>The closet's part of the wall, drawn over the shut closet once it has been opened; the door's lock with the iron key in it.</summary>
+    internal static readonly Area ClosetArea = new(0.68, 0.93, 0.12, 0.80), DoorKeyArea = new(0.575, 0.62, 0.55, 0.60);
+
     public IEnumerable<Art> Pictures()
     {
-        yield return Wall().Named("s001");
+        yield return Wall(new Sketch(), closetOpen: false).Named("s001");
         yield return BarPicture().Named("kesi11");
+        yield return Wall(ClosetArea.Sketch(), closetOpen: true).Named("s001_closet_open");
+        var key = DoorKeyArea.Sketch();
+        KeyInLock.Draw(key, ExitDoor.LockX, ExitDoor.KeyholeY - 3, 9, KeyMetal.Iron, 2);
+        yield return key.Named("s001_door_key");
     }
 
-    private static Sketch Wall()
+    private static Sketch Wall(Sketch s, bool closetOpen)
     {
-        var s = new Sketch();
         Shell.Wall(s);
         WallClock.Draw(s, 190, 206, 0.62, 4, open: false, detail: false);
         Sconce(s, 318, 318);
         Plant(s, 196, Shell.FloorLine + 14);
         ExitDoor.OnWall(s);
         Doormat(s);
-        Closet.OnWall(s);
+        Closet.OnWall(s, closetOpen);
         Shell.Finish(s);
         return s;
     }

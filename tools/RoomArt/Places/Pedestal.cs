@@ -13,7 +13,8 @@ namespace RoomArt.Places;
 /// </summary>
 public sealed class Pedestal : IPlace
 {
-    private enum Drawer { Shut, WithKey, Empty }
+    /// <summary>The small drawer under the slab: shut, popped out with the small key, or out and empty.</summary>
+    internal enum DrawerState { Shut, WithKey, Empty }
 
     // The top in its close view: the slab's front face, the tray, the sockets' centres.
     private const double SlabL = 130, SlabR = 950, SlabTop = 640, SlabBottom = 724, BackY = 392, SocketY = 534;
@@ -23,18 +24,18 @@ public sealed class Pedestal : IPlace
     public IEnumerable<Art> Pictures()
     {
         Figure R = Figure.Red, G = Figure.Green, B = Figure.Blue;
-        yield return Top([], Drawer.Shut).Named("s008");
-        yield return Top([R], Drawer.Shut).Named("s009");
-        yield return Top([G], Drawer.Shut).Named("s010");
-        yield return Top([B], Drawer.Shut).Named("s011");
-        yield return Top([R, G], Drawer.Shut).Named("s012");
-        yield return Top([B, R], Drawer.Shut).Named("s013");
-        yield return Top([B, G], Drawer.Shut).Named("s014");
-        yield return Top([R, G, B], Drawer.WithKey).Named("s015");
-        yield return Top([R, G, B], Drawer.Empty).Named("s016");
+        yield return Top([], DrawerState.Shut).Named("s008");
+        yield return Top([R], DrawerState.Shut).Named("s009");
+        yield return Top([G], DrawerState.Shut).Named("s010");
+        yield return Top([B], DrawerState.Shut).Named("s011");
+        yield return Top([R, G], DrawerState.Shut).Named("s012");
+        yield return Top([B, R], DrawerState.Shut).Named("s013");
+        yield return Top([B, G], DrawerState.Shut).Named("s014");
+        yield return Top([R, G, B], DrawerState.WithKey).Named("s015");
+        yield return Top([R, G, B], DrawerState.Empty).Named("s016");
     }
 
-    private static Sketch Top(Figure[] placed, Drawer drawer)
+    private static Sketch Top(Figure[] placed, DrawerState drawer)
     {
         var s = new Sketch();
         const double lw = 6, rail = 1000;
@@ -97,9 +98,9 @@ public sealed class Pedestal : IPlace
     }
 
     /// <summary>The small drawer under the slab: a fine seam when shut; popped out, its inside seen from above.</summary>
-    private static void DrawerFront(Sketch s, Drawer drawer, double lw)
+    private static void DrawerFront(Sketch s, DrawerState drawer, double lw)
     {
-        if (drawer == Drawer.Shut)
+        if (drawer == DrawerState.Shut)
         {
             s.Add($"""<rect x="{DrawerL}" y="{DrawerTop}" width="{DrawerR - DrawerL}" height="{DrawerBottom - DrawerTop}" fill="none" stroke="{Ink}" stroke-opacity="0.55" stroke-width="2.5"/>""");
             s.Add($"""<line x1="{DrawerL + 3}" y1="{DrawerBottom + 2}" x2="{DrawerR}" y2="{DrawerBottom + 2}" stroke="{Highlight}" stroke-opacity="0.2" stroke-width="2"/>""");
@@ -111,7 +112,7 @@ public sealed class Pedestal : IPlace
         s.Add($"""<path d="M{DrawerL} {DrawerTop + 6} H{DrawerR} L{DrawerR + 12} {DrawerBottom + out_ - 50} H{DrawerL - 12} Z" fill="url(#woodLight)" {Line(lw * 0.8)}/>""");
         s.Add($"""<path d="M{DrawerL + 12} {DrawerTop + 14} H{DrawerR - 12} L{DrawerR - 2} {DrawerBottom + out_ - 56} H{DrawerL + 2} Z" fill="#5a3a22" stroke="{Ink}" stroke-width="2"/>""");
         s.Add($"""<path d="M{DrawerL + 12} {DrawerTop + 14} H{DrawerR - 12} L{DrawerR - 14} {DrawerTop + 26} H{DrawerL + 14} Z" fill="#000000" fill-opacity="0.45"/>""");
-        if (drawer == Drawer.WithKey) SmallKey(s, (DrawerL + DrawerR) / 2 + 14, DrawerTop + 62, 1.25);
+        if (drawer == DrawerState.WithKey) SmallKey(s, (DrawerL + DrawerR) / 2 + 14, DrawerTop + 62, 1.25);
         double fy = DrawerBottom + out_ - 56;
         Shell.ShadowUnder(s, (DrawerL + DrawerR) / 2 + 16, fy + 62, 100, 16);
         s.Add($"""<rect x="{DrawerL - 14}" y="{N(fy)}" width="{DrawerR - DrawerL + 28}" height="58" rx="4" fill="url(#wood)" {Line(lw)}/>""");
@@ -139,7 +140,7 @@ public sealed class Pedestal : IPlace
     /// The pedestal as the wall view shows it, standing on the floor line centred on cx: its tray
     /// is out of sight, only the rim of the recessed top shows.
     /// </summary>
-    internal static void OnWall(Sketch s, double cx, double floor, double lw)
+    internal static void OnWall(Sketch s, double cx, double floor, double lw, DrawerState drawer = DrawerState.Shut)
     {
         double top = 526, slabW = 212, bodyW = 172, slabH = 24;
         Shell.ShadowUnder(s, cx + 16, floor + 4, 130, 16);
@@ -157,5 +158,18 @@ public sealed class Pedestal : IPlace
         s.Add($"""<line x1="{N(cx - slabW / 2 + 4)}" y1="{N(top + 4)}" x2="{N(cx + slabW / 2 - 4)}" y2="{N(top + 4)}" stroke="{Highlight}" stroke-opacity="0.45" stroke-width="2"/>""");
         for (int i = 0; i < 3; i++)
             Mark(s, (Figure)i, cx + (i - 1) * 50, top + slabH / 2 + 1, 7, 1.5);
+        if (drawer == DrawerState.Shut) return;
+        // The small drawer popped out under the slab at the right, as its close view has it.
+        double dx0 = cx + 16, dx1 = cx + 70, dy = top + slabH + 14;
+        s.Add($"""<rect x="{N(dx0)}" y="{N(dy - 8)}" width="{N(dx1 - dx0)}" height="12" fill="#0c0704"/>""");
+        s.Add($"""<path d="M{N(dx0)} {N(dy - 6)} H{N(dx1)} L{N(dx1 + 5)} {N(dy + 14)} H{N(dx0 - 5)} Z" fill="#5a3a22" {Line(lw * 0.5)}/>""");
+        if (drawer == DrawerState.WithKey)
+        {
+            s.Add($"""<rect x="{N(cx + 30)}" y="{N(dy + 2)}" width="22" height="5" rx="2" fill="#c8ced3" stroke="{Ink}" stroke-width="1"/>""");
+            s.Add($"""<rect x="{N(cx + 24)}" y="{N(dy)}" width="8" height="9" rx="2" fill="#4f9a5d" stroke="{Ink}" stroke-width="1"/>""");
+        }
+        Shell.ShadowUnder(s, (dx0 + dx1) / 2 + 6, dy + 34, 40, 6);
+        s.Add($"""<rect x="{N(dx0 - 6)}" y="{N(dy + 14)}" width="{N(dx1 - dx0 + 12)}" height="16" rx="2" fill="url(#wood)" {Line(lw * 0.7)}/>""");
+        Knob(s, (dx0 + dx1) / 2, dy + 22, 3.5, 1.2);
     }
 }

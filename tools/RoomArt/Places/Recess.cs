@@ -16,8 +16,14 @@ public sealed class Recess : IPlace
     private const double BoardX0 = 118, BoardX1 = 962, BoardY0 = 290, BoardY1 = 604;
     private const double DrawerX0 = 300, DrawerX1 = 780, DrawerY0 = 720, DrawerY1 = 930;
 
+    /// <summary>Drawer B's lock on S38, with the brass key that opened it.</summary>
+    internal static readonly Area DrawerKeyArea = new(0.45, 0.55, 0.645, 0.775);
+
     public IEnumerable<Art> Pictures()
     {
+        var key = DrawerKeyArea.Sketch();
+        KeyInLock.Draw(key, 540, 810, 34, KeyMetal.Brass, 4);
+        yield return key.Named("s038_drawer_key");
         yield return Niche(lit: false).Named("s037");
         yield return Niche(lit: true).Named("s038");
         yield return Drawer(gear: true).Named("s006");
@@ -136,6 +142,8 @@ public sealed class Recess : IPlace
         s.Add($"""<line x1="72" y1="850" x2="1008" y2="850" stroke="{Highlight}" stroke-opacity="0.45" stroke-width="5"/>""");
         Panel(s, 110, 870, 860, 140, lw * 0.8, "url(#woodLight)", 16);
         Escutcheon(s, 540, 942, 110, lw * 0.7);
+        // The brass key that unlocked it is still in the lock.
+        KeyInLock.Draw(s, 540, 931, 26, KeyMetal.Brass, lw * 0.6);
         s.Add("""<g opacity="0.35">""");
         Shell.Glow(s, 420, 300, 600, 380);
         s.Add("</g>");

@@ -14,29 +14,46 @@ public sealed class SouthWall : IPlace
     // The bookcase's close view (S21) drawn at this scale, its stiles from x 90 to 480.
     internal const double CaseScale = 0.375, CaseX = 90 - Bookcase.StileL * CaseScale, CaseY = 240;
 
+    /// <summary>What the wall view shows open once it is: cabinet A, box 2, the pedestal's drawer (with its key or not), the low cupboard.</summary>
+    internal sealed record Opened(bool Cabinet = false, bool Box2 = false, Pedestal.DrawerState Drawer = Pedestal.DrawerState.Shut, bool Cupboard = false);
+
+    // The parts of the wall that change, each drawn over the shut wall while it is open.
+    internal static readonly Area CabinetArea = new(0.19, 0.41, 0.35, 0.50), Box2Area = new(0.12, 0.26, 0.48, 0.58);
+    internal static readonly Area DrawerArea = new(0.58, 0.68, 0.50, 0.56), CupboardArea = new(0.68, 1.0, 0.54, 0.80);
+
     public IEnumerable<Art> Pictures()
     {
-        var s = new Sketch();
+        yield return View(new Sketch(), new Opened()).Named("s003");
+        yield return View(CabinetArea.Sketch(), new Opened(Cabinet: true)).Named("s003_cabinet_open");
+        yield return View(Box2Area.Sketch(), new Opened(Box2: true)).Named("s003_box2_open");
+        yield return View(DrawerArea.Sketch(), new Opened(Drawer: Pedestal.DrawerState.WithKey)).Named("s003_drawer_key");
+        yield return View(DrawerArea.Sketch(), new Opened(Drawer: Pedestal.DrawerState.Empty)).Named("s003_drawer_empty");
+        yield return View(CupboardArea.Sketch(), new Opened(Cupboard: true)).Named("s003_cupboard_open");
+    }
+
+    private static Sketch View(Sketch s, Opened open)
+    {
         Shell.Wall(s);
         s.Add("""<g opacity="0.45">""");
         Shell.Glow(s, 260, 160, 620, 360);
         s.Add("</g>");
         Painting(s, 640, 300, 190, 150);
         Sconce(s, 900, 330);
-        BookcaseOnWall(s);
-        Pedestal.OnWall(s, 640, Shell.FloorLine, 4);
-        LowCupboard(s);
+        BookcaseOnWall(s, new BookcaseState(open.Cabinet, open.Box2));
+        Pedestal.OnWall(s, 640, Shell.FloorLine, 4, open.Drawer);
+        if (open.Cupboard) LowCupboardOpen(s);
+        else LowCupboard(s);
         Shell.Finish(s);
-        yield return s.Named("s003");
+        return s;
     }
 
-    private static void BookcaseOnWall(Sketch s)
+    private static void BookcaseOnWall(Sketch s, BookcaseState state)
     {
         const double lw = 4, x0 = 90, x1 = 480, floor = Shell.FloorLine;
         double baseTop = CaseY + Side * CaseScale;
         Shell.ShadowUnder(s, 300, floor + 6, 240, 20);
         s.Add($"""<path d="M{x1} {CaseY - 20} L{x1 + 34} {CaseY + 10} V{floor} H{x1} Z" fill="#000000" fill-opacity="0.3"/>""");
-        s.Group($"translate({N(CaseX)} {N(CaseY)}) scale({N(CaseScale)})", g => Bookcase.Front(g, lw / CaseScale * 0.85, far: true));
+        s.Group($"translate({N(CaseX)} {N(CaseY)}) scale({N(CaseScale)})", g => Bookcase.Front(g, lw / CaseScale * 0.85, far: true, state));
         // Cornice over the top rail.
         s.Add($"""<path d="M{x0 - 16} {CaseY - 44} H{x1 + 16} V{CaseY - 24} L{x1 + 4} {CaseY + 2} H{x0 - 4} L{x0 - 16} {CaseY - 24} Z" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<line x1="{x0 - 12}" y1="{CaseY - 40}" x2="{x1 + 12}" y2="{CaseY - 40}" stroke="{Highlight}" stroke-opacity="0.35" stroke-width="2"/>""");
@@ -66,6 +83,41 @@ public sealed class SouthWall : IPlace
             s.Add($"""<rect x="{N(dx)}" y="{top + 30}" width="{N(dw)}" height="{floor - top - 64}" rx="3" fill="url(#woodLight)" {Line(lw * 0.8)}/>""");
             Panel(s, dx + 12, top + 44, dw - 24, floor - top - 92, lw * 0.6, "url(#woodLight)", 8);
             Knob(s, i == 0 ? dx + dw - 12 : dx + 12, top + 130, 7, 2);
+        }
+        s.Add($"""<rect x="{x0 - 10}" y="{top}" width="{x1 - x0 + 20}" height="22" rx="3" fill="url(#woodLight)" {Line(lw)}/>""");
+        s.Add($"""<line x1="{x0 - 6}" y1="{top + 4}" x2="{x1 + 6}" y2="{top + 4}" stroke="{Highlight}" stroke-opacity="0.45" stroke-width="2"/>""");
+        s.Add($"""<rect x="{x0 - 4}" y="{floor - 24}" width="{x1 - x0 + 8}" height="24" fill="url(#woodDark)" {Line(lw)}/>""");
+        BookStack(s, 870, top, 96, 16, 3, 17, 2.5);
+    }
+
+    /// <summary>
+    /// The low cupboard with both doors swung wide: the mechanism's iron case inside, its shutter
+    /// up over the dark cavity, the brass battery slot at the right, as its close view shows them.
+    /// </summary>
+    private static void LowCupboardOpen(Sketch s)
+    {
+        const double lw = 4, x0 = 796, x1 = 992, top = 604, floor = Shell.FloorLine;
+        Shell.ShadowUnder(s, 905, floor + 6, 150, 16);
+        s.Add($"""<path d="M{x1} {top} L{x1 + 20} {top + 20} V{floor} H{x1} Z" fill="#000000" fill-opacity="0.3"/>""");
+        s.Add($"""<rect x="{x0}" y="{top + 18}" width="{x1 - x0}" height="{floor - top - 18}" fill="url(#wood)" {Line(lw)}/>""");
+        double ix0 = x0 + 10, ix1 = x1 - 10, iy0 = top + 30, iy1 = floor - 34;
+        s.Add($"""<rect x="{ix0}" y="{iy0}" width="{ix1 - ix0}" height="{iy1 - iy0}" fill="#0c0704" {Line(lw * 0.8)}/>""");
+        // The mechanism's case, the cavity with its shutter rolled up, the battery slot, the wide drawer.
+        s.Add($"""<rect x="{ix0 + 8}" y="{iy0 + 8}" width="{ix1 - ix0 - 16}" height="{iy1 - iy0 - 14}" rx="4" fill="url(#iron)" {Line(lw * 0.6)}/>""");
+        s.Add($"""<rect x="{ix0 + 18}" y="{iy0 + 14}" width="{ix1 - ix0 - 36}" height="20" rx="3" fill="#3a3f44" {Line(lw * 0.4)}/>""");
+        s.Add($"""<rect x="{ix0 + 40}" y="{iy0 + 44}" width="80" height="58" rx="3" fill="url(#dark)" {Line(lw * 0.5)}/>""");
+        s.Add($"""<rect x="{ix1 - 54}" y="{iy0 + 48}" width="34" height="34" rx="4" fill="url(#brass)" {Line(lw * 0.5)}/>""");
+        s.Add($"""<rect x="{ix1 - 48}" y="{iy0 + 54}" width="22" height="22" rx="2" fill="#120b07"/>""");
+        s.Add($"""<rect x="{ix0 + 18}" y="{iy1 - 58}" width="{ix1 - ix0 - 36}" height="44" rx="3" fill="url(#iron)" {Line(lw * 0.5)}/>""");
+        s.Add($"""<rect x="{(ix0 + ix1) / 2 - 16}" y="{iy1 - 40}" width="32" height="8" rx="3" fill="url(#brass)"/>""");
+        // The doors, swung out past square: narrow, foreshortened, their panels towards us.
+        const double open = 44;
+        foreach (var (hinge, side) in new[] { (x0 + 10.0, -1.0), (x1 - 10.0, 1.0) })
+        {
+            double free = hinge + side * open;
+            s.Add($"""<path d="M{N(hinge)} {top + 30} L{N(free)} {top + 20} V{floor - 24} L{N(hinge)} {floor - 34} Z" fill="url(#woodLight)" {Line(lw * 0.8)}/>""");
+            s.Add($"""<path d="M{N(hinge + side * 8)} {top + 42} L{N(free - side * 8)} {top + 36} V{floor - 40} L{N(hinge + side * 8)} {floor - 46} Z" fill="none" stroke="{Ink}" stroke-opacity="0.45" stroke-width="{N(lw * 0.5)}"/>""");
+            Knob(s, free - side * 8, top + 130, 6, 2);
         }
         s.Add($"""<rect x="{x0 - 10}" y="{top}" width="{x1 - x0 + 20}" height="22" rx="3" fill="url(#woodLight)" {Line(lw)}/>""");
         s.Add($"""<line x1="{x0 - 6}" y1="{top + 4}" x2="{x1 + 6}" y2="{top + 4}" stroke="{Highlight}" stroke-opacity="0.45" stroke-width="2"/>""");

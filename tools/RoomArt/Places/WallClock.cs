@@ -78,6 +78,8 @@ public sealed class WallClock : IPlace
 
             if (!open) Face(g, l, detail);
             else Opened(g, l);
+            // The brass key that swung the face open stays in the winding keyhole.
+            if (open) KeyInLock.Draw(g, 0, KeyholeY - 6, 17, KeyMetal.Brass, l * 0.8);
         });
     }
 

@@ -241,6 +241,8 @@ internal static class WinchParts
         Circle(s, lx, ly + 34, 13, "url(#brass)", Lw * 0.6);
         Keyhole(s, lx, ly + 30, 5.5);
         foreach (var dx in new[] { -40.0, 40.0 }) Screw(s, lx + dx, ly + 70, 5.5);
+        // Opened, the lock keeps the small key that turned it.
+        if (p.Brake < 1) KeyInLock.Draw(s, lx, ly + 32, 20, KeyMetal.Steel, Lw * 0.6);
         if (p.Pop)
         {
             Motion(s, px, py, 300, 100, 125, 5);

@@ -38,6 +38,7 @@ public static class RoomScene
         var paths = new Paths(roots);
         roots.Add(Controller(paths));
         roots.Add(Puzzles(paths));
+        roots.Add(Looks(maker.Looks, roots));
         roots.AddRange(Hud.Sound());
         roots.Add(Hud.NetworkNotice());
         roots.Add(Windows.All());
@@ -59,6 +60,23 @@ public static class RoomScene
             .Carrying("IconShowDel", paths.Fields([.. Enumerable.Range(1, 10).Select(n => $"Item{n}")]))
             .Carrying("ItemIcon", paths.Fields([.. Hud.Slots.SelectMany(s => s.EarlierForms.Select(f => f.Name)).Order(StringComparer.Ordinal)]))
             .Carrying("ImageDel", paths.Fields([.. Enumerable.Range(1, 13).Select(n => $"Kesi{n}")]));
+    }
+
+    /// <summary>One ShownByFlags per object that flags show and hide, on an object of its own that is always active.</summary>
+    private static SceneNode Looks(List<ViewMaker.FlagLook> looks, List<SceneNode> roots)
+    {
+        var byNode = roots.SelectMany(r => r.Walk()).ToDictionary(w => w.Node, w => w.Path, ReferenceEqualityComparer.Instance);
+        var node = new SceneNode("Looks");
+        foreach (var look in looks)
+        {
+            static JsonArray Flags(int[] f) => new([.. f.Select(n => (JsonNode)n)]);
+            var fields = new JsonObject { ["Target"] = (string)byNode[look.Node] };
+            if (look.All.Length > 0) fields["All"] = Flags(look.All);
+            if (look.Any.Length > 0) fields["Any"] = Flags(look.Any);
+            if (look.None.Length > 0) fields["None"] = Flags(look.None);
+            node.Carrying("ShownByFlags", fields);
+        }
+        return node;
     }
 
     private static SceneNode Puzzles(Paths paths)

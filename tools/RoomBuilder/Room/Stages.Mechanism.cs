@@ -27,9 +27,12 @@ public static partial class Stages
         Zoom(97, "Cavity: a brass key (left) and a battery well (right)",
             Back(3),
             Spot("brass key", (0.22, 0.49, 0.38, 0.65), "Item1get3quen"),
+            // The battery stays in the well it was put into (item 10 used up while it is the battery).
+            new Shown("S097Battery", (0.60, 0.75, 0.42, 0.57), [30, 96]) { Picture = "s097_battery" },
             Spot("battery well", (0.56, 0.78, 0.385, 0.67), "Item10use3pell")),
         Zoom(98, "Cavity, key gone; the battery well is drawn but does nothing",
-            Back(3)),
+            Back(3),
+            new Shown("S098Battery", (0.60, 0.75, 0.42, 0.57), [30, 96]) { Picture = "s097_battery" }),
         Sequence(42, "Sequence 3: a drawer slides out of the mechanism",
             Panels(3)),
         Zoom(43, "Mechanism: open cavity (plate gone), a drawer slid out holding a glass prism",

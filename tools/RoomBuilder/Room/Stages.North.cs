@@ -10,6 +10,9 @@ public static partial class Stages
     public static readonly StageView[] North =
     [
         Wall(1, Left: 4, Right: 2, "North wall: the exit door (centre, drawn shut) barred by an iron bar, a wall clock (upper left), a sliding closet door (right, drawn shut)",
+            // The closet stands open once something was taken from inside it; the iron key stays in the lock it opened.
+            new Shown("S001ClosetOpen", (0.68, 0.93, 0.12, 0.80), [], Any: [90, 92]),
+            ShownWhen("S001DoorKey", (0.575, 0.62, 0.55, 0.60), 125),
             Spot("exit door", (0.36, 0.64, 0.17, 0.78), "Idou25quen"),
             // The bar's image takes the taps of the whole door until the winch lifts it off.
             Kesi(11, "iron bar", (0.36, 0.64, 0.17, 0.78)) with { Look = (0.34, 0.66, 0.45, 0.55), Picture = "placeholder/iron_bar.svg" },

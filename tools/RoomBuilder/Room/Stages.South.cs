@@ -10,11 +10,20 @@ public static partial class Stages
     public static readonly StageView[] South =
     [
         Wall(3, Left: 2, Right: 4, "South wall: bookcase (left), pedestal cabinet with a recessed top (centre; the sockets are not visible from here), low cupboard (right, drawn shut)",
+            // Open once opened: cabinet A (the silver key used), box 2 (its figurine taken), the
+            // pedestal's drawer (all three figurines placed; its key taken or not), the low cupboard (the mechanism has run).
+            ShownWhen("S003CabinetOpen", (0.19, 0.41, 0.35, 0.50), 113),
+            ShownWhen("S003Box2Open", (0.12, 0.26, 0.48, 0.58), 83),
+            new Shown("S003DrawerKey", (0.58, 0.68, 0.50, 0.56), [109, 110, 111], None: [86]),
+            ShownWhen("S003DrawerEmpty", (0.58, 0.68, 0.50, 0.56), 109, 110, 111, 86),
+            ShownWhen("S003CupboardOpen", (0.68, 1.0, 0.54, 0.80), 116),
             Spot("bookcase", (0.075, 0.46, 0.17, 0.78), "STAGE021"),
             Spot("pedestal top", (0.49, 0.695, 0.46, 0.78), "Idou03quen"),
             Spot("low cupboard", (0.725, 0.925, 0.555, 0.78), "Idou11quen")),
         FixedZoom(21, "Bookcase close up: upper shelf behind a row of books (left), small locked cabinet A with a keyhole (right), box 2 on the lower shelf, a dark recess between the shelves",
             Back(3),
+            ShownWhen("S021CabinetOpen", (0.33, 0.87, 0.36, 0.70), 113),
+            ShownWhen("S021Box2Open", (0.13, 0.47, 0.71, 0.94), 83),
             Spot("upper shelf", (0.08, 0.41, 0.07, 0.32), "Idou24quen"),
             Spot("cabinet A keyhole", (0.49, 0.87, 0.37, 0.70), "Item1use2quen"),
             Spot("box 2", (0.14, 0.46, 0.78, 0.94), "Idou14quen"),
@@ -75,6 +84,7 @@ public static partial class Stages
             Decor("Clock2", Clocks + "12.svg", (0.32, 0.46, 0.30, 0.52)),
             Decor("Clock3", Clocks + "04.svg", (0.50, 0.64, 0.30, 0.52)),
             Decor("Clock4", Clocks + "10.svg", (0.68, 0.82, 0.30, 0.52)),
+            ShownWhen("S038DrawerKey", (0.45, 0.55, 0.645, 0.775), 108),
             Spot("drawer B keyhole", (0.27, 0.73, 0.66, 0.87), "Item1use1quen")),
         Zoom(6, "Drawer B pulled out: a gear wheel, and a pull ring at the back of the drawer",
             Back(38),

@@ -7,8 +7,22 @@ public abstract record Part;
 /// <param name="Calls">"Idou25quen" for a room operation, "QuenAmime1.Anime1" for another class, "A + B" for several.</param>
 public sealed record Spot(string Label, Area Area, string Calls) : Part
 {
-    /// <summary>Items one of which must be selected for the tap to act; empty, it always may.</summary>
+    /// <summary>
+    /// Items one of which must be selected for the tap to act, or empty. A cover that takes the
+    /// taps lies over the spot while none of them is, so the reveal does not mark a use that cannot act.
+    /// </summary>
     public int[] WhileSelected { get; init; } = [];
+}
+
+/// <summary>
+/// A picture of what the player has done (a door left open, a key in its lock), shown while every
+/// flag of All is set, at least one of Any (when it lists some) and none of None. Drawn as
+/// room/NAME.svg in its view's own units, cut to its area; it takes no taps.
+/// </summary>
+public sealed record Shown(string Name, Area Area, int[] All, int[]? Any = null, int[]? None = null) : Part
+{
+    /// <summary>The drawing's name when another view's is shared; by default the part's name in snake case ("S001ClosetOpen" → s001_closet_open).</summary>
+    public string? Picture { get; init; }
 }
 
 /// <summary>A hotspot that ends the room: it hides the banners, then calls ending 1 or 2 (Moves.GameEnding1, GameEnding2).</summary>
@@ -48,6 +62,8 @@ public static class Parts
     public static Decor Decor(string name, string picture, Area area, string? behaviour = null) => new(name, picture, area, behaviour);
 
     public static DialSet Dials(int box) => new(box);
+
+    public static Shown ShownWhen(string name, Area area, params int[] all) => new(name, area, all);
 
     public static PanelSet Panels(int sequence) => new(sequence);
 }

@@ -23,6 +23,20 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         (0.14, 0.49, 0.62, 0.86), (0.51, 0.98, 0.62, 0.86), (0.02, 0.98, 0.25, 0.40), (0.02, 0.98, 0.60, 0.75),
     ];
 
+    /// <summary>An object shown by flags, for the room's ShownByFlags behaviours.</summary>
+    public sealed record FlagLook(SceneNode Node, int[] All, int[] Any, int[] None)
+    {
+        /// <summary>A new game has no flag set.</summary>
+        public bool ShownAtStart => All.Length == 0 && Any.Length == 0;
+    }
+
+    /// <summary>Every object made so far that flags show and hide.</summary>
+    public List<FlagLook> Looks { get; } = new();
+
+    /// <summary>"ClosetOpen" → "closet_open", the name of its drawing.</summary>
+    public static string Snake(string name) =>
+        string.Concat(name.Select((c, i) => char.IsUpper(c) ? (i > 0 ? "_" : "") + char.ToLowerInvariant(c) : c.ToString()));
+
     // True while a view with its drawn picture is made: its hotspots are then the drawing's own
     // places, with no outline or label of their own.
     private bool drawn;
@@ -81,14 +95,14 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         switch (part)
         {
             case Spot s:
-                var spot = HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
-                // The gate keeps the reveal from marking a use whose item is not selected.
+                yield return HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
                 if (s.WhileSelected.Length > 0)
-                    spot.Carrying("SelectionGate", new JsonObject
-                    {
-                        ["Items"] = new JsonArray([.. s.WhileSelected.Select(n => (JsonNode)n)]),
-                    });
-                yield return spot;
+                {
+                    // Lies on top, takes the taps and draws nothing while none of the items is selected.
+                    var cover = Placed(new SceneNode(Name(s.Label) + "Cover"), s.Area, parent).Showing(null);
+                    Looks.Add(new FlagLook(cover, [], [], [.. s.WhileSelected.Select(n => 10 + n)]));
+                    yield return cover;
+                }
                 break;
             case EndingSpot e:
                 // The banners live outside the scene and would stay on the ending: they go first.
@@ -100,6 +114,14 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
                 break;
             case BackArrow b:
                 yield return Arrow("Back", BackArea, BackPicture, b.Stage);
+                break;
+            case Shown w:
+                var shown = Placed(new SceneNode(w.Name), w.Area, parent)
+                    .Showing(RoomPictures.Find(w.Picture ?? Snake(w.Name)) ?? KesiPicture, blocksTaps: false);
+                var look = new FlagLook(shown, w.All, w.Any ?? [], w.None ?? []);
+                if (!look.ShownAtStart) shown.Hidden();
+                Looks.Add(look);
+                yield return shown;
                 break;
             case Decor d:
                 var decor = Placed(new SceneNode(d.Name), d.Area, parent).Showing(RoomPictures.Instead(d.Picture), blocksTaps: false);
@@ -189,6 +211,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         KesiPart k => k.Carried.SelectMany(Areas).Append(k.Area),
         BackArrow => [BackArea],
         Decor d => [d.Area],
+        Shown w => [w.Area],
         DialSet => [.. BoxRow.DialAreas, BoxRow.AnswerArea],
         _ => [],
     };
