@@ -12,6 +12,7 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 string? pngDir = null, viewDir = null, sheet = null;
 bool hotspots = false, open = false;
+string language = "en";
 var only = new HashSet<string>(StringComparer.Ordinal);
 for (int i = 0; i < args.Length; i++)
 {
@@ -20,6 +21,7 @@ for (int i = 0; i < args.Length; i++)
     else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
     else if (args[i] == "--hotspots") hotspots = true;
     else if (args[i] == "--open") open = true;
+    else if (args[i] == "--lang" && i + 1 < args.Length && args[i + 1] is "en" or "ja" or "ko" or "zh") language = args[++i];
     else if ((pngDir ?? viewDir ?? sheet) is not null && !args[i].StartsWith('-')) only.Add(args[i]);
     else
     {
@@ -113,7 +115,7 @@ string content = Path.Combine(root, "content");
 if (viewDir is not null)
 {
     Directory.CreateDirectory(viewDir);
-    var preview = new ViewPreview(content, open);
+    var preview = new ViewPreview(content, open, language);
     int n = 0;
     foreach (var (label, node) in preview.Views(withUnusedCloseUps: true).Where(v => only.Count == 0 || only.Contains(v.Label)))
     {
@@ -126,7 +128,7 @@ if (viewDir is not null)
 }
 if (sheet is not null)
 {
-    int n = ContactSheet.Write(new ViewPreview(content, open), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet, only);
+    int n = ContactSheet.Write(new ViewPreview(content, open, language), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet, only);
     Console.WriteLine($"RoomArt: contact sheet of {n} views in {Path.GetFullPath(sheet)}");
 }
 return 0;
@@ -134,11 +136,12 @@ return 0;
 static partial class Program
 {
     const string Usage = """
-        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...] [--hotspots]] [--sheet FILE [VIEW ...]] [--open]
+        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...] [--hotspots]] [--sheet FILE [VIEW ...]] [--open] [--lang en|ja|ko|zh]
           --png DIR     also rasterise the pictures (or only those NAMEd, such as s021 kesi11 ending1) into DIR
           --views DIR   draw views as the room scene composes them (S21, ITEM5_1 ...; all if none named);
                         --hotspots outlines every button; run tools/RoomBuilder first so the scene is current
           --sheet FILE  write the contact sheet: every view of the room (or those named), small, with its name
           --open        draw views as a game that has done everything shows them: open, used, taken
+          --lang L      write the views' labels in English, Japanese, Korean or Traditional Chinese
         """;
 }

@@ -9,8 +9,10 @@ namespace RoomArt.Drawing;
 /// Used for the contact sheet and for quick looks while drawing; with hotspots on, every button's
 /// rectangle is outlined so a drawing can be checked against the places that take taps.
 /// </summary>
-public sealed class ViewPreview(string contentFolder, bool everythingOpen = false)
+public sealed class ViewPreview(string contentFolder, bool everythingOpen = false, string language = "en")
 {
+    private SKTypeface? typeface;
+
     private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
     private readonly JsonObject scene = (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, "scenes", "room1.json")))!;
     private Dictionary<string, bool>? shownAtEnd;
@@ -96,12 +98,32 @@ public sealed class ViewPreview(string contentFolder, bool everythingOpen = fals
             canvas.DrawPicture(picture);
             canvas.Restore();
         }
+        if (node["text"] is JsonObject text) Write(canvas, node, text, rect);
         foreach (var child in Children(node)) Draw(canvas, child, x, y, isRoot: false, hotspots, path);
         if (hotspots && node["button"] is not null)
         {
             using var pen = new SKPaint { Color = new SKColor(0, 230, 255), Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true };
             canvas.DrawRect(rect, pen);
         }
+    }
+
+    // A label in the preview's language, as the game's TextLocalizer swaps it in, on one line.
+    private void Write(SKCanvas canvas, JsonObject node, JsonObject text, SKRect rect)
+    {
+        var fields = node["behaviours"] is JsonArray b
+            ? b.OfType<JsonObject>().FirstOrDefault(x => (string?)x["class"] == "TextLocalizer")?["fields"] as JsonObject : null;
+        string? key = language switch { "ja" => "JapaneseText", "ko" => "koreanText", "zh" => "ChineseText", _ => null };
+        string value = key is not null && fields?[key] is JsonValue v ? (string)v! : (string?)text["value"] ?? "";
+        string face = language switch
+        {
+            "ja" => "NotoSansCJKjp-Subset.otf", "ko" => "NotoSansCJKkr-Subset.otf", "zh" => "NotoSansCJKtc-Subset.otf", _ => "NotoSans-Regular.ttf",
+        };
+        typeface ??= SKTypeface.FromFile(Path.Combine(contentFolder, "fonts", face));
+        using var font = new SKFont(typeface, (float)(double)text["fontSize"]!);
+        using var paint = new SKPaint { Color = SKColor.Parse((string?)text["color"] ?? "#ffffff"), IsAntialias = true };
+        var metrics = font.Metrics;
+        float baseline = rect.MidY - (metrics.Ascent + metrics.Descent) / 2;
+        canvas.DrawText(value, rect.MidX, baseline, SKTextAlign.Center, font, paint);
     }
 
     private SKPicture? Load(string picture)

@@ -21,7 +21,7 @@ public sealed class ItemsCase : IPlace
 
     private static Art Picture(string name, Action<Sketch> item)
     {
-        var s = ItemCloth.Begin();
+        var s = ItemCloth.Begin(name);
         s.Def("tin", """<linearGradient id="tin" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#eef0ec"/><stop offset="0.6" stop-color="#a2a9a4"/><stop offset="1" stop-color="#c6ccc6"/></linearGradient>""");
         s.Def("tinSide", """<linearGradient id="tinSide" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#b9bfba"/><stop offset="1" stop-color="#7c837e"/></linearGradient>""");
         ItemCloth.Lying(s, item);

@@ -19,8 +19,8 @@ public sealed class ItemsFigurines : IPlace
 
     private static Art Picture(string name, Glaze glaze)
     {
-        var s = ItemCloth.Begin();
-        ItemCloth.Lying(s, s => Figurine.Draw(s, glaze, 540, 900, 1));
+        var s = ItemCloth.Begin(name);
+        ItemCloth.Lying(s, s => Figurine.Draw(s, glaze, 540, 830, 0.9)); // clear of the name plate at the foot
         return ItemCloth.Done(s, name);
     }
 }

@@ -24,7 +24,7 @@ public sealed class ItemsLight : IPlace
 
     private static Art Picture(string name, Action<Sketch> draw)
     {
-        var s = ItemCloth.Begin();
+        var s = ItemCloth.Begin(name);
         ItemCloth.Metals(s);
         draw(s);
         return ItemCloth.Done(s, name);

@@ -26,7 +26,7 @@ public sealed class ItemsPower : IPlace
 
     private static Art Picture(string name, Action<Sketch> item)
     {
-        var s = ItemCloth.Begin();
+        var s = ItemCloth.Begin(name);
         ItemCloth.Metals(s);
         ItemCloth.Lying(s, item);
         return ItemCloth.Done(s, name);

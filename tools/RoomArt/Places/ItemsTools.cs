@@ -22,7 +22,7 @@ public sealed class ItemsTools : IPlace
 
     private static Art Picture(string name, Action<Sketch> item)
     {
-        var s = ItemCloth.Begin();
+        var s = ItemCloth.Begin(name);
         ItemCloth.Metals(s);
         ItemCloth.Lying(s, item);
         return ItemCloth.Done(s, name);
@@ -121,20 +121,24 @@ public sealed class ItemsTools : IPlace
         s.Add($"""<path d="M{N(x - 52)} {N(y + 40)} L{N(x - 52)} {N(y - 52)} L{N(x + 40)} {N(y - 52)}" fill="none" stroke="#ffffff" stroke-opacity="0.5" stroke-width="6" stroke-linecap="round"/>""");
     });
 
-    private static void Crank(Sketch s)
+    // The crank is the bent rod as it lies on its own close-up, its square end through the
+    // handle's square hole, the handle standing across the last leg.
+    private static void Crank(Sketch s) => s.Group("translate(10 20)", s =>
     {
-        const string leg = "M280 729 L280 404 Q280 287 397 287 L787 287";
-        s.Add($"""<path d="{leg}" fill="none" stroke="{Ink}" stroke-width="66" stroke-linecap="round" stroke-linejoin="round"/>""");
-        s.Add($"""<path d="{leg}" fill="none" stroke="url(#steel)" stroke-width="54" stroke-linecap="round" stroke-linejoin="round"/>""");
-        s.Add("""<path d="M266 700 L266 404 Q266 272 397 272 L770 272" fill="none" stroke="#ffffff" stroke-opacity="0.55" stroke-width="10" stroke-linecap="round" stroke-linejoin="round"/>""");
-        SquareEnd(s, 820, 287, 0);
-        // The wooden handle fitted on the rod's lower end, held by an iron ferrule.
-        s.Add($"""<rect x="189" y="600" width="182" height="312" rx="80" fill="url(#handleWood)" {Line(5)}/>""");
-        s.Add("""<path d="M222 660 Q214 760 226 860 M318 650 Q330 760 316 868" fill="none" stroke="#6e421f" stroke-width="4" stroke-opacity="0.5"/>""");
-        s.Add("""<path d="M218 680 L218 840" stroke="#f3cc96" stroke-opacity="0.55" stroke-width="14" stroke-linecap="round"/>""");
-        s.Add($"""<rect x="210" y="586" width="140" height="48" rx="10" fill="url(#iron)" {Line(5)}/>""");
-        s.Add("""<path d="M226 600 L334 600" stroke="#ffffff" stroke-opacity="0.4" stroke-width="6" stroke-linecap="round"/>""");
-    }
+        Rod(s);
+        const double k = 0.5, holeX = 326, holeY = 560;
+        s.Group($"translate(831 320) rotate(-132) scale({N(k)}) translate({-holeX} {-holeY})", h =>
+        {
+            h.Add($"""<rect x="160" y="430" width="760" height="260" rx="130" fill="url(#handleWood)" {Line(5 / k)}/>""");
+            h.Add("""<path d="M440 500 Q620 486 860 510 M420 620 Q640 640 880 606 M520 560 Q700 548 900 566" fill="none" stroke="#6e421f" stroke-width="8" stroke-opacity="0.45"/>""");
+            h.Add("""<path d="M300 462 L840 462" stroke="#f3cc96" stroke-opacity="0.5" stroke-width="20" stroke-linecap="round"/>""");
+            h.Add($"""<rect x="228" y="462" width="196" height="196" rx="12" fill="url(#iron)" {Line(5 / k)}/>""");
+            // The rod's square end fills the hole, flush with the handle's face.
+            h.Add($"""<rect x="254" y="488" width="144" height="144" rx="6" fill="#5d656c" {Line(4 / k)}/>""");
+            h.Add("""<path d="M266 620 V500 H386" fill="none" stroke="#ffffff" stroke-opacity="0.5" stroke-width="12" stroke-linecap="round"/>""");
+        });
+    });
+
 }
 
 /// <summary>The screwdriver (yellow fluted handle, steel blade) as its icon shows it, about 820 long before the transform.</summary>

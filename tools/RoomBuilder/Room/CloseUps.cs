@@ -1,3 +1,4 @@
+using RoomBuilder.Scene;
 using RoomBuilder.Views;
 using static RoomBuilder.Views.Parts;
 using static RoomBuilder.Views.ViewForms;
@@ -6,56 +7,56 @@ namespace RoomBuilder.Room;
 
 /// <summary>
 /// The close-up strip in its order: close-up k lies k pictures along. Item close-ups show the item
-/// large; four close-ups of the item 9 and 10 groups show places of the room. Every close-up gets
-/// the close button at its upper right.
+/// large, with its name on a plate at its foot; four close-ups of the item 9 and 10 groups show
+/// places of the room. Every close-up gets the close button at its upper right.
 /// </summary>
 public static class CloseUps
 {
     public static readonly CloseUpView[] All =
     [
-        CloseUp("ITEM1_1", "small silver key", "icons/silver_key.svg"),
-        CloseUp("ITEM1_2", "brass key", "icons/brass_key.svg"),
-        CloseUp("ITEM1_3", "magnifier", "icons/magnifier.svg"),
-        CloseUp("ITEM2_1", "blue figurine", "icons/figurine_blue.svg"),
-        CloseUp("ITEM2_2", "gear wheel", "icons/gear.svg"),
+        CloseUp("ITEM1_1", "small silver key", "icons/silver_key.svg") with { Title = new Words("Silver key", "銀の鍵", "은 열쇠", "銀鑰匙") },
+        CloseUp("ITEM1_2", "brass key", "icons/brass_key.svg") with { Title = new Words("Brass key", "真鍮の鍵", "황동 열쇠", "黃銅鑰匙") },
+        CloseUp("ITEM1_3", "magnifier", "icons/magnifier.svg") with { Title = new Words("Magnifier", "虫めがね", "돋보기", "放大鏡") },
+        CloseUp("ITEM2_1", "blue figurine", "icons/figurine_blue.svg") with { Title = new Words("Blue figurine", "青い人形", "파란 인형", "藍色人偶") },
+        CloseUp("ITEM2_2", "gear wheel", "icons/gear.svg") with { Title = new Words("Gear wheel", "歯車", "톱니바퀴", "齒輪") },
         Plain("ITEM2_3"),
-        CloseUp("ITEM3_1", "red figurine", "icons/figurine_red.svg"),
-        CloseUp("ITEM3_2", "glass prism", "icons/prism.svg"),
+        CloseUp("ITEM3_1", "red figurine", "icons/figurine_red.svg") with { Title = new Words("Red figurine", "赤い人形", "빨간 인형", "紅色人偶") },
+        CloseUp("ITEM3_2", "glass prism", "icons/prism.svg") with { Title = new Words("Glass prism", "ガラスのプリズム", "유리 프리즘", "玻璃稜鏡") },
         Plain("ITEM3_3"),
-        CloseUp("ITEM4_1", "green figurine", "icons/figurine_green.svg"),
-        CloseUp("ITEM4_2", "small key from the pedestal", "icons/small_key.svg"),
+        CloseUp("ITEM4_1", "green figurine", "icons/figurine_green.svg") with { Title = new Words("Green figurine", "緑の人形", "초록 인형", "綠色人偶") },
+        CloseUp("ITEM4_2", "small key from the pedestal", "icons/small_key.svg") with { Title = new Words("Small steel key", "小さな鋼の鍵", "작은 강철 열쇠", "小鋼鑰匙") },
         Plain("ITEM4_3"),
         // The cap comes off here: twisted off with the flashlight selected, or prised off with the tin case.
         CloseUp("ITEM5_1", "flashlight", "icons/flashlight.svg",
             Kesi(3, "red cap", (0.54, 0.86, 0.32, 0.74),
-                Spot("red cap", (0.54, 0.86, 0.32, 0.74), "Item5use1quen + Item8use1quen") with { WhileSelected = [5, 8] }) with { Picture = "placeholder/red_cap.svg" }),
-        CloseUp("ITEM5_2", "flashlight taken back from the holder, still warm", "icons/flashlight.svg"),
+                Spot("red cap", (0.54, 0.86, 0.32, 0.74), "Item5use1quen + Item8use1quen") with { WhileSelected = [5, 8] }) with { Picture = "placeholder/red_cap.svg" }) with { Title = new Words("Flashlight", "懐中電灯", "손전등", "手電筒") },
+        CloseUp("ITEM5_2", "flashlight taken back from the holder, still warm", "icons/flashlight.svg") with { Title = new Words("Flashlight", "懐中電灯", "손전등", "手電筒") },
         Plain("ITEM5_3"),
-        CloseUp("ITEM6_1", "cartridge fuse", "icons/fuse.svg"),
-        CloseUp("ITEM6_2", "large iron door key", "icons/iron_key.svg"),
+        CloseUp("ITEM6_1", "cartridge fuse", "icons/fuse.svg") with { Title = new Words("Fuse", "ヒューズ", "퓨즈", "保險絲") },
+        CloseUp("ITEM6_2", "large iron door key", "icons/iron_key.svg") with { Title = new Words("Iron door key", "扉の鉄の鍵", "철문 열쇠", "鐵門鑰匙") },
         Plain("ITEM6_3"),
         CloseUp("ITEM7_1", "wooden handle with a square hole", "icons/handle.svg",
-            Spot("square hole", (0.33, 0.49, 0.50, 0.66), "Item10use1quen")),
-        CloseUp("ITEM7_2", "crank: the handle with the rod fitted", "icons/crank.svg"),
+            Spot("square hole", (0.33, 0.49, 0.50, 0.66), "Item10use1quen")) with { Title = new Words("Wooden handle", "木の取っ手", "나무 손잡이", "木製把手") },
+        CloseUp("ITEM7_2", "crank: the handle with the rod fitted", "icons/crank.svg") with { Title = new Words("Crank", "クランク", "크랭크", "曲柄") },
         Plain("ITEM7_3"),
         CloseUp("ITEM8_1", "locked tin case", "icons/tin_case.svg",
-            Spot("case keyhole", (0.45, 0.55, 0.49, 0.65), "Item4use1quen")),
+            Spot("case keyhole", (0.45, 0.55, 0.49, 0.65), "Item4use1quen")) with { Title = new Words("Tin case", "ブリキの小箱", "양철 상자", "鐵皮盒") },
         CloseUp("ITEM8_2", "tin case open, a screwdriver inside", "icons/tin_case_open.svg",
-            Spot("screwdriver", (0.26, 0.74, 0.37, 0.52), "Item8get1quen")),
-        CloseUp("ITEM8_3", "screwdriver", "icons/screwdriver.svg"),
+            Spot("screwdriver", (0.26, 0.74, 0.37, 0.52), "Item8get1quen")) with { Title = new Words("Tin case, open", "開いたブリキの小箱", "열린 양철 상자", "打開的鐵皮盒") },
+        CloseUp("ITEM8_3", "screwdriver", "icons/screwdriver.svg") with { Title = new Words("Screwdriver", "ドライバー", "드라이버", "螺絲起子") },
         Plain("ITEM8_4"),
-        CloseUp("ITEM9_1", "brass token", "icons/token.svg"),
+        CloseUp("ITEM9_1", "brass token", "icons/token.svg") with { Title = new Words("Brass token", "真鍮のメダル", "황동 토큰", "黃銅代幣") },
         CloseUp("ITEM9_2", "the automaton's fuse holder, empty", null,
             Spot("fuse clips", (0.30, 0.70, 0.50, 0.76), "Item6use1quen")),
         CloseUp("ITEM9_3", "the fuse in its holder; the automaton's display lights up", "icons/fuse.svg"),
         Plain("ITEM9_4"),
         CloseUp("ITEM10_1", "bent metal rod", "icons/rod.svg",
-            Spot("rod end", (0.69, 0.85, 0.21, 0.38), "Item7use1quen")),
+            Spot("rod end", (0.69, 0.85, 0.21, 0.38), "Item7use1quen")) with { Title = new Words("Bent rod", "曲がった鉄の棒", "구부러진 쇠막대", "彎曲的鐵棒") },
         CloseUp("ITEM10_2", "dynamo battery, gauge empty", "icons/battery_empty.svg",
-            Spot("winding key", (0.69, 0.84, 0.38, 0.66), "Item10use2quen") with { WhileSelected = [10] }),
+            Spot("winding key", (0.69, 0.84, 0.38, 0.66), "Item10use2quen") with { WhileSelected = [10] }) with { Title = new Words("Dynamo battery, empty", "手回し充電池（空）", "발전식 배터리 (방전)", "手搖充電電池（沒電）") },
         CloseUp("ITEM10_3", "dynamo battery charged, gauge full, its BATT lamp lit", "icons/battery_charged.svg",
             // Tenmetsu finds the lamp by its name and blinks it once a second.
-            Decor("BATT", "placeholder/batt_lamp.svg", (0.40, 0.51, 0.60, 0.70), "Tenmetsu")),
+            Decor("BATT", "placeholder/batt_lamp.svg", (0.40, 0.51, 0.60, 0.70), "Tenmetsu")) with { Title = new Words("Dynamo battery, charged", "手回し充電池（満タン）", "발전식 배터리 (충전됨)", "手搖充電電池（已充電）") },
         CloseUp("ITEM10_4", "inside the vase: a green figurine", null,
             Spot("green figurine", (0.35, 0.69, 0.40, 0.68), "Item4get1quen")),
         CloseUp("ITEM10_5", "a fortune card pushed out by the automaton: \"what you give comes back as light\"", null),

@@ -14,6 +14,9 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
     public static readonly Area LeftArea = (0.00, 0.09, 0.44, 0.56);
     public static readonly Area RightArea = (0.91, 1.00, 0.44, 0.56);
     public static readonly Area CloseArea = (0.88, 0.98, 0.02, 0.10);
+    public static readonly Area NameArea = (0.14, 0.86, 0.87, 0.97);
+    public const string NamePlatePicture = "placeholder/item_name_plate.svg";
+    public const double NameSize = 54;
 
     // Where a picture's description may go: the first that covers the least of what lies on the picture.
     private static readonly Area[] CaptionBands =
@@ -86,6 +89,13 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
             if (!v.Unused) node.Children.Add(Caption($"{v.Name}: {v.Shows}", parts.SelectMany(Areas).Append(CloseArea)));
         }
         node.Children.AddRange(parts.SelectMany(p => Make(p, Area.Whole, v.Name)));
+        if (v.Title is { } title)
+        {
+            // A plate at the foot of the picture with the item's name; it takes no taps.
+            var plate = Placed(new SceneNode("ItemName"), NameArea, Area.Whole).Showing(RoomPictures.Instead(NamePlatePicture), blocksTaps: false);
+            plate.Children.Add(new SceneNode("Label").Sized(NameArea.Width - 60, NameArea.Height - 16).Saying(title, NameSize, PaleInk));
+            node.Children.Add(plate);
+        }
         node.Children.Add(Placed(new SceneNode("Close"), CloseArea, Area.Whole).Showing(ClosePicture).Calling(["ItemWaku.ITEM_CLOSE"]));
         return node;
     }

@@ -9,6 +9,9 @@ public sealed record StageView(int Number, ViewKind Kind, string Picture, Part[]
 /// <summary>One close-up of the close-up strip; <paramref name="Icon"/> is the item picture it shows large.</summary>
 public sealed record CloseUpView(string Name, string Shows, Part[] Parts, string? Icon = null)
 {
+    /// <summary>The item's name, shown on a plate at the foot of the close-up (it is the view a pickup or a change of form shows).</summary>
+    public Scene.Words? Title { get; init; }
+
     /// <summary>No operation shows it: it keeps the stand-in picture and its close button only.</summary>
     public bool Unused { get; init; }
 }
