@@ -257,8 +257,8 @@ internal static class AutomatonCabinet
             Stroke(g, $"M{N(l0 + 36)} {N(t1 - 40)} Q{N(cx)} {N(t1 - 30)} {N(l1 - 36)} {N(t1 - 40)} M{N(l0 + 36)} {N(t0 + 40)} Q{N(cx)} {N(t0 + 30)} {N(l1 - 36)} {N(t0 + 40)}", Lacquer, 2.5 * u, 0.55);
             foreach (var (dy, pips) in new[] { (-TileDy, left ? 3 : 4), (TileDy, left ? 5 : 6) })
             {
-                if (tiles) DiceTile(g, cx, LeafCy + dy, TileW, pips);
-                else Rect(g, cx - TileW / 2 - 3, LeafCy + dy - TileH / 2 - 3, TileW + 6, TileH + 6, "#5a3a24", 0, 8, "fill-opacity=\"0.5\"");
+                // The close views lay the painted dice there themselves.
+                if (tiles) PaintedDie(g, cx, LeafCy + dy, TileW, pips);
             }
             Path(g, Star(cx, LeafCy, 13, 5.5), "url(#brass)", 2 * u);
             Stroke(g, $"M{N(cx - 22)} {LeafCy} H{N(cx - 16)} M{N(cx + 16)} {LeafCy} H{N(cx + 22)}", BrassDark, 2.5 * u);
@@ -271,18 +271,14 @@ internal static class AutomatonCabinet
             Rect(s, hinge - 7, y - 18, 14, 36, "url(#brass)", 2.5 * u, 3);
     }
 
-    /// <summary>A dice tile as the dice dials show it: a dark wooden tile with a brass rim, a pale face and a pointer below.</summary>
-    public static void DiceTile(Sketch s, double cx, double cy, double w, int pips)
+    /// <summary>
+    /// A die painted on the shutter's plaque, a little askew: no tile, rim or pointer, so it never
+    /// passes for one of box 3's dials (the close views use the same drawing, room/painted_die_N).
+    /// </summary>
+    public static void PaintedDie(Sketch s, double cx, double cy, double w, int pips)
     {
-        s.Def("tileWood", """<linearGradient id="tileWood" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5a3d2b"/><stop offset="1" stop-color="#3b271b"/></linearGradient>""");
-        double k = w / 140;
-        s.Group($"translate({N(cx - w / 2)} {N(cy - 110 * k)}) scale({N(k)})", g =>
-        {
-            g.Add("""<rect x="3" y="3" width="134" height="214" rx="18" fill="url(#tileWood)" stroke="url(#brass)" stroke-width="6"/>""");
-            g.Add("""<path d="M70 186 L60 202 L80 202 Z" fill="url(#brass)"/>""");
-            g.Add("""<rect x="17" y="47" width="106" height="106" rx="18" fill="#f6ecd2" stroke="url(#brass)" stroke-width="5"/>""");
-            DieFace(g, 17, 47, 106, pips, 0);
-        });
+        double k = w / 151.2;
+        s.Group($"translate({N(cx - w / 2)} {N(cy - 118.8 * k)}) scale({N(k)})", g => PaintedDice.Draw(g, pips));
     }
 
     /// <summary>The panel under the case before the fuse is in: a dead display window and the fuse door with its lightning mark.</summary>

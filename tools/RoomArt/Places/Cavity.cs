@@ -73,10 +73,20 @@ public sealed class Cavity : IPlace
         s.Add($"""<rect x="0" y="{N(band + 8 * K)}" width="{Side}" height="200" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<rect x="0" y="{N(Y(730))}" width="{Side}" height="{N(14 * K)}" fill="url(#brass)" {Line(4)}/>""");
         CavityPlate.Opening(s, PlateX, PlateY, PlateW, PlateH, lw);
-        // Deep in the dark, a glint of brass.
-        s.Add($"""<circle cx="372" cy="600" r="16" fill="none" stroke="{Brass}" stroke-opacity="0.35" stroke-width="7"/>""");
-        s.Add($"""<path d="M388 592 L452 548" stroke="{Brass}" stroke-opacity="0.3" stroke-width="8" stroke-linecap="round"/>""");
-        s.Add($"""<path d="M362 580 l6 -14 l6 14 l14 6 l-14 6 l-6 14 l-6 -14 l-14 -6 Z" fill="{Highlight}" fill-opacity="0.7"/>""");
+        // Inside, in the dim, what the cavity holds as its close view shows it: the red board with
+        // the brass key at the left, the brass battery well at the right.
+        double hx = PlateX + PlateW * CavityPlate.HoleL, hy = PlateY + PlateH * CavityPlate.HoleT;
+        double hw = PlateW * (CavityPlate.HoleR - CavityPlate.HoleL), hh = PlateH * (CavityPlate.HoleB - CavityPlate.HoleT);
+        s.Def("cavityHole", $"""<clipPath id="cavityHole"><rect x="{N(hx)}" y="{N(hy)}" width="{N(hw)}" height="{N(hh)}"/></clipPath>""");
+        const double k = 0.78;
+        s.Add("""<g clip-path="url(#cavityHole)">""");
+        s.Group($"translate({N(hx + hw / 2 - 540 * k)} {N(hy + hh / 2 - 545 * k)}) scale({N(k)})", g =>
+        {
+            KeyBoard(g, key: true);
+            BatteryWell(g);
+        });
+        s.Add($"""<rect x="{N(hx)}" y="{N(hy)}" width="{N(hw)}" height="{N(hh)}" fill="#0a0604" fill-opacity="0.35"/>""");
+        s.Add("</g>");
         s.Add("""<ellipse cx="360" cy="300" rx="520" ry="380" fill="url(#glow)" fill-opacity="0.3"/>""");
         Shell.Finish(s);
         return s;

@@ -12,6 +12,36 @@ namespace RoomArt.Places;
 public sealed class Shelf : IPlace
 {
     private const double ShelfY = 842, Front = 884;
+    // How much nearer than the bookcase's close view (S21) this view is.
+    private const double Near = 2.3;
+
+    private static void Row(Sketch s, IEnumerable<RowBook> books, double x, double lw)
+    {
+        foreach (var b in books)
+        {
+            Book(s, x, ShelfY + 20 - b.H * Near, b.W * Near, b.H * Near, b.Colour, lw, far: false, b.Style);
+            x += b.W * Near;
+        }
+    }
+
+    // Below the shelf board: the top of the compartment under it, its back boards and the tops of the middle shelf's books.
+    private static void MiddleShelfTop(Sketch s, double lw)
+    {
+        double top = Front + 70;
+        s.Add($"""<rect x="0" y="{N(top)}" width="{Side}" height="{N(Side - top)}" fill="url(#woodDark)"/>""");
+        s.Add($"""<rect x="0" y="{N(top)}" width="{Side}" height="40" fill="#000000" fill-opacity="0.5"/>""");
+        double x = 20;
+        foreach (var b in BookRow(92, 440, 270, 345, 12))
+        {
+            double w = b.W * Near, y = top + 30 + (345 - b.H) * 0.5;
+            s.Add($"""<rect x="{N(x)}" y="{N(y)}" width="{N(w)}" height="{N(Side - y + 10)}" rx="{N(w * 0.08)}" fill="{b.Colour}" {Line(lw)}/>""");
+            s.Add($"""<rect x="{N(x + w * 0.72)}" y="{N(y + lw)}" width="{N(w * 0.24)}" height="{N(Side - y)}" fill="#000000" fill-opacity="0.22"/>""");
+            x += w;
+        }
+        // Cabinet A's cornice at the right, as on the bookcase.
+        s.Add($"""<rect x="{N(20 + 452 * Near * 0.94)}" y="{N(top + 60)}" width="{N(Side)}" height="40" fill="url(#wood)" {Line(lw)}/>""");
+        s.Add($"""<rect x="0" y="{N(top)}" width="{Side}" height="{N(Side - top)}" fill="#000000" fill-opacity="0.35"/>""");
+    }
 
     public IEnumerable<Art> Pictures()
     {
@@ -43,12 +73,16 @@ public sealed class Shelf : IPlace
             s.Add($"""<ellipse cx="540" cy="{ShelfY + 22}" rx="84" ry="13" fill="none" stroke="#d8ccb4" stroke-opacity="0.5" stroke-width="3"/>""");
         }
         Board(s, -10, Front, Side + 20, 70, lw);
-        s.Add($"""<rect x="0" y="{Front + 70}" width="{Side}" height="{N(Side - Front - 70)}" fill="#0c0704"/>""");
+        MiddleShelfTop(s, lw);
 
-        // The books, pushed to both sides: each group leans away from the gap.
-        s.Group($"translate(0 {ShelfY + 20}) skewX(10) translate(0 -{ShelfY + 20})", g => Books(g, 30, 340, ShelfY + 20, 560, 690, 7, lw, wMin: 70, wMax: 110));
+        // The books the bookcase shows on this shelf (S21), the same ones nearer, pushed to both
+        // sides of the gap: each group leans away from it.
+        var row = BookRow(92, 440, 200, 262, 7);
+        int half = (row.Count + 1) / 2;
+        double leftW = row.Take(half).Sum(b => b.W) * Near;
+        s.Group($"translate(0 {ShelfY + 20}) skewX(10) translate(0 -{ShelfY + 20})", g => Row(g, row.Take(half), 330 - leftW, lw));
         Shell.ShadowUnder(s, 200, ShelfY + 18, 200, 18);
-        s.Group($"translate(0 {ShelfY + 20}) skewX(-9) translate(0 -{ShelfY + 20})", g => Books(g, 746, 1100, ShelfY + 20, 540, 680, 9, lw, wMin: 70, wMax: 110));
+        s.Group($"translate(0 {ShelfY + 20}) skewX(-9) translate(0 -{ShelfY + 20})", g => Row(g, row.Skip(half), 760, lw));
         if (figurine)
         {
             Shell.ShadowUnder(s, 566, ShelfY + 24, 110, 20);

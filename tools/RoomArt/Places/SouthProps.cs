@@ -164,19 +164,31 @@ internal static class SouthProps
     /// </summary>
     public static void Books(Sketch s, double x0, double x1, double baseY, double hMin, double hMax, int seed, double lw, bool far = false, double wMin = 0, double wMax = 0)
     {
+        foreach (var b in BookRow(x0, x1, hMin, hMax, seed, wMin, wMax))
+            Book(s, b.X, baseY - b.H, b.W, b.H, b.Colour, lw, far, b.Style);
+    }
+
+    /// <summary>One book of a row: where it starts, its width, height, colour and spine style.</summary>
+    public readonly record struct RowBook(double X, double W, double H, string Colour, int Style);
+
+    /// <summary>The books of a row as <see cref="Books"/> stands them, so a closer view can show the same books.</summary>
+    public static List<RowBook> BookRow(double x0, double x1, double hMin, double hMax, int seed, double wMin = 0, double wMax = 0)
+    {
         var rnd = new Random(seed);
         double unit = hMax / 6;
         if (wMin <= 0) wMin = unit * 0.9;
         if (wMax <= 0) wMax = unit * 1.6;
+        var row = new List<RowBook>();
         double x = x0;
         while (x1 - x > wMin * 0.8)
         {
             double w = Math.Min(x1 - x, wMin + rnd.NextDouble() * (wMax - wMin));
             double h = hMin + rnd.NextDouble() * (hMax - hMin);
             string c = BookColours[rnd.Next(BookColours.Length)];
-            Book(s, x, baseY - h, w, h, c, lw, far, rnd.Next(3));
+            row.Add(new RowBook(x, w, h, c, rnd.Next(3)));
             x += w;
         }
+        return row;
     }
 
     /// <summary>One book's spine: a coloured board, gilt bands, sometimes a paper label.</summary>

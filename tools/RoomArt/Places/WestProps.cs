@@ -170,23 +170,6 @@ internal static class WestProps
         return sb.Append('Z').ToString();
     }
 
-    /// <summary>A pale die face with dark pips (1 to 6), as the dice dials show them.</summary>
-    public static void DieFace(Sketch s, double x, double y, double side, int pips, double lw)
-    {
-        Rect(s, x, y, side, side, "#f6ecd2", lw, side * 0.17);
-        double r = side * 0.094, a = side * 0.24, m = side * 0.5, b = side * 0.76;
-        (double, double)[] spots = pips switch
-        {
-            1 => [(m, m)],
-            2 => [(a, a), (b, b)],
-            3 => [(a, a), (m, m), (b, b)],
-            4 => [(a, a), (b, a), (a, b), (b, b)],
-            5 => [(a, a), (b, a), (m, m), (a, b), (b, b)],
-            _ => [(a, a), (b, a), (a, m), (b, m), (a, b), (b, b)],
-        };
-        foreach (var (px, py) in spots) Circle(s, x + px, y + py, r, "#1e130c", 0);
-    }
-
     /// <summary>Short curved strokes beside a moving thing: the stills of a sequence show motion with them.</summary>
     public static void Motion(Sketch s, double cx, double cy, double r, double from, double to, double width, int count = 3)
     {

@@ -15,7 +15,8 @@ public static partial class Stages
             Kesi(6, "upper bolt (chain)", (0.64, 0.81, 0.184, 0.264)),
             Kesi(7, "lower bolt, wax seal", (0.64, 0.81, 0.33, 0.42)),
             Spot("desk", (0.07, 0.55, 0.34, 0.82), "STAGE019"),
-            Spot("floor hatch", (0.62, 0.87, 0.66, 0.95), "Idou06quen"),
+            // On the hatch as the floor shows it (shut, or open with the battery inside).
+            Spot("floor hatch", (0.61, 0.88, 0.80, 0.955), "Idou06quen"),
             Spot("iron compartment", (0.63, 0.90, 0.14, 0.49), "Idou16quen"),
             Spot("ceiling spotlight", (0.43, 0.57, 0.03, 0.18), "Idou15quen")),
         FixedZoom(19, "Desk close up: top drawer (left), cupboard under the desk (right), a postcard pinned above the desk, a small globe",
