@@ -39,21 +39,18 @@ internal static class HatchLid
         {
             var (fx0, fx1) = (0.1 + 0.8 * (0.04 + i * 0.18) / 0.76, 0.1 + 0.8 * (0.18 + i * 0.18) / 0.76);
             double fy0 = 0.25 + 0.48 * 0.05 / 0.32, fy1 = 0.25 + 0.48 * 0.27 / 0.32;
-            if (tiles)
-                DialTile(s, X(fx0, fy0), Y(fy0), X(fx1, fy0) - X(fx0, fy0), Y(fy1) - Y(fy0), Figures[i]);
-            else
-                s.Add($"""<path d="{Band(fx0 - 0.008, fx1 + 0.008, fy0 - 0.012, fy1 + 0.012)}" fill="#3a1410" fill-opacity="0.7"/>""");
+            // The close view lays the painted figures there itself.
+            if (tiles) PaintedFigure(s, X(fx0, fy0), Y(fy0), X(fx1, fy0) - X(fx0, fy0), Y(fy1) - Y(fy0), Figures[i]);
         }
     }
 
-    /// <summary>A figure tile as the dial pictures draw it (wood rim, brass edge, cream window, the figure), shrunk into a box.</summary>
-    public static void DialTile(Sketch s, double x, double y, double w, double h, int figure)
+    /// <summary>A figure painted in gold on the plaque, as the close view (room/painted_figure_N) has it, shrunk into a box.</summary>
+    public static void PaintedFigure(Sketch s, double x, double y, double w, double h, int figure)
     {
-        s.Def("tileWood", """<linearGradient id="tileWood" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5a3d2b"/><stop offset="1" stop-color="#3b271b"/></linearGradient>""");
-        s.Add($"""<g transform="translate({N(x)} {N(y)}) scale({N(w / 140)} {N(h / 220)})">""");
-        s.Add("""<rect x="3" y="3" width="134" height="214" rx="18" fill="url(#tileWood)" stroke="url(#brass)" stroke-width="8"/>""");
-        s.Add("""<rect x="18" y="36" width="104" height="130" rx="12" fill="#f6ecd2" stroke="url(#brass)" stroke-width="6"/>""");
-        s.Add($"""<g transform="translate(42 57) scale(1.4 1.25)"><path d="{EastProps.FigurePath(figure)}" fill="none" stroke="#1e130c" stroke-width="8" stroke-linecap="round" stroke-linejoin="round"/></g>""");
+        double k = Math.Min(w / 40, h / 70) * 0.72;
+        s.Add($"""<g transform="translate({N(x + w / 2 - 20 * k)} {N(y + h / 2 - 35 * k)}) scale({N(k)})">""");
+        s.Add($"""<path d="{EastProps.FigurePath(figure)}" fill="none" stroke="#2a0e08" stroke-width="9" stroke-linecap="round" stroke-linejoin="round"/>""");
+        s.Add($"""<path d="{EastProps.FigurePath(figure)}" fill="none" stroke="#e8c36a" stroke-width="6" stroke-linecap="round" stroke-linejoin="round"/>""");
         s.Add("</g>");
     }
 }

@@ -10,10 +10,8 @@ namespace RoomBuilder.Room;
 /// </summary>
 public static partial class Stages
 {
-    private const string Clocks = "dials/clock_", Figures = "dials/figure_";
-
-    // The shutters' dice are painted on, not the lock's dial tiles, so a clue never looks like something to turn.
-    private static string PaintedDie(int pips) => $"room/painted_die_{pips}.svg";
+    // The codes are painted on, not the boxes' dial tiles, so a clue never looks like something to turn.
+    private static string Painted(string clue) => $"room/painted_{clue}.svg";
 
     /// <summary>Every stage the room uses, wall by wall (each wall's table is in its own file).</summary>
     // A property: the walls' tables are fields of other files, whose order of initialisation is not fixed.
