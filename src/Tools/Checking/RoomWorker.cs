@@ -38,7 +38,7 @@ public sealed class RoomWorker
     private readonly GameObject strip, closeUps;
     private readonly ShownByFlags[] looks;
     // Objects that lie over an item's use until the item is selected.
-    private readonly HashSet<object> covers;
+    private readonly HashSet<GameObject> covers;
     private readonly List<RoomButton> visible = new();
 
     public RoomWorker(HeadlessHost host, string scene, CheckOptions options)
@@ -72,7 +72,7 @@ public sealed class RoomWorker
             for (int n = 1; n <= 10; n++)
                 deselect[n] = Operations.Bind(waku, Operations.Find(typeof(ItemWaku), $"ITEM{n:00}wakuOFF")!);
         looks = [.. Space.Objects.SelectMany(o => o.Components.OfType<ShownByFlags>())];
-        covers = looks.Where(l => l.None.Exists(f => f is > 10 and <= 20)).Select(l => l.Target).ToHashSet(ReferenceEqualityComparer.Instance);
+        covers = new HashSet<GameObject>(looks.Where(l => l.None.Exists(f => f is > 10 and <= 20)).Select(l => l.Target), ReferenceEqualityComparer.Instance);
         Deselect();
     }
 
