@@ -137,4 +137,38 @@ public class RoomCheckerTests
         Assert.Equal(["Room/PanelRooms/Stage001/Key"], stale.StaleDecoys);
         Assert.False(stale.Passed);
     }
+
+    [Fact]
+    public void A_use_under_a_cover_until_its_item_is_selected_is_tried_with_that_selection()
+    {
+        // Item 1 is taken by a lever; the use lies under a cover that its selection (flag 11) takes away.
+        string wakus = string.Concat(Enumerable.Range(1, 10).Select(n => $$$""", {"name": "Waku{{{n}}}", "active": false, "size": [10, 10]}"""));
+        var options = Options with
+        {
+            PuzzleClasses = new HashSet<string> { "Moves", "Lever", "Way", "ItemWaku" },
+            SelectionReaders = ["Lever.Pull"],
+        };
+        var result = Check(
+            """
+            , {"name": "Take", "position": [-200, 0], "size": [100, 100], "button": {"calls": ["Room/PanelRooms/Stage001/Take:Lever.Pull"]}, "behaviours": [{"class": "Lever", "fields": {"Sets": 1}}]}
+            , {"name": "Use", "position": [0, -300], "size": [100, 100], "button": {"calls": ["Room/PanelRooms/Stage001/Use:Lever.Pull"]}, "behaviours": [{"class": "Lever", "fields": {"Sets": 201}}]}
+            , {"name": "Cover", "position": [0, -300], "size": [100, 100], "image": {}}
+            """ + ExitWhen201Unless202,
+            """, {"class": "ShowWhen", "fields": {"Target": "Room/PanelRooms/Stage001/Exit", "When": 201}}, {"class": "Way"}"""
+            + $$$""", {"class": "ItemWaku", "fields": {"PanelItems": "Room/PanelItems", {{{string.Join(", ", Enumerable.Range(1, 10).Select(n => $"\"Waku{n}\": \"Bar/Waku{n}\""))}}}}}""",
+            """
+            , {"name": "Bar", "position": [0, 800], "size": [1080, 200], "children": [
+                {"name": "Slot1", "size": [120, 120], "button": {"calls": ["ItemWaku.ITEM01waku"]}}
+            """ + wakus + """
+              ]}
+            , {"name": "Looks", "behaviours": [{"class": "ShownByFlags", "fields": {"Target": "Room/PanelRooms/Stage001/Cover", "None": [11]}}]}
+            """,
+            options);
+
+        var path = result.PathTo("the way out");
+        Assert.NotNull(path);
+        Assert.Contains(path, a => a.Item == 1 && a.Path == "Room/PanelRooms/Stage001/Use");
+        Assert.Empty(result.InertButtons);
+        Assert.True(result.Passed, result.Report());
+    }
 }
