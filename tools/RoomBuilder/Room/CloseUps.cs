@@ -29,7 +29,9 @@ public static class CloseUps
         // The cap comes off here: twisted off with the flashlight selected, or prised off with the tin case.
         CloseUp("ITEM5_1", "flashlight", "icons/flashlight.svg",
             Kesi(3, "red cap", (0.54, 0.86, 0.32, 0.74),
-                Spot("red cap", (0.54, 0.86, 0.32, 0.74), "Item5use1quen + Item8use1quen") with { WhileSelected = [5, 8] }) with { Picture = "placeholder/red_cap.svg" }) with { Title = new Words("Flashlight", "懐中電灯", "손전등", "手電筒") },
+                Spot("red cap", (0.54, 0.86, 0.32, 0.74), "Item5use1quen + Item8use1quen") with { WhileSelected = [5, 8] })
+                with { Picture = "placeholder/red_cap.svg" })
+            with { Title = new Words("Flashlight", "懐中電灯", "손전등", "手電筒") },
         CloseUp("ITEM5_2", "flashlight taken back from the holder, still warm", "icons/flashlight.svg") with { Title = new Words("Flashlight", "懐中電灯", "손전등", "手電筒") },
         Plain("ITEM5_3"),
         CloseUp("ITEM6_1", "cartridge fuse", "icons/fuse.svg") with { Title = new Words("Fuse", "ヒューズ", "퓨즈", "保險絲") },
@@ -53,10 +55,12 @@ public static class CloseUps
         CloseUp("ITEM10_1", "bent metal rod", "icons/rod.svg",
             Spot("rod end", (0.69, 0.85, 0.21, 0.38), "Item7use1quen")) with { Title = new Words("Bent rod", "曲がった鉄の棒", "구부러진 쇠막대", "彎曲的鐵棒") },
         CloseUp("ITEM10_2", "dynamo battery, gauge empty", "icons/battery_empty.svg",
-            Spot("winding key", (0.69, 0.84, 0.38, 0.66), "Item10use2quen") with { WhileSelected = [10] }) with { Title = new Words("Dynamo battery, empty", "手回し充電池（空）", "발전식 배터리 (방전)", "手搖充電電池（沒電）") },
+            Spot("winding key", (0.69, 0.84, 0.38, 0.66), "Item10use2quen") with { WhileSelected = [10] })
+            with { Title = new Words("Dynamo battery, empty", "手回し充電池（空）", "발전식 배터리 (방전)", "手搖充電電池（沒電）") },
         CloseUp("ITEM10_3", "dynamo battery charged, gauge full, its BATT lamp lit", "icons/battery_charged.svg",
             // Tenmetsu finds the lamp by its name and blinks it once a second.
-            Decor("BATT", "placeholder/batt_lamp.svg", (0.40, 0.51, 0.60, 0.70), "Tenmetsu")) with { Title = new Words("Dynamo battery, charged", "手回し充電池（満タン）", "발전식 배터리 (충전됨)", "手搖充電電池（已充電）") },
+            Decor("BATT", "placeholder/batt_lamp.svg", (0.40, 0.51, 0.60, 0.70), "Tenmetsu"))
+            with { Title = new Words("Dynamo battery, charged", "手回し充電池（満タン）", "발전식 배터리 (충전됨)", "手搖充電電池（已充電）") },
         CloseUp("ITEM10_4", "inside the vase: a green figurine", null,
             Spot("green figurine", (0.35, 0.69, 0.40, 0.68), "Item4get1quen")),
         CloseUp("ITEM10_5", "a fortune card pushed out by the automaton: \"what you give comes back as light\"", null),
