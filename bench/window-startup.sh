@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Start-up and memory of the game's window against a bare raylib window, side by side.
+# Start-up and memory of the game's window against a bare SDL3 window, side by side.
 # Usage: bench/window-startup.sh [runs]   (needs xvfb-run, or a display)
 # Both are published as players get the game (self-contained, compiled ahead of time; see
 # src/Desktop/Desktop.csproj) into $BENCH_DIR (default: a folder of its own under /tmp), and run
@@ -36,6 +36,6 @@ for i in $(seq "$runs"); do
 done
 median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}'; }
 g=$(median "${gs[@]}"); b=$(median "${bs[@]}"); G=$(median "${gp[@]}"); B=$(median "${bp[@]}"); R=$(median "${rp[@]}")
-echo "first drawn frame (median of $runs): game splash $g ms, bare window $b ms, ratio $(awk "BEGIN {printf \"%.2f\", $g/$b}") (target at most 1.5)"
+echo "first drawn frame (median of $runs): game splash $g ms, bare window $b ms, ratio $(awk "BEGIN {printf \"%.2f\", $g/$b}") (target at most 1.4)"
 echo "game's first frames with every splash picture drawn: $whole of $runs"
 echo "peak memory (median): game splash $G MB, bare window $B MB, ratio $(awk "BEGIN {printf \"%.2f\", $G/$B}"); playing the room $R MB, $((R - B)) MB above the bare window (target under 200)"

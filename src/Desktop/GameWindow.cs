@@ -1,20 +1,22 @@
 using System.Globalization;
 using System.Diagnostics;
-using Raylib_cs;
 using RoomEscape.Desktop.Developer;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Desktop.Rendering;
 using RoomEscape.Desktop.Text;
 using RoomEscape.Engine;
+using SDL;
+using static SDL.SDL3;
 
 namespace RoomEscape.Desktop;
 
 /// <summary>
-/// The window and its frame loop: input into the world, one tick, the scene drawn, and the
-/// optional screenshot. Every raylib call happens on the thread that runs this.
+/// The window and its frame loop: SDL's events into the world, one tick for each step of them (a
+/// frame with two taps in it ticks twice, the second time with no time passing), the scene drawn,
+/// and the optional screenshot. Every SDL call happens on the thread that runs this.
 /// </summary>
-public sealed class GameWindow(DesktopOptions options, World world, DesktopAppServices app, PictureCatalog pictures, string contentDirectory, LogBuffer log)
+public sealed unsafe class GameWindow(DesktopOptions options, World world, DesktopAppServices app, PictureCatalog pictures, string contentDirectory, LogBuffer log)
 {
     /// <summary>A screenshot waits for its pictures at most this many frames.</summary>
     public const int ScreenshotFrameLimit = 600;
@@ -27,61 +29,86 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
     /// <summary>The first frame waits at most this long for its pictures (a start with no disk cache rasterises them).</summary>
     private static readonly TimeSpan FirstFramePictureWait = TimeSpan.FromSeconds(1);
 
-    /// <summary>Opens the window; the program does this early, while the game's start runs on a worker.</summary>
-    public static bool Open(DesktopOptions options)
+    private static SdlWindow? opened;
+    private static string? whyNot;
+
+    /// <summary>
+    /// Opens the window; the program does this early, while the game's start runs on a worker.
+    /// The place of last time is fitted to the displays there are now, and that is what the window
+    /// opens at (and what is kept at the end); its size is the window's unless <paramref name="sizeGiven"/>.
+    /// </summary>
+    public static bool Open(DesktopOptions options, ref WindowPlacement? placement)
     {
-        // With no display at all, the window library would bring the process down instead of failing.
+        if (!StartVideo()) return false;
+        placement = placement?.FitTo(SdlWindow.UsableAreas());
+        var (w, h) = placement is not null && !options.SizeGiven ? (placement.Width, placement.Height) : (options.Width, options.Height);
+        string language = options.Language ?? LanguageCode.Of(CultureInfo.CurrentUICulture);
+        opened = SdlWindow.Open(WindowLooks.Title(language), w, h, out whyNot);
+        if (opened is not null) Drawing.Renderer = opened.Renderer;
+        return opened is not null;
+    }
+
+    /// <summary>Starts SDL's video on this thread (once); false when there is no display.</summary>
+    public static bool StartVideo()
+    {
+        if (videoStarted is { } started) return started;
+        // With no display at all, there is nothing to ask.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return false;
-        if (!options.Verbose) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Room Escape");
-        return Raylib.IsWindowReady();
+            return (videoStarted = false).Value;
+        return (videoStarted = SdlWindow.Start(out whyNot)).Value;
     }
+
+    private static bool? videoStarted;
+
+    /// <summary>The one line a start without a window ends with.</summary>
+    public static string NoWindowLine => whyNot is { Length: > 0 } why
+        ? $"error: no window could be opened ({why})"
+        : "error: no window could be opened (is there a display?)";
 
     /// <summary>Runs until the window closes, the game quits, or the frames or screenshot asked for are done; returns the exit code.</summary>
     public int Run()
     {
-        if (!Raylib.IsWindowReady() && !Open(options))
+        if (opened is null)
         {
-            Console.Error.WriteLine("error: no window could be opened (is there a display with OpenGL?)");
+            Console.Error.WriteLine(NoWindowLine);
             return 1;
         }
-        app.WindowOpen = true;
-        Say("window open");
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
-        Raylib.SetTargetFPS(options.Fps);
+        var window = opened;
+        app.Window = window;
+        Say($"window open ({window.RendererName})");
         var cache = new PictureDiskCache(UserFolders.PictureCache());
-        icon = WindowLooks.Apply(app.SystemLanguage, Path.Combine(contentDirectory, "pictures"), cache, log);
-        habits = new WindowHabits(app, PlacementFile, log);
+        icon = WindowLooks.Apply(window, app.SystemLanguage, Path.Combine(contentDirectory, "pictures"), cache, log);
+        habits = new WindowHabits(window, app, PlacementFile, log);
         habits.Restore(LastPlacement);
 
         _ = StartupClock.FirstFrame.ContinueWith(_ => cache.Trim(PictureCacheLimitBytes), TaskScheduler.Default);
         var workers = new RasterWorkers(cache, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
         var textures = new PictureTextures(pictures, workers, log);
-        world.Canvas.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var (pw, ph) = window.PixelSize;
+        world.Canvas.Resize(pw, ph);
         FirstPictures.Prefetch(world, textures);
         var fonts = FontLibrary.Load(Path.Combine(contentDirectory, "fonts"), log);
         Say("fonts loaded");
         try
         {
-            return Loop(textures, new SceneRenderer(textures, fonts));
+            return Loop(window, textures, new SceneRenderer(textures, fonts));
         }
         finally
         {
             // The window's place while it still has one; textures and fonts go before the window that owns them.
             habits.Save();
             StartupClock.StartupOver(); // if no frame was drawn, what waited for one starts now (the warm-up is waited for at the end)
-            app.WindowOpen = false;
+            app.Window = null;
             textures.Dispose();
             fonts.Dispose();
-            Raylib.CloseWindow();
+            Drawing.Renderer = null;
+            window.Dispose();
+            opened = null;
         }
     }
 
-    private int Loop(PictureTextures textures, SceneRenderer renderer)
+    private int Loop(SdlWindow window, PictureTextures textures, SceneRenderer renderer)
     {
         string? shot = options.ScreenshotPath;
         int minFrames = options.Frames ?? 1;
@@ -90,105 +117,145 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
         var dev = new DevOverlay(world, DeveloperMode);
         var comforts = new PlayerComforts(world, KeyRules);
         var keys = new PlayerKeys(options.Keys, options.HoldReveal);
+        var steps = new InputSteps();
+        using var events = new SdlEvents(window, app);
         bool minimized = false;
         long frame = 0;
-        using var steps = new Testing.WindowSteps(options.WindowSteps, world);
-        while (!Raylib.WindowShouldClose() && !app.QuitRequested)
+        long frameTicks = options.Fps > 0 ? Stopwatch.Frequency / options.Fps : 0; // 0: as fast as it draws
+        long last = Stopwatch.GetTimestamp();
+        using var windowSteps = new Testing.WindowSteps(options.WindowSteps, world, window);
+        while (!app.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
-            steps.Apply(frame);
-            int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+            float dt = MathF.Min((float)(start - last) / Stopwatch.Frequency, MaxFrameSeconds);
+            if (frame == 0) dt = 1f / (options.Fps > 0 ? options.Fps : 60);
+            last = start;
+            windowSteps.Apply(frame);
+            bool keysTaken = dev.WantsKeys;
+            events.Poll(steps, keys, keysTaken);
+            if (events.CloseRequested) break;
+            var (w, h) = window.PixelSize;
             world.Canvas.Resize(w, h);
             app.SetScreenSize(w, h);
-            float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             bool? pause = null;
+            long tickStart = Stopwatch.GetTimestamp();
             if (Replay is { } replay)
             {
                 if (frame >= replay.Frames.Count) { Say($"replay ended after {frame} frames"); break; }
                 var f = replay.Frames[(int)frame];
-                dt = f.DeltaTime;
                 if (f.Online is { } online) app.ReachableOverride = online;
-                pause = f.Paused;
+                if (f.Paused is { } paused) world.SendApplicationPause(paused);
                 var at = world.Canvas.CanvasToScreen(new Rect(f.X, f.Y, 0, 0));
                 world.Input.Set(at.X, at.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
+                world.Input.SetWheel(f.Wheel);
+                world.Tick(f.DeltaTime);
+                comforts.AfterTick();
             }
             else
             {
-                bool nowMinimized = Raylib.IsWindowMinimized();
+                bool nowMinimized = window.Minimized;
                 if (nowMinimized != minimized) pause = minimized = nowMinimized;
-                FeedInput(w, h);
-                dev.HandleKeys();
-                keys.Feed(world.Input, dev.WantsKeys, dt);
-                comforts.BeforeTick();
-                habits.Update(dev.WantsKeys);
+                dev.HandleKeys(events.KeysDown);
+                var (stickX, stickY) = events.Stick;
+                keys.EndFrame(steps, stickX, stickY, dt);
+                habits.Update(!keysTaken && events.Pressed(SDL_Scancode.SDL_SCANCODE_F11));
+                for (int i = 0; i < steps.Count; i++)
+                {
+                    steps.Apply(i, world.Input);
+                    keys.Hold(world.Input);
+                    comforts.BeforeTick();
+                    float stepTime = i == 0 ? dt : 0;
+                    Recorder?.Frame(stepTime, world.Input, app.InternetReachable, i == 0 ? pause : null, world.Canvas);
+                    if (i == 0 && pause is { } paused) world.SendApplicationPause(paused);
+                    world.Tick(stepTime);
+                    comforts.AfterTick();
+                }
+                window.HandCursor = Tappables.ReachesAt(world, steps.X, steps.Y);
+                if (minimized) windowSteps.WhileMinimized();
             }
-            Recorder?.Frame(dt, world.Input, app.InternetReachable, pause, world.Canvas);
-            if (pause is { } paused) world.SendApplicationPause(paused);
-            long tickStart = Stopwatch.GetTimestamp();
-            world.Tick(dt);
-            comforts.AfterTick();
             long tickEnd = Stopwatch.GetTimestamp();
             dev.AfterTick(tickEnd - start);
 
             textures.BeginFrame(frame);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black); // and so the letterbox bars
+            Drawing.Clear(0, 0, 0); // and so the letterbox bars
             long drawStart = Stopwatch.GetTimestamp();
-            renderer.Draw(world);
-            ComfortOverlay.Draw(comforts, world.Canvas);
-            dev.Draw();
+            DrawAll(renderer, comforts, dev);
             // The first frame shows the scene whole, not picture by picture: it waits for them (from the disk cache, a few ms) and is drawn again.
             if (frame == 0 && textures.AwaitWanted(FirstFramePictureWait))
             {
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                renderer.Draw(world);
-                ComfortOverlay.Draw(comforts, world.Canvas);
-                dev.Draw();
+                Drawing.Clear(0, 0, 0);
+                DrawAll(renderer, comforts, dev);
             }
             long drawEnd = Stopwatch.GetTimestamp();
-            Raylib.EndDrawing();
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
-            {
-                TakeScreenshot(ScreenshotKeyPath());
-                StrayScreenshots.Remove(Environment.CurrentDirectory, DateTime.UtcNow.AddSeconds(-2));
-            }
             textures.EndFrame();
             frame++;
+            // A screenshot reads the frame back before it is shown: after that it is gone.
+            int? shotCode = null;
+            if (shot is not null && frame >= minFrames && (textures.LastFrameComplete || frame >= shotLimit))
+            {
+                if (!textures.LastFrameComplete)
+                    Console.Error.WriteLine($"warning: not every picture was ready after {frame} frames; the screenshot shows what was");
+                Say($"frame {frame}: every picture drawn");
+                shotCode = Screenshot.Take(shot);
+            }
+            else if (events.Pressed(SDL_Scancode.SDL_SCANCODE_F12))
+            {
+                Screenshot.Take(ScreenshotKeyPath());
+            }
+            SDL_RenderPresent(window.Renderer);
             stats.Add(Stopwatch.GetTimestamp() - start, tickEnd - tickStart, drawEnd - drawStart, GC.GetAllocatedBytesForCurrentThread());
             if (frame == 1)
             {
                 Say(textures.LastFrameComplete ? "first frame drawn with every picture" : "first frame drawn without some pictures");
                 StartupClock.StartupOver();
+                window.SyncToDisplay(); // not the first frame: waiting for a refresh would only delay it
+                SdlWindow.StartGamepads();
             }
-            else if (frame == 2) habits.CheckPlace();
             icon.ApplyWhenReady();
-
-            if (shot is not null)
+            if (shotCode is { } code)
             {
-                if (frame < minFrames || (!textures.LastFrameComplete && frame < shotLimit)) continue;
-                if (!textures.LastFrameComplete)
-                    Console.Error.WriteLine($"warning: not every picture was ready after {frame} frames; the screenshot shows what was");
-                Say($"frame {frame}: every picture drawn");
-                int code = TakeScreenshot(shot);
                 if (options.Verbose) stats.Report(textures, renderer);
                 return code;
             }
-            if (options.Frames is { } n && frame >= n) break;
+            if (options.Frames is { } n && frame >= n && shot is null) break;
+            Pace(start, frameTicks, minimized);
         }
         if (options.Verbose) stats.Report(textures, renderer);
         return 0;
     }
 
+    private void DrawAll(SceneRenderer renderer, PlayerComforts comforts, DevOverlay dev)
+    {
+        renderer.Draw(world);
+        ComfortOverlay.Draw(comforts, world.Canvas);
+        dev.Draw();
+    }
+
+    /// <summary>
+    /// Keeps to --fps when vertical sync does not (a display that does not sync, a software
+    /// renderer); a minimised window draws nothing anyone sees, so it waits for events a frame at a time.
+    /// </summary>
+    private static void Pace(long frameStart, long frameTicks, bool minimized)
+    {
+        long left = frameStart + frameTicks - Stopwatch.GetTimestamp();
+        if (minimized)
+        {
+            SDL_WaitEventTimeout(null, (int)Math.Max(1, left * 1000 / Stopwatch.Frequency));
+            return;
+        }
+        if (left > 0) SDL_DelayPrecise((ulong)(left * 1_000_000_000.0 / Stopwatch.Frequency));
+    }
+
     /// <summary>A recorded session to play instead of the mouse and keyboard; the window closes when it ends.</summary>
     public Replay? Replay { get; init; }
 
-    /// <summary>Writes down every frame's input, for a replay file.</summary>
+    /// <summary>Writes down every step's input, for a replay file.</summary>
     public ReplayRecorder? Recorder { get; init; }
 
     /// <summary>The game's part of the keys (the number keys, what Escape closes); none leaves Escape as the back key.</summary>
     public IComfortRules? KeyRules { get; init; }
 
-    /// <summary>Where the window was last time, put back once it is open; null opens it as the system likes.</summary>
+    /// <summary>Where the window was last time, already fitted to the displays; null opens it as the system likes.</summary>
     public WindowPlacement? LastPlacement { get; init; }
 
     /// <summary>Where the window's place is kept at the end; null keeps nothing (a screenshot or a replay).</summary>
@@ -205,44 +272,6 @@ public sealed class GameWindow(DesktopOptions options, World world, DesktopAppSe
 
     private string ScreenshotKeyPath() => Path.Combine(ScreenshotFolder ?? PicturesFolder.Find(),
         $"room-escape-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png");
-
-    private void FeedInput(int renderWidth, int renderHeight)
-    {
-        var mouse = Raylib.GetMousePosition();
-        // The pointer comes in window coordinates; the world works in render pixels.
-        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
-        float x = sw > 0 ? mouse.X * renderWidth / sw : mouse.X;
-        float y = sh > 0 ? mouse.Y * renderHeight / sh : mouse.Y;
-        world.Input.Set(x, y,
-            down: Raylib.IsMouseButtonPressed(MouseButton.Left),
-            up: Raylib.IsMouseButtonReleased(MouseButton.Left),
-            held: Raylib.IsMouseButtonDown(MouseButton.Left),
-            back: false); // Escape comes as a key: it may close a window before it is the back key
-    }
-
-    private static int TakeScreenshot(string path)
-    {
-        string full = Path.GetFullPath(path);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"error: screenshot {full}: {e.Message}");
-            return 1;
-        }
-        var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (!ok)
-        {
-            Console.Error.WriteLine($"error: screenshot {full} could not be written");
-            return 1;
-        }
-        Console.WriteLine($"screenshot: {path}");
-        return 0;
-    }
 
     /// <summary>A start-up line of --verbose, with the time since the process started.</summary>
     private void Say(string what)

@@ -1,70 +1,86 @@
-using Raylib_cs;
 using RoomEscape.Engine;
+using SDL;
 
 namespace RoomEscape.Desktop;
 
 /// <summary>
-/// Reads the keyboard and the first gamepad into the world's keys each frame, after the pointer:
+/// Turns the keyboard's and the gamepad's events into the world's keys, each press in its turn:
 /// Tab (with Shift for back), Enter, Escape, Space held, the arrows and the number keys (the
 /// keypad's too), repeating as the keyboard repeats; the pad's buttons and left stick as
 /// <see cref="Gamepad"/> maps them. Keys given on the command line are pressed first, one a frame.
+/// Keys are read by place (scancode), so they sit where they are on every layout.
 /// </summary>
 public sealed class PlayerKeys(IReadOnlyList<Key> scripted, bool holdReveal)
 {
-    private static readonly (KeyboardKey Raylib, Key Key)[] Repeating =
-    [
-        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-    ];
+    private static readonly Dictionary<SDL_Scancode, Key> Keys = new()
+    {
+        [SDL_Scancode.SDL_SCANCODE_UP] = Key.Up, [SDL_Scancode.SDL_SCANCODE_DOWN] = Key.Down,
+        [SDL_Scancode.SDL_SCANCODE_LEFT] = Key.Left, [SDL_Scancode.SDL_SCANCODE_RIGHT] = Key.Right,
+        [SDL_Scancode.SDL_SCANCODE_RETURN] = Key.Enter, [SDL_Scancode.SDL_SCANCODE_KP_ENTER] = Key.Enter,
+        [SDL_Scancode.SDL_SCANCODE_ESCAPE] = Key.Escape,
+        [SDL_Scancode.SDL_SCANCODE_1] = Key.Digit1, [SDL_Scancode.SDL_SCANCODE_2] = Key.Digit2, [SDL_Scancode.SDL_SCANCODE_3] = Key.Digit3,
+        [SDL_Scancode.SDL_SCANCODE_4] = Key.Digit4, [SDL_Scancode.SDL_SCANCODE_5] = Key.Digit5, [SDL_Scancode.SDL_SCANCODE_6] = Key.Digit6,
+        [SDL_Scancode.SDL_SCANCODE_7] = Key.Digit7, [SDL_Scancode.SDL_SCANCODE_8] = Key.Digit8, [SDL_Scancode.SDL_SCANCODE_9] = Key.Digit9,
+        [SDL_Scancode.SDL_SCANCODE_0] = Key.Digit0,
+        [SDL_Scancode.SDL_SCANCODE_KP_1] = Key.Digit1, [SDL_Scancode.SDL_SCANCODE_KP_2] = Key.Digit2, [SDL_Scancode.SDL_SCANCODE_KP_3] = Key.Digit3,
+        [SDL_Scancode.SDL_SCANCODE_KP_4] = Key.Digit4, [SDL_Scancode.SDL_SCANCODE_KP_5] = Key.Digit5, [SDL_Scancode.SDL_SCANCODE_KP_6] = Key.Digit6,
+        [SDL_Scancode.SDL_SCANCODE_KP_7] = Key.Digit7, [SDL_Scancode.SDL_SCANCODE_KP_8] = Key.Digit8, [SDL_Scancode.SDL_SCANCODE_KP_9] = Key.Digit9,
+        [SDL_Scancode.SDL_SCANCODE_KP_0] = Key.Digit0,
+    };
 
-    private static readonly (KeyboardKey Raylib, Key Key)[] Once =
-    [
-        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3),
-        (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5), (KeyboardKey.Six, Key.Digit6),
-        (KeyboardKey.Seven, Key.Digit7), (KeyboardKey.Eight, Key.Digit8), (KeyboardKey.Nine, Key.Digit9),
-        (KeyboardKey.Zero, Key.Digit0),
-        (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Kp2, Key.Digit2), (KeyboardKey.Kp3, Key.Digit3),
-        (KeyboardKey.Kp4, Key.Digit4), (KeyboardKey.Kp5, Key.Digit5), (KeyboardKey.Kp6, Key.Digit6),
-        (KeyboardKey.Kp7, Key.Digit7), (KeyboardKey.Kp8, Key.Digit8), (KeyboardKey.Kp9, Key.Digit9),
-        (KeyboardKey.Kp0, Key.Digit0),
-    ];
+    // Keys that act once: a held one does not repeat (the arrows and Tab do, as a keyboard repeats).
+    private static bool Repeats(Key key) => key is Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab or Key.ShiftTab;
 
-    private static readonly (GamepadButton Raylib, PadButton Pad)[] PadButtons =
-    [
-        (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
-        (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
-        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder), (GamepadButton.RightTrigger1, PadButton.RightShoulder),
-        (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.MiddleLeft, PadButton.Select),
-        (GamepadButton.LeftFaceUp, PadButton.DpadUp), (GamepadButton.LeftFaceDown, PadButton.DpadDown),
-        (GamepadButton.LeftFaceLeft, PadButton.DpadLeft), (GamepadButton.LeftFaceRight, PadButton.DpadRight),
-    ];
+    private static readonly Dictionary<SDL_GamepadButton, PadButton> PadButtons = new()
+    {
+        [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH] = PadButton.A, [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST] = PadButton.B,
+        [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST] = PadButton.X, [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_NORTH] = PadButton.Y,
+        [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_LEFT_SHOULDER] = PadButton.LeftShoulder,
+        [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_RIGHT_SHOULDER] = PadButton.RightShoulder,
+        [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START] = PadButton.Start, [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK] = PadButton.Select,
+        [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP] = PadButton.DpadUp, [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN] = PadButton.DpadDown,
+        [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT] = PadButton.DpadLeft, [SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT] = PadButton.DpadRight,
+    };
 
     private readonly StickPresses stick = new();
     private int nextScripted;
+    private bool spaceHeld, padRevealHeld;
 
-    /// <summary>Adds this frame's keys to the input; with <paramref name="keysTaken"/> (a developer prompt is typing) only the scripted ones.</summary>
-    public void Feed(InputState input, bool keysTaken, float deltaSeconds)
+    /// <summary>A key went down (or repeated); <paramref name="keysTaken"/> while a developer prompt types.</summary>
+    public void KeyDown(SDL_Scancode key, bool repeat, bool shift, bool keysTaken, InputSteps steps)
     {
-        if (holdReveal) input.HoldKey(Key.Space);
-        if (nextScripted < scripted.Count) input.PressKey(scripted[nextScripted++]);
+        if (key == SDL_Scancode.SDL_SCANCODE_SPACE) spaceHeld = !keysTaken;
         if (keysTaken) return;
-
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab)) input.PressKey(shift ? Key.ShiftTab : Key.Tab);
-        foreach (var (k, key) in Repeating)
-            if (Raylib.IsKeyPressed(k) || Raylib.IsKeyPressedRepeat(k)) input.PressKey(key);
-        foreach (var (k, key) in Once)
-            if (Raylib.IsKeyPressed(k)) input.PressKey(key);
-        if (Raylib.IsKeyDown(KeyboardKey.Space)) input.HoldKey(Key.Space);
-
-        if (!Raylib.IsGamepadAvailable(0)) return;
-        foreach (var (b, pad) in PadButtons)
-        {
-            if (Gamepad.KeyOf(pad) is not { } key) continue;
-            if (key == Key.Space) { if (Raylib.IsGamepadButtonDown(0, b)) input.HoldKey(key); }
-            else if (Raylib.IsGamepadButtonPressed(0, b)) input.PressKey(key);
-        }
-        if (stick.Update(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY), deltaSeconds) is { } arrow)
-            input.PressKey(arrow);
+        Key? k = key == SDL_Scancode.SDL_SCANCODE_TAB ? (shift ? Key.ShiftTab : Key.Tab) : Keys.TryGetValue(key, out var found) ? found : null;
+        if (k is { } pressed && (!repeat || Repeats(pressed))) steps.Key(pressed);
     }
+
+    public void KeyUp(SDL_Scancode key)
+    {
+        if (key == SDL_Scancode.SDL_SCANCODE_SPACE) spaceHeld = false;
+    }
+
+    /// <summary>A gamepad button went down or up.</summary>
+    public void OnPadButton(SDL_GamepadButton button, bool down, InputSteps steps)
+    {
+        if (!PadButtons.TryGetValue(button, out var pad) || Gamepad.KeyOf(pad) is not { } key) return;
+        if (key == Key.Space) padRevealHeld = down;
+        else if (down) steps.Key(key);
+    }
+
+    /// <summary>Once a frame after its events: a scripted key, and the stick's arrow (x right, y down, each -1..1).</summary>
+    public void EndFrame(InputSteps steps, float stickX, float stickY, float deltaSeconds)
+    {
+        if (nextScripted < scripted.Count) steps.Key(scripted[nextScripted++]);
+        if (stick.Update(stickX, stickY, deltaSeconds) is { } arrow) steps.Key(arrow);
+    }
+
+    /// <summary>The keys held through the frame, added to each of its steps.</summary>
+    public void Hold(InputState input)
+    {
+        if (holdReveal || spaceHeld || padRevealHeld) input.HoldKey(Key.Space);
+    }
+
+    /// <summary>The window lost the keyboard: nothing stays held.</summary>
+    public void ReleaseAll() => spaceHeld = padRevealHeld = false;
 }

@@ -1,5 +1,4 @@
 using RoomEscape.Desktop;
-using RoomEscape.Desktop.Audio;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Engine;
@@ -47,50 +46,22 @@ static int Start(DesktopOptions options)
     }, capacity: 1000);
     UserFolders.MoveOldSave(options.DataDirectory, log);
 
-    string content;
-    try
-    {
-        content = GameSetup.ContentDirectory;
-    }
-    catch (DirectoryNotFoundException e)
-    {
-        Console.Error.WriteLine($"error: {e.Message}");
-        return 1;
-    }
-    var warmUp = PictureWarmUp.Start(UserFolders.PictureCache());
-    var pictures = GameSetup.CreatePictures(content);
-    var sounds = GameSetup.CreateSounds(content); // one catalog for the scenes and the sound device: a bad file is told once
-    Replay? replay = null;
-    if (options.ReplayPath is { } replayPath)
-    {
-        try
-        {
-            replay = Replay.Parse(File.ReadAllText(replayPath), replayPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-        {
-            Console.Error.WriteLine($"error: --replay: {e.Message}");
-            return 1;
-        }
-        // The recording decides the scene, the language, the platform and the network.
-        options = options with { Scene = replay.Scene, Language = replay.Language, Platform = replay.Platform };
-    }
+    // What opening the window does not need (finding the content, the catalogs, the replay,
+    // window.json) runs on a worker while SDL's video starts on this thread.
+    var early = Task.Run(() => EarlyStart.Run(options, log));
+    bool videoReady = GameWindow.StartVideo();
+    if (early.GetAwaiter().GetResult() is not { } start) return 1;
+    var (content, warmUp, pictures, sounds, replay, placementFile, remembers) = start;
+    var placement = start.Placement;
+    if (replay is not null) options = options with { Scene = replay.Scene, Language = replay.Language, Platform = replay.Platform };
     string scene = options.Scene ?? GameSetup.FirstScene;
-    // The window comes back as it was last time (--size still decides the size); a screenshot or a replay keeps to the defaults.
-    bool remembers = options.ScreenshotPath is null && replay is null;
-    string placementFile = WindowPlacement.PathIn(options.DataDirectory);
-    var placement = remembers ? WindowPlacement.Load(placementFile, log) : null;
-    if (placement is not null && !options.SizeGiven) options = options with { Width = placement.Width, Height = placement.Height };
 
     // The game's managed start (reading and checking the first scene, the settings and the
     // preferences, asking whether a network is up, and the code all that needs compiled) runs on a
-    // worker while the window opens on this thread; only that worker logs meanwhile. It starts the
-    // other workers itself: starting a thread waits until it runs, which can keep this one 15 ms.
+    // worker while the window opens on this thread; only that worker logs meanwhile. Workers start
+    // the other workers: starting a thread waits until it runs, which can keep this one 15 ms.
     var prepared = Task.Run(() =>
     {
-        // The faces' glyphs are drawn on workers while the window opens.
-        RoomEscape.Desktop.Text.FontLibrary.StartDrawing(Path.Combine(content, "fonts"),
-            options.Language ?? LanguageCode.Of(System.Globalization.CultureInfo.CurrentUICulture));
         var scenes = GameSetup.CreateScenes(content, pictures, sounds);
         var settings = GameSettings.Load(Path.Combine(content, "settings.json"), log);
         try
@@ -107,8 +78,9 @@ static int Start(DesktopOptions options)
         var preferences = new SplitPreferences(saves, new FilePreferences(UserFolders.ComfortsFile(options.DataDirectory), log), TextSize.PreferenceKey);
         return (settings, scenes, (string?)null, preferences, writable, new NetworkReachability());
     });
-    bool windowReady = GameWindow.Open(options);
-    var (gameSettings, scenes, sceneError, preferences, folderWritable, network) = prepared.Result;
+    bool windowReady = videoReady && GameWindow.Open(options, ref placement);
+    if (placement is not null && !options.SizeGiven) options = options with { Width = placement.Width, Height = placement.Height };
+    var (gameSettings, scenes, sceneError, preferences, folderWritable, network) = prepared.GetAwaiter().GetResult();
     if (sceneError is not null || preferences is null)
     {
         Console.Error.WriteLine($"error: {sceneError}");
@@ -133,9 +105,8 @@ static int Start(DesktopOptions options)
     world.Canvas.Resize(options.Width, options.Height);
 
     // The sound device opens before the scene loads, so players that start on load are heard.
-    if (!options.Verbose) Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-    // Without a window raylib is not to be touched again; the start goes on only to say what else is wrong.
-    using var audio = windowReady ? new SdlAudioDevice(sounds, log) : null;
+    // Without a window the start goes on only to say what else is wrong.
+    using var audio = windowReady ? SoundDevice.Open(sounds, log) : null;
     if (audio is not null) world.Audio = audio;
     try
     {
@@ -159,7 +130,7 @@ static int Start(DesktopOptions options)
 
     if (!windowReady)
     {
-        Console.Error.WriteLine("error: no window could be opened (is there a display with OpenGL?)");
+        Console.Error.WriteLine(GameWindow.NoWindowLine);
         return 1;
     }
     var recorder = options.RecordPath is null ? null : new ReplayRecorder(scene, app.SystemLanguage, app.Platform, app.InternetReachable);

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using RoomEscape.Desktop.Pictures;
+using RoomEscape.Desktop.Platform;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop;
@@ -16,8 +16,11 @@ public sealed class WindowIcon
     private readonly ILog log;
     private bool done;
 
-    public WindowIcon(string picturesDirectory, PictureDiskCache? cache, ILog log)
+    private readonly SdlWindow window;
+
+    public WindowIcon(SdlWindow window, string picturesDirectory, PictureDiskCache? cache, ILog log)
     {
+        this.window = window;
         this.log = log;
         making = StartupClock.FirstFrame.ContinueWith(_ => WindowLooks.Icon(picturesDirectory, notes, cache),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
@@ -34,18 +37,6 @@ public sealed class WindowIcon
             log.Info($"The window has no icon: {making.Exception!.GetBaseException().Message}");
             return;
         }
-        if (making.Result is { } icon) Set(icon);
-    }
-
-    private static unsafe void Set(RasterImage icon)
-    {
-        fixed (byte* pixels = icon.Pixels)
-        {
-            // The window system copies the pixels.
-            Raylib.SetWindowIcon(new Raylib_cs.Image
-            {
-                Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
+        if (making.Result is { } icon) window.SetIcon(icon);
     }
 }

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using RoomEscape.Desktop.Pictures;
+using RoomEscape.Desktop.Platform;
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
@@ -45,9 +45,9 @@ public static class WindowLooks
     }
 
     /// <summary>Gives the open window its title now, and its icon once a worker has made it (see <see cref="WindowIcon"/>).</summary>
-    public static WindowIcon Apply(string systemLanguage, string picturesDirectory, PictureDiskCache? cache, ILog log)
+    public static WindowIcon Apply(SdlWindow window, string systemLanguage, string picturesDirectory, PictureDiskCache? cache, ILog log)
     {
-        Raylib.SetWindowTitle(Title(systemLanguage));
-        return new WindowIcon(picturesDirectory, cache, log);
+        window.SetTitle(Title(systemLanguage));
+        return new WindowIcon(window, picturesDirectory, cache, log);
     }
 }

@@ -29,6 +29,10 @@ public class BadFileTests
         new BadInput("bad value of an option", _ => { }, ["--size", "5x5"], 2, ["--size", "\"5x5\""]),
         new BadInput("damaged replay file", g => g.WriteOutside("bug.replay", "# room escape replay 1\nscene room1\nframes\n0.016 jump\n"),
             ["--replay", "{home}/bug.replay"], 1, ["bug.replay", "line 4", "unknown word \"jump\""]),
+        new BadInput("replay that repeats a frame two billion times", g => g.WriteOutside("bug.replay", "# room escape replay 1\nscene room1\nframes\n0.016666668 x2147483647\n"),
+            ["--replay", "{home}/bug.replay"], 1, ["bug.replay", "line 4", "more than 1000000 frames"]),
+        new BadInput("replay with a NUL in its scene name", g => g.WriteOutside("bug.replay", "# room escape replay 1\nscene room\u00001\nframes\n0.016\n"),
+            ["--replay", "{home}/bug.replay"], 1, ["bug.replay", "line 2", "is not a scene name"]),
     ];
 
     public static TheoryData<string> Rows => new(Table.Select(r => r.What));

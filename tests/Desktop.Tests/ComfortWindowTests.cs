@@ -78,6 +78,23 @@ public class ComfortWindowTests
     }
 
     [Fact]
+    public void A_saved_size_larger_than_the_screen_opens_on_the_screen_and_that_is_what_is_kept()
+    {
+        using var home = new TempFolder();
+        string file = Path.Combine(home.Path, "data", "room-escape", "window.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """{"width": 16384, "height": 16384, "x": 9000, "y": 9000}""");
+
+        var run = DesktopProcess.Run(home.Path, "--scene", "title", "--frames", "5", "--window-steps", "3:report");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Contains("report: render 1280x1024,", run.Stdout); // Xvfb's screen, not 16384 square
+        var kept = Placement(home.Path);
+        Assert.Equal((1280, 1024, 0, 0), (kept.GetProperty("width").GetInt32(), kept.GetProperty("height").GetInt32(),
+            kept.GetProperty("x").GetInt32(), kept.GetProperty("y").GetInt32()));
+    }
+
+    [Fact]
     public void A_damaged_window_file_costs_one_line_and_the_next_exit_writes_a_good_one()
     {
         using var home = new TempFolder();

@@ -19,6 +19,20 @@ public class CommandLineExitTests
         Assert.DoesNotContain("   at ", r.Stderr); // no stack trace
     }
 
+    [Theory]
+    [InlineData("")] // no display named at all
+    [InlineData(":97")] // one named that is not there
+    public void No_display_gives_one_line_and_exit_1(string display)
+    {
+        using var home = new TempFolder();
+        string dll = Path.Combine(AppContext.BaseDirectory, "RoomEscape.Desktop.dll");
+        var r = DesktopProcess.RunProgram(dll, home.Path, ["--scene", "title", "--frames", "5"],
+            new Dictionary<string, string> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" });
+        Assert.Equal(1, r.ExitCode);
+        Assert.StartsWith("error: no window could be opened", Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.DoesNotContain("Exception", r.Stdout + r.Stderr);
+    }
+
     [Fact]
     public void Help_prints_the_usage_and_exits_cleanly()
     {

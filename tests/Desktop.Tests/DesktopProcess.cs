@@ -16,8 +16,26 @@ public static class DesktopProcess
         return RunProgram(dll, homeFolder, args);
     }
 
+    /// <summary>Starts the built program and leaves it running, its output redirected: for tests that act on the window while it runs.</summary>
+    public static Process Start(string homeFolder, IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        Process.Start(StartInfo(Path.Combine(AppContext.BaseDirectory, "RoomEscape.Desktop.dll"), homeFolder, args, environment))!;
+
     /// <summary>Runs a copy of the program with its own home folders and, if given, extra environment variables.</summary>
     public static Result RunProgram(string dll, string homeFolder, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        using var p = Process.Start(StartInfo(dll, homeFolder, args, environment))!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(Timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail($"{Path.GetFileName(dll)} {string.Join(' ', args)} did not finish within {Timeout}");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static ProcessStartInfo StartInfo(string dll, string homeFolder, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -35,15 +53,6 @@ public static class DesktopProcess
         // A silent sound device: no sound card here, and ALSA's complaints would cloud stderr.
         Directory.CreateDirectory(homeFolder);
         File.WriteAllText(Path.Combine(homeFolder, ".asoundrc"), "pcm.!default { type null }\n");
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(Timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail($"{Path.GetFileName(dll)} {string.Join(' ', args)} did not finish within {Timeout}");
-        }
-        p.WaitForExit();
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        return start;
     }
 }

@@ -5,8 +5,8 @@ namespace RoomEscape.Desktop.Tests;
 /// <summary>
 /// Whether a line of light CJK text on a dark ground was drawn with real glyphs. Ideographs, kana
 /// and Hangul are a full em wide and each one different, so the line's ink must span about one em
-/// per character (raylib sizes a font by its line height: an em of Noto Sans CJK is 0.69 of the
-/// size) and, cut into that many cells, no two cells may look alike. raylib's '?' for a missing
+/// per character (a font is sized by its line height: an em of Noto Sans CJK is 0.69 of the
+/// size) and, cut into that many cells, no two cells may look alike. The '?' for a missing
 /// glyph is half as wide (0.35 of the size) and the same every time; boxes are the same every
 /// time; a glyph loaded empty leaves its cell blank.
 /// </summary>

@@ -4,9 +4,8 @@ using RoomEscape.Desktop.Text;
 namespace RoomEscape.Desktop.Tests;
 
 /// <summary>
-/// Glyphs are drawn by Skia, not by raylib's font reader, which reads a damaged glyph table past
-/// its end and takes the process with it (a spoilt copy of a shipped face did so within a few
-/// hundred tries). Spoilt outlines here must come back as glyphs or as a reason, never as a crash.
+/// Glyphs are drawn by Skia, which stands up to a damaged glyph table (a reader that did not took
+/// the process with it within a few hundred tries of a spoilt copy of a shipped face). Spoilt outlines here must come back as glyphs or as a reason, never as a crash.
 /// </summary>
 public class GlyphDamageTests
 {

@@ -31,3 +31,33 @@ public static class PrivateDisplay
         return new DesktopProcess.Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 }
+
+/// <summary>An X server of this test's own (Xvfb, 1280x1024), for a test that drives a window from outside (xdotool) while it runs.</summary>
+public sealed class OwnXServer : IDisposable
+{
+    private readonly Process server;
+
+    public OwnXServer()
+    {
+        // -displayfd: the server picks a free display and says which once it is ready.
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in (string[])["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"]) start.ArgumentList.Add(a);
+        server = Process.Start(start)!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        string? number = server.StandardOutput.ReadLine();
+        Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not say which display it opened");
+        Display = ":" + number!.Trim();
+    }
+
+    /// <summary>The value of DISPLAY for it, such as ":5".</summary>
+    public string Display { get; }
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
+}
+

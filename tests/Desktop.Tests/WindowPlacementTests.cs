@@ -84,6 +84,29 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal(text, File.ReadAllText(file));
     }
 
+    public static TheoryData<WindowPlacement, WindowPlacement> Fits => new()
+    {
+        // What fits is left alone.
+        { new() { Width = 540, Height = 960, X = 100, Y = 30 }, new() { Width = 540, Height = 960, X = 100, Y = 30 } },
+        // Larger than the screen: the screen's usable size, inside it.
+        { new() { Width = 16384, Height = 16384, X = 0, Y = 0 }, new() { Width = 1280, Height = 1000, X = 0, Y = 24 } },
+        { new() { Width = 16384, Height = 16384 }, new() { Width = 1280, Height = 1000 } },
+        // Off every screen (one unplugged since): back onto the first, whole.
+        { new() { Width = 540, Height = 960, X = 5000, Y = -3000 }, new() { Width = 540, Height = 960, X = 740, Y = 24 } },
+        // On the second screen: kept there, and no larger than it.
+        { new() { Width = 2000, Height = 700, X = 1500, Y = 100 }, new() { Width = 1920, Height = 700, X = 1280, Y = 100 } },
+        { new() { Width = 540, Height = 960, X = -100, Y = 30, FullScreen = true }, new() { Width = 540, Height = 960, X = 0, Y = 30, FullScreen = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fits))]
+    public void A_saved_place_is_fitted_to_the_usable_area_of_a_connected_display(WindowPlacement saved, WindowPlacement fitted)
+    {
+        DisplayArea[] displays = [new(0, 24, 1280, 1000), new(1280, 0, 1920, 1080)];
+        Assert.Equal(fitted, saved.FitTo(displays));
+        Assert.Equal(saved, saved.FitTo([])); // no display known: nothing to fit to
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_costs_one_line()
     {

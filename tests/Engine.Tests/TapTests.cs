@@ -43,6 +43,19 @@ public sealed class TapTests : IDisposable
         Assert.Equal(pinged is null ? [] : [pinged.Split('/')[^1] + " Ping"], Pings(host));
     }
 
+    [Fact]
+    public void A_press_and_release_inside_one_frame_is_a_tap_and_two_are_two_in_order()
+    {
+        using var host = content.Load(Scene.Of(Scene.Button("A", "\"position\": [-300, 0]"), Scene.Button("B", "\"position\": [300, 0]")));
+
+        host.Events(e => { e.Press(240, 960); e.Release(240, 960); });
+        Assert.Equal(["A Ping"], Pings(host));
+        host.Events(e => { e.Press(840, 960); e.Release(840, 960); e.Press(240, 960); e.Release(240, 960); });
+        Assert.Equal(["A Ping", "B Ping", "A Ping"], Pings(host));
+        host.Events(e => { e.Press(240, 960); e.Move(840, 960); e.Release(840, 960); }); // pressed on A, let go on B: neither
+        Assert.Equal(3, Pings(host).Count);
+    }
+
     [Theory]
     [InlineData("A", "A", "A", "A")]
     [InlineData("A", "B", "A", "A")]

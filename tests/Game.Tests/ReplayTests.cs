@@ -62,6 +62,69 @@ public class ReplayTests
         Assert.True(text.Split('\n').Length < replay.Frames.Count, "idle frames fold into runs");
     }
 
+    [Fact]
+    public void Two_clicks_inside_one_frame_are_recorded_as_two_taps_and_play_back_as_two()
+    {
+        using var host = GameSetup.CreateHeadless();
+        host.Record("room1");
+        host.LoadScene("room1");
+        host.Step(3);
+        host.Tap("Windows/StoryWindow/Close").Tap("Windows/HowtoWindow/Close").Advance(1);
+        var right = host.World.Canvas.CanvasToScreen(UiGeometry.VisibleRectOf(host.Get("Room/PanelRooms/Stage001/Right")));
+        host.Events(e =>
+        {
+            e.Press(right.CenterX, right.CenterY);
+            e.Release(right.CenterX, right.CenterY);
+            e.Press(right.CenterX, right.CenterY);
+            e.Release(right.CenterX, right.CenterY);
+            e.Wheel(2);
+        }).Step(5);
+        Assert.Equal(ViewStrip.PositionOf(3), StateOf(host).Strip.X);
+        string text = host.Recorder!.ToReplay().Format();
+
+        using var again = GameSetup.CreateHeadless();
+        again.Play(Replay.Parse(text));
+
+        Assert.Equal(ViewStrip.PositionOf(3), StateOf(again).Strip.X);
+        Assert.Contains(" wheel 2", text);
+        Assert.Contains("\n0 tap ", text); // the second tap is a step of no time of its own
+    }
+
+    [Theory]
+    [InlineData("# room escape replay 1\nscene room1\nframes\n0.016 x2147483647", "line 4: more than 1000000 frames")]
+    [InlineData("# room escape replay 1\nscene room1\nframes\n0.016 x999999\n0.016\n0.016 tap 1 1", "line 6: more than 1000000 frames")]
+    [InlineData("# room escape replay 1\nscene room\u00001\nframes\n", "line 2: the scene \"room?1\" is not a scene name")]
+    [InlineData("# room escape replay 1\nscene ../../etc/passwd\nframes\n", "line 2: the scene \"../../etc/passwd\" is not a scene name")]
+    [InlineData("# room escape replay 1\nscene room1\nlanguage en\u0000\nframes\n", "line 3: the language")]
+    [InlineData("# room escape replay 1\nscene room1\nframes\n1e30", "line 4: \"1e30\" is not a frame time")]
+    [InlineData("# room escape replay 1\nscene room1\nframes\n0.016 tap NaN 4", "line 4: \"tap\" needs a position")]
+    [InlineData("# room escape replay 1\nscene room1\nframes\n0.016 wheel 1e9", "line 4: \"wheel\" needs a number")]
+    public void A_replay_that_asks_too_much_or_names_no_scene_is_refused_in_one_line(string text, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => Replay.Parse(text, "bug.replay"));
+        Assert.StartsWith("bug.replay: line", e.Message);
+        Assert.Contains(message, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.True(e.Message.Length < 200, e.Message);
+    }
+
+    [Fact]
+    public void A_replay_file_larger_than_any_replay_is_refused_before_it_is_read()
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"huge-{Guid.NewGuid():N}.replay");
+        try
+        {
+            using (var f = File.Create(file)) f.SetLength(Replay.MaxFileBytes + 1);
+            var e = Assert.Throws<FormatException>(() => Replay.Load(file));
+            Assert.Contains(file, e.Message);
+            Assert.Contains("more than a replay", e.Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Theory]
     [InlineData("", "line 1")]
     [InlineData("# room escape replay 1\nframes\n0.016", "no \"scene\" line")]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
+using RoomEscape.Desktop.Rendering;
+using SDL;
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
@@ -10,7 +11,7 @@ namespace RoomEscape.Desktop.Developer;
 /// The developer overlay (F1, or --dev): every button that takes a tap outlined with what it calls,
 /// the room's view, the selected item, the flags the last taps changed and the frame time.
 /// F2 jumps to a stage, F3 to a close-up (its index, -1 closes), F4 flips a flag: type the number, Enter.
-/// It draws with raylib's own small font and allocates freely: it is off for players.
+/// It draws with SDL's own small font and allocates freely: it is off for players.
 /// </summary>
 public sealed class DevOverlay(World world, bool visible)
 {
@@ -27,21 +28,36 @@ public sealed class DevOverlay(World world, bool visible)
     /// <summary>True while a prompt takes the keyboard, so the game should not see Escape.</summary>
     public bool WantsKeys => prompt != Prompt.None;
 
-    /// <summary>Once per frame, before the world's tick.</summary>
-    public void HandleKeys()
+    /// <summary>Once per frame, before the world's tick, with the keys that went down in it, in order.</summary>
+    public void HandleKeys(IReadOnlyList<SDL_Scancode> keys)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F1)) Visible = !Visible;
-        if (!Visible) { prompt = Prompt.None; return; }
-        if (Raylib.IsKeyPressed(KeyboardKey.F2)) Ask(Prompt.Stage);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) Ask(Prompt.CloseUp);
-        if (Raylib.IsKeyPressed(KeyboardKey.F4)) Ask(Prompt.Flag);
-        if (prompt == Prompt.None) return;
-        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if ((c is >= '0' and <= '9' || c == '-') && typed.Length < 4) typed += (char)c;
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) && typed.Length > 0) typed = typed[..^1];
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) prompt = Prompt.None;
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Apply();
+        foreach (var key in keys)
+        {
+            if (key == SDL_Scancode.SDL_SCANCODE_F1) Visible = !Visible;
+            if (!Visible) { prompt = Prompt.None; continue; }
+            switch (key)
+            {
+                case SDL_Scancode.SDL_SCANCODE_F2: Ask(Prompt.Stage); continue;
+                case SDL_Scancode.SDL_SCANCODE_F3: Ask(Prompt.CloseUp); continue;
+                case SDL_Scancode.SDL_SCANCODE_F4: Ask(Prompt.Flag); continue;
+            }
+            if (prompt == Prompt.None) continue;
+            if (Typed(key) is { } c && typed.Length < 4) typed += c;
+            else if (key == SDL_Scancode.SDL_SCANCODE_BACKSPACE && typed.Length > 0) typed = typed[..^1];
+            else if (key == SDL_Scancode.SDL_SCANCODE_ESCAPE) prompt = Prompt.None;
+            else if (key is SDL_Scancode.SDL_SCANCODE_RETURN or SDL_Scancode.SDL_SCANCODE_KP_ENTER) Apply();
+        }
     }
+
+    /// <summary>The digit or minus a key types, on the main keys or the keypad.</summary>
+    private static char? Typed(SDL_Scancode key) => key switch
+    {
+        >= SDL_Scancode.SDL_SCANCODE_1 and <= SDL_Scancode.SDL_SCANCODE_9 => (char)('1' + (key - SDL_Scancode.SDL_SCANCODE_1)),
+        SDL_Scancode.SDL_SCANCODE_0 or SDL_Scancode.SDL_SCANCODE_KP_0 => '0',
+        >= SDL_Scancode.SDL_SCANCODE_KP_1 and <= SDL_Scancode.SDL_SCANCODE_KP_9 => (char)('1' + (key - SDL_Scancode.SDL_SCANCODE_KP_1)),
+        SDL_Scancode.SDL_SCANCODE_MINUS or SDL_Scancode.SDL_SCANCODE_KP_MINUS => '-',
+        _ => null,
+    };
 
     /// <summary>Once per frame, after the world's tick.</summary>
     public void AfterTick(long frameTicks)
@@ -54,7 +70,6 @@ public sealed class DevOverlay(World world, bool visible)
     {
         prompt = p;
         typed = "";
-        while (Raylib.GetCharPressed() != 0) { } // the F key itself types nothing
     }
 
     private void Apply()
@@ -84,10 +99,10 @@ public sealed class DevOverlay(World world, bool visible)
         if (prompt != Prompt.None) lines.Add($"{prompt}: {typed}_");
         else if (said.Length > 0) lines.Add(said);
         int y = 8;
-        Raylib.DrawRectangle(4, 4, 470, 14 + lines.Count * 18, new Raylib_cs.Color(0, 0, 0, 180));
+        Drawing.Fill(4, 4, 12 + lines.Max(l => l.Length) * 2 * Drawing.DebugGlyphSide, 14 + lines.Count * 18, new Color(0, 0, 0, 180));
         foreach (var line in lines)
         {
-            Raylib.DrawText(line, 10, y, 16, new Raylib_cs.Color(255, 236, 170, 255));
+            Drawing.DebugText(line, 10, y, 2, new Color(255, 236, 170));
             y += 18;
         }
     }
@@ -102,13 +117,13 @@ public sealed class DevOverlay(World world, bool visible)
             {
                 var r = world.Canvas.CanvasToScreen(visible);
                 bool takes = world.HitTestScreen(r.CenterX, r.CenterY).Button == (object)button;
-                var color = takes ? new Raylib_cs.Color(80, 255, 140, 230) : new Raylib_cs.Color(160, 160, 160, 140);
-                Raylib.DrawRectangleLinesEx(new Rectangle(r.X, r.Y, r.Width, r.Height), 2, color);
+                var color = takes ? new Color(80, 255, 140, 230) : new Color(160, 160, 160, 140);
+                Drawing.Outline(r.X, r.Y, r.Width, r.Height, 2, color);
                 if (takes)
                 {
                     string label = string.Join(" + ", button.Calls.Select(c => $"{c.Target.GetType().Name}.{c.Name}"));
-                    Raylib.DrawRectangle((int)r.X + 2, (int)r.Y + 2, Raylib.MeasureText(label, 10) + 6, 13, new Raylib_cs.Color(0, 0, 0, 170));
-                    Raylib.DrawText(label, (int)r.X + 5, (int)r.Y + 3, 10, color);
+                    Drawing.Fill((int)r.X + 2, (int)r.Y + 2, label.Length * Drawing.DebugGlyphSide + 6, 13, new Color(0, 0, 0, 170));
+                    Drawing.DebugText(label, (int)r.X + 5, (int)r.Y + 4, 1, color);
                 }
             }
         }

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Raylib_cs;
+using RoomEscape.Desktop.Rendering;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop.Pictures;
@@ -9,7 +9,7 @@ namespace RoomEscape.Desktop.Pictures;
 /// it draws it; what is not loaded yet is made on the workers and uploaded here a few per frame,
 /// and the textures drawn least recently are unloaded once the memory budget is full. A picture
 /// that is missing or damaged is told once in the log and drawn as the placeholder.
-/// Main thread only: this is where pictures meet raylib.
+/// Main thread only: this is where pictures meet the renderer.
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
@@ -20,7 +20,7 @@ public sealed class PictureTextures : IDisposable
     private sealed class Slot(Picture picture)
     {
         public readonly Picture Picture = picture;
-        public Texture2D Texture;
+        public GpuTexture Texture;
         public int TexWidth, TexHeight;
         public TextureLru<Slot>.Entry? Lru;
         public RasterJob? Pending;
@@ -78,7 +78,7 @@ public sealed class PictureTextures : IDisposable
     /// The texture to draw a picture with at a size in pixels, or false when none is loaded yet;
     /// the picture is made at that size (bucketed) when the frame ends.
     /// </summary>
-    public bool TryGet(Picture picture, float widthPixels, float heightPixels, out Texture2D texture)
+    public bool TryGet(Picture picture, float widthPixels, float heightPixels, out GpuTexture texture)
     {
         texture = default;
         var (w, h) = SizeBuckets.Of(widthPixels, heightPixels);
@@ -209,34 +209,20 @@ public sealed class PictureTextures : IDisposable
         return true;
     }
 
-    private unsafe void Upload(Slot slot, RasterImage image)
+    private void Upload(Slot slot, RasterImage image)
     {
         if (slot.HasTexture && slot.TexWidth == image.Width && slot.TexHeight == image.Height)
         {
-            fixed (byte* p = image.Pixels) Raylib.UpdateTexture(slot.Texture, p);
+            slot.Texture.Update(image.Pixels);
             return;
         }
-        Texture2D texture;
-        fixed (byte* p = image.Pixels)
-        {
-            var pixels = new Raylib_cs.Image
-            {
-                Data = p,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(pixels);
-        }
-        if (texture.Id == 0)
+        var texture = GpuTexture.Create(image.Pixels, image.Width, image.Height, smooth: true);
+        if (!texture.IsValid)
         {
             log.Error($"picture {slot.Picture.Path}: a {image.Width}x{image.Height} texture could not be made");
             slot.Failed = slot.GaveUp = true;
             return;
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         Unload(slot);
         slot.Texture = texture;
         slot.TexWidth = image.Width;
@@ -247,7 +233,7 @@ public sealed class PictureTextures : IDisposable
     private void Unload(Slot slot)
     {
         if (!slot.HasTexture) return;
-        Raylib.UnloadTexture(slot.Texture);
+        slot.Texture.Destroy();
         if (slot.Lru is not null) lru.Remove(slot.Lru);
         slot.Lru = null;
         slot.Texture = default;

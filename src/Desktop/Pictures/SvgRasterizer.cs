@@ -172,7 +172,7 @@ public static class SvgRasterizer
         var cull = picture.CullRect;
         if (!(cull.Width > 0) || !(cull.Height > 0)) throw new SvgPictureException("the SVG has no size");
 
-        // Skia draws premultiplied; raylib blends straight alpha, so the read-back converts.
+        // Skia draws premultiplied; the window's textures blend straight alpha, so the read-back converts.
         var premul = new SKImageInfo(into.Width, into.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(premul);
         using (var canvas = new SKCanvas(bitmap))

@@ -1,12 +1,10 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
+using static SDL.SDL3;
 using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop.Platform;
 
-/// <summary>What the game asks of a desktop: links through the desktop's opener, the window's size, the system language.</summary>
+/// <summary>What the game asks of a desktop: links through the system's opener, the window's size, the system language.</summary>
 public sealed class DesktopAppServices : IAppServices
 {
     private readonly ILog log;
@@ -38,18 +36,25 @@ public sealed class DesktopAppServices : IAppServices
     /// <summary>A window has no notch: all of it is safe.</summary>
     public Rect SafeArea => new(0, 0, width, height);
 
-    /// <summary>Set once the window is open; before that full screen reads false and cannot be set.</summary>
-    public bool WindowOpen { get; set; }
+    /// <summary>Set while the window is open; without it full screen reads false and cannot be set.</summary>
+    public SdlWindow? Window { get; set; }
 
-    /// <summary>Borderless full screen: the monitor keeps its own resolution.</summary>
+    /// <summary>Full screen on the desktop's own resolution. The window system answers in its own time, so what was asked for is what reads back.</summary>
     public bool FullScreen
     {
-        get => WindowOpen && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        get => Window is not null && fullScreen;
         set
         {
-            if (WindowOpen && value != FullScreen) Raylib.ToggleBorderlessWindowed();
+            if (Window is null || value == fullScreen) return;
+            fullScreen = value;
+            Window.FullScreen = value;
         }
     }
+
+    private bool fullScreen;
+
+    /// <summary>The window system put the window in or out of full screen itself (its own key or menu).</summary>
+    public void FullScreenChangedBySystem(bool on) => fullScreen = on;
 
     /// <summary>The game asked to close; the window loop ends after this frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -71,20 +76,10 @@ public sealed class DesktopAppServices : IAppServices
             log.Error($"not opening \"{Excerpt.Of(url)}\": only http and https links without spaces or control characters are opened");
             return false;
         }
-        url = checkedUrl; // the opener gets the form that was checked, not the raw text
-        try
-        {
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(url); // one argument, never through a shell
-            using var process = Process.Start(start);
-            if (process is null) log.Error($"could not open {url}: xdg-open did not start");
-            return process is not null;
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
-        {
-            log.Error($"could not open {url}: {e.Message}");
-            return false;
-        }
+        // The opener gets the form that was checked, not the raw text: the system's own handler on every desktop.
+        if (SDL_OpenURL(checkedUrl)) return true;
+        log.Error($"could not open {checkedUrl}: {SDL_GetError()}");
+        return false;
     }
 
     public void Quit() => QuitRequested = true;

@@ -139,6 +139,24 @@ public sealed record WindowPlacement
         }
     }
 
+    /// <summary>
+    /// The placement fitted to the usable areas of the displays connected now: no larger than the
+    /// display it is on (the first one when it is on none, as after one was unplugged), and moved
+    /// inside it. A file from a larger screen, or a damaged one, must not make every start slow.
+    /// </summary>
+    public WindowPlacement FitTo(IReadOnlyList<DisplayArea> areas)
+    {
+        if (areas.Count == 0) return this;
+        var area = areas[0];
+        foreach (var a in areas)
+            if (X is { } ax && Y is { } ay && ax + Width / 2 >= a.X && ax + Width / 2 < a.X + a.Width && ay >= a.Y && ay < a.Y + a.Height) area = a;
+        int w = Math.Clamp(Width, DesktopOptions.MinSide, Math.Max(DesktopOptions.MinSide, area.Width));
+        int h = Math.Clamp(Height, DesktopOptions.MinSide, Math.Max(DesktopOptions.MinSide, area.Height));
+        int? x = X is { } px ? Math.Clamp(px, area.X, Math.Max(area.X, area.X + area.Width - w)) : null;
+        int? y = Y is { } py ? Math.Clamp(py, area.Y, Math.Max(area.Y, area.Y + area.Height - h)) : null;
+        return this with { Width = w, Height = h, X = x, Y = y };
+    }
+
     private static bool Fits(int side) => side is >= DesktopOptions.MinSide and <= DesktopOptions.MaxSide;
 }
 

@@ -1,6 +1,4 @@
-using Raylib_cs;
 using RoomEscape.Engine;
-using Color = Raylib_cs.Color;
 
 namespace RoomEscape.Desktop.Rendering;
 
@@ -20,7 +18,6 @@ public static class ComfortOverlay
     private static readonly Color RingLight = new(255, 246, 214, 255);
 
     private const float Roundness = 0.3f;
-    private const int Segments = 8;
 
     public static void Draw(PlayerComforts comforts, CanvasLayout canvas)
     {
@@ -28,25 +25,33 @@ public static class ComfortOverlay
         float line = MathF.Max(2, 6 * canvas.Scale);
         for (int i = 0; i < marks.Count; i++)
         {
-            var r = ToRaylib(canvas.CanvasToScreen(marks[i].Visible), line);
-            Raylib.DrawRectangleRounded(r, Roundness, Segments, MarkFill);
-            Raylib.DrawRectangleRoundedLinesEx(r, Roundness, Segments, line, MarkEdge);
+            var r = Inset(canvas.CanvasToScreen(marks[i].Visible), line);
+            Drawing.RoundedFill(r.X, r.Y, r.Width, r.Height, Roundness, MarkFill);
+            LineAround(r, line, MarkEdge);
             // The dot is where a tap lands.
-            Raylib.DrawCircleV(new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), line * 1.6f, MarkDot);
+            Drawing.Dot(r.CenterX, r.CenterY, line * 1.6f, MarkDot);
         }
         if (comforts.Focused is null) return;
         float ring = MathF.Max(3, 9 * canvas.Scale);
-        var f = ToRaylib(canvas.CanvasToScreen(comforts.FocusedRect), -ring);
-        Raylib.DrawRectangleRoundedLinesEx(Grow(f, ring * 0.6f), Roundness, Segments, ring * 0.6f, RingDark);
-        Raylib.DrawRectangleRoundedLinesEx(f, Roundness, Segments, ring, RingLight);
+        var f = Inset(canvas.CanvasToScreen(comforts.FocusedRect), -ring);
+        LineAround(Grow(f, ring * 0.6f), ring * 0.6f, RingDark);
+        LineAround(f, ring, RingLight);
+    }
+
+    /// <summary>A rounded line of the given width just outside the rectangle, its corners following the rectangle's.</summary>
+    private static void LineAround(Rect r, float width, Color color)
+    {
+        var outer = Grow(r, width);
+        float roundness = Roundness * (MathF.Min(r.Width, r.Height) + 2 * width) / MathF.Max(1, MathF.Min(outer.Width, outer.Height));
+        Drawing.RoundedOutline(outer.X, outer.Y, outer.Width, outer.Height, MathF.Min(1, roundness), width, color);
     }
 
     /// <summary>The rectangle shrunk by <paramref name="inset"/> pixels each side (grown when negative), never to nothing.</summary>
-    private static Rectangle ToRaylib(Rect r, float inset)
+    private static Rect Inset(Rect r, float inset)
     {
         float dx = MathF.Min(inset, r.Width / 4), dy = MathF.Min(inset, r.Height / 4);
-        return new Rectangle(r.X + dx, r.Y + dy, MathF.Max(1, r.Width - 2 * dx), MathF.Max(1, r.Height - 2 * dy));
+        return new Rect(r.X + dx, r.Y + dy, MathF.Max(1, r.Width - 2 * dx), MathF.Max(1, r.Height - 2 * dy));
     }
 
-    private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 }

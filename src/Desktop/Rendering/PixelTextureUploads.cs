@@ -1,4 +1,3 @@
-using Raylib_cs;
 using EnginePixelFormat = RoomEscape.Engine.PixelFormat;
 using PixelTexture = RoomEscape.Engine.PixelTexture;
 
@@ -14,7 +13,7 @@ public sealed class PixelTextureUploads
 
     private sealed class Upload
     {
-        public Texture2D Texture;
+        public GpuTexture Texture;
         public int Version;
         public long LastFrame;
     }
@@ -24,32 +23,21 @@ public sealed class PixelTextureUploads
     private long frame;
 
     /// <summary>The texture to draw, uploading it first when it is new or was applied again; false before the first Apply.</summary>
-    public unsafe bool TryGet(PixelTexture source, out Texture2D texture)
+    public bool TryGet(PixelTexture source, out GpuTexture texture)
     {
         texture = default;
         if (source.Version == 0) return false;
+        bool rgb = source.Format == EnginePixelFormat.Rgb24;
         if (!uploads.TryGetValue(source, out var up))
         {
-            fixed (byte* p = source.AppliedPixels)
-            {
-                var image = new Raylib_cs.Image
-                {
-                    Data = p,
-                    Width = source.Width,
-                    Height = source.Height,
-                    Mipmaps = 1,
-                    Format = source.Format == EnginePixelFormat.Rgb24 ? PixelFormat.UncompressedR8G8B8 : PixelFormat.UncompressedR8G8B8A8,
-                };
-                up = new Upload { Texture = Raylib.LoadTextureFromImage(image), Version = source.Version };
-            }
-            if (up.Texture.Id == 0) return false;
             // Stretched pixels stay sharp, as the texture was drawn.
-            Raylib.SetTextureFilter(up.Texture, TextureFilter.Point);
+            up = new Upload { Texture = GpuTexture.Create(source.AppliedPixels, source.Width, source.Height, smooth: false, rgb), Version = source.Version };
+            if (!up.Texture.IsValid) return false;
             uploads.Add(source, up);
         }
         else if (up.Version != source.Version)
         {
-            fixed (byte* p = source.AppliedPixels) Raylib.UpdateTexture(up.Texture, p);
+            up.Texture.Update(source.AppliedPixels, rgb ? 3 : 4);
             up.Version = source.Version;
         }
         up.LastFrame = frame;
@@ -67,7 +55,7 @@ public sealed class PixelTextureUploads
             if (frame - up.LastFrame > ForgetAfterFrames) stale.Add(source);
         foreach (var source in stale)
         {
-            Raylib.UnloadTexture(uploads[source].Texture);
+            uploads[source].Texture.Destroy();
             uploads.Remove(source);
         }
     }

@@ -1,19 +1,18 @@
 using System.Numerics;
-using Raylib_cs;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Text;
 using RoomEscape.Engine;
 using EngineColor = RoomEscape.Engine.Color;
 using EngineImage = RoomEscape.Engine.Image;
 using EngineText = RoomEscape.Engine.Text;
-using RlColor = Raylib_cs.Color;
+using SDL;
 using Transform = RoomEscape.Engine.Transform;
 
 namespace RoomEscape.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene tree every frame: roots in order, each object's image then its text, then its
-/// children (later ones on top); clipping panels cut their children by scissor, and whatever lies
+/// children (later ones on top); clipping panels cut their children by the renderer's clip, and whatever lies
 /// outside its clip or the canvas is skipped before it costs a draw or a texture. The GUI pass's
 /// rectangles (content pictures, textures made at run time, plain fills) go over the scene. Nothing here allocates in a steady frame.
 /// </summary>
@@ -26,6 +25,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
 
     private readonly Dictionary<EngineText, TextFit> wrapped = new(ReferenceEqualityComparer.Instance);
     private readonly PixelTextureUploads made = new();
+    private readonly GlyphRun glyphs = new();
     private CanvasLayout canvas = null!;
     private int scissorX, scissorY, scissorW, scissorH;
     private bool scissorOn;
@@ -89,9 +89,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         var screen = canvas.CanvasToScreen(rect);
         if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture)) return;
         SetScissor(clip);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        var dest = new Rectangle(screen.CenterX, screen.CenterY, screen.Width, screen.Height);
-        Raylib.DrawTexturePro(texture, source, dest, new Vector2(screen.Width / 2, screen.Height / 2), angle, ToRaylib(image.Tint));
+        Drawing.Texture(texture, screen.X, screen.Y, screen.Width, screen.Height, angle, image.Tint);
         DrawnLastFrame++;
     }
 
@@ -109,28 +107,9 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture)) return;
         SetScissor(clip);
         var q = TurnedQuad.Of(screen, rotation);
-        var tint = image.Tint;
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        // raylib culls clockwise quads; a card seen from behind has its corners the other way round.
-        if (q.FacingAway)
-        {
-            Corner(0, 0, q.TopLeft); Corner(1, 0, q.TopRight); Corner(1, 1, q.BottomRight); Corner(0, 1, q.BottomLeft);
-        }
-        else
-        {
-            Corner(0, 0, q.TopLeft); Corner(0, 1, q.BottomLeft); Corner(1, 1, q.BottomRight); Corner(1, 0, q.TopRight);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        // SDL's renderer culls nothing: a card seen from behind is the same corners, mirrored by its turn.
+        Drawing.Quad(texture, q.TopLeft, q.TopRight, q.BottomRight, q.BottomLeft, image.Tint);
         DrawnLastFrame++;
-    }
-
-    private static void Corner(float u, float v, Vector2 at)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     /// <summary>The corners of a rectangle turned about its centre and projected straight onto the screen (x right, y down).</summary>
@@ -182,7 +161,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         return new Rect(r.CenterX - w / 2, r.CenterY - h / 2, w, h);
     }
 
-    private unsafe void DrawText(EngineText text, Rect rect, Rect clip)
+    private void DrawText(EngineText text, Rect rect, Rect clip)
     {
         if (text.Value.Length == 0 || text.Color.A == 0 || !rect.Overlaps(clip)) return;
         var screen = canvas.CanvasToScreen(rect);
@@ -203,23 +182,19 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         SetScissor(clip);
         float step = size * LineSpacing;
         float y = screen.CenterY - ((n - 1) * step + size) / 2;
-        var color = ToRaylib(text.Color);
         float spacing = face.Spacing * size / face.BaseSize;
-        fixed (int* cps = lines.Codepoints)
+        for (int i = 0; i < n; i++, y += step)
         {
-            for (int i = 0; i < n; i++, y += step)
+            var line = lines.Lines[i];
+            if (line.Length == 0) continue;
+            float x = text.Align switch
             {
-                var line = lines.Lines[i];
-                if (line.Length == 0) continue;
-                float x = text.Align switch
-                {
-                    TextAlign.Left => screen.X,
-                    TextAlign.Right => screen.Right - line.Width,
-                    _ => screen.CenterX - line.Width / 2,
-                };
-                // Whole pixels keep the glyphs from smearing across two.
-                Raylib.DrawTextCodepoints(face.Font, cps + line.Start, line.Length, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
-            }
+                TextAlign.Left => screen.X,
+                TextAlign.Right => screen.Right - line.Width,
+                _ => screen.CenterX - line.Width / 2,
+            };
+            // Whole pixels keep the glyphs from smearing across two.
+            glyphs.Draw(face, lines.Codepoints.AsSpan(line.Start, line.Length), MathF.Round(x), MathF.Round(y), size, spacing, text.Color);
         }
         DrawnLastFrame++;
     }
@@ -234,23 +209,20 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
             if (r.IsEmpty || r.Right <= 0 || r.Bottom <= 0 || r.X >= canvas.ScreenWidth || r.Y >= canvas.ScreenHeight) continue;
             if (d.Texture is not null)
             {
-                if (made.TryGet(d.Texture, out var madeTexture))
-                    Raylib.DrawTexturePro(madeTexture, new Rectangle(0, 0, madeTexture.Width, madeTexture.Height),
-                        new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, ToRaylib(d.Tint));
+                if (made.TryGet(d.Texture, out var madeTexture)) Drawing.Texture(madeTexture, r.X, r.Y, r.Width, r.Height, 0, d.Tint);
                 continue;
             }
             if (d.Picture is null)
             {
-                Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToRaylib(d.Tint));
+                Drawing.Fill(r.X, r.Y, r.Width, r.Height, d.Tint);
                 continue;
             }
             if (!pictures.TryGet(d.Picture, r.Width, r.Height, out var texture)) continue;
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
-                new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, ToRaylib(d.Tint));
+            Drawing.Texture(texture, r.X, r.Y, r.Width, r.Height, 0, d.Tint);
         }
     }
 
-    /// <summary>Sets the scissor to a clip in canvas units; raylib's scissor does not nest, so clips are intersected before they get here.</summary>
+    /// <summary>Sets the renderer's clip to a clip in canvas units; it does not nest, so clips are intersected before they get here.</summary>
     private void SetScissor(Rect clip)
     {
         var s = canvas.CanvasToScreen(clip);
@@ -260,7 +232,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         int y1 = Math.Clamp((int)MathF.Round(s.Bottom), 0, canvas.ScreenHeight);
         int w = x1 - x0, h = y1 - y0;
         if (scissorOn && x0 == scissorX && y0 == scissorY && w == scissorW && h == scissorH) return;
-        Raylib.BeginScissorMode(x0, y0, w, h);
+        Drawing.Clip(x0, y0, w, h);
         scissorOn = true;
         (scissorX, scissorY, scissorW, scissorH) = (x0, y0, w, h);
     }
@@ -268,7 +240,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     private void ClearScissor()
     {
         if (!scissorOn) return;
-        Raylib.EndScissorMode();
+        Drawing.NoClip();
         scissorOn = false;
     }
 
@@ -277,6 +249,4 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         foreach (var (text, _) in wrapped)
             if (text.IsDestroyed) wrapped.Remove(text);
     }
-
-    private static RlColor ToRaylib(EngineColor c) => new(c.R, c.G, c.B, c.A);
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
-using Raylib_cs;
+using RoomEscape.Desktop.Platform;
 using RoomEscape.Engine;
+using SDL;
+using static SDL.SDL3;
 
 namespace RoomEscape.Desktop.Testing;
 
@@ -12,10 +14,16 @@ public sealed record WindowStep(long Frame, string Action, string Argument = "")
 /// going and coming back, an operation called in a given frame, the close button, each at a frame
 /// number, with a line on standard output for each ("window: frame 20: report: render 1x1,
 /// minimized no, focused yes"). With no window manager (Xvfb) an X stand-in does what one would.
+/// The pointer's and a finger's events are put on SDL's own queue (in window points), so steps of
+/// one frame reach the game inside that frame, as a quick click or a touchpad's tap does.
 /// </summary>
-public sealed class WindowSteps(IReadOnlyList<WindowStep> steps, World world) : IDisposable
+public sealed unsafe class WindowSteps(IReadOnlyList<WindowStep> steps, World world, SdlWindow window) : IDisposable
 {
-    public const string Help = "size=WxH, minimize, blur, focus, call=Class.Operation, report, close";
+    public const string Help = "size=WxH, minimize, blur, focus, call=Class.Operation, report, look, close; "
+        + "move, press, release, click, finger-down, finger-move, finger-up, finger-tap, each =XxY in window points; wheel=N; key=NAME (F4, Return, 1)";
+
+    private static readonly SDL_FingerID Finger = (SDL_FingerID)1;
+    private static readonly SDL_TouchID Touch = (SDL_TouchID)1;
 
     private X11StandIn? standIn;
     private bool standInTried;
@@ -48,8 +56,11 @@ public sealed class WindowSteps(IReadOnlyList<WindowStep> steps, World world) : 
             bool ok = action switch
             {
                 "size" => TryParseSize(argument, out _, out _),
+                "move" or "press" or "release" or "click" or "finger-down" or "finger-move" or "finger-up" or "finger-tap" => TryParsePoint(argument, out _, out _),
+                "key" => argument.Length is > 0 and <= 16 && argument.All(char.IsAsciiLetterOrDigit),
+                "wheel" => int.TryParse(argument, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n is >= -100 and <= 100,
                 "call" => OptionParser.IsCall(argument),
-                "minimize" or "blur" or "focus" or "report" or "close" => argument.Length == 0,
+                "minimize" or "blur" or "focus" or "report" or "look" or "close" => argument.Length == 0,
                 _ => false,
             };
             if (!ok)
@@ -79,14 +90,39 @@ public sealed class WindowSteps(IReadOnlyList<WindowStep> steps, World world) : 
         {
             case "size":
                 TryParseSize(step.Argument, out int w, out int h);
-                Raylib.SetWindowSize(w, h);
+                window.AllowAnySize(); // as a window system may: smaller than a player can drag it
+                window.Size = (w, h);
                 return "asked";
+            case "move" or "press" or "release" or "click" or "finger-down" or "finger-move" or "finger-up" or "finger-tap":
+                TryParsePoint(step.Argument, out float px, out float py);
+                return Push(step.Action, px, py) ? "pushed" : $"not pushed: {SDL_GetError()}";
+            case "key":
+                var key = SDL_GetScancodeFromName(step.Argument);
+                if (key == SDL_Scancode.SDL_SCANCODE_UNKNOWN) return "not pushed: no such key";
+                var down = new SDL_Event();
+                down.key.type = SDL_EventType.SDL_EVENT_KEY_DOWN;
+                down.key.windowID = window.Id;
+                down.key.scancode = key;
+                down.key.down = true;
+                var up = down;
+                up.key.type = SDL_EventType.SDL_EVENT_KEY_UP;
+                up.key.down = false;
+                return SDL_PushEvent(&down) && SDL_PushEvent(&up) ? "pushed" : $"not pushed: {SDL_GetError()}";
+            case "wheel":
+                var wheel = new SDL_Event();
+                wheel.wheel.type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL;
+                wheel.wheel.windowID = window.Id;
+                wheel.wheel.y = int.Parse(step.Argument, CultureInfo.InvariantCulture);
+                return SDL_PushEvent(&wheel) ? "pushed" : $"not pushed: {SDL_GetError()}";
             case "call":
                 return OperationCalls.TryCall(world, step.Argument, out string? why) ? "called" : $"not called: {why}";
             case "report":
-                return $"render {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, minimized {YesNo(Raylib.IsWindowMinimized())}, "
-                    + $"focused {YesNo(Raylib.IsWindowFocused())}, canvas scale {world.Canvas.Scale.ToString("0.####", CultureInfo.InvariantCulture)}, "
+                var (rw, rh) = window.PixelSize;
+                return $"render {rw}x{rh}, minimized {YesNo(window.Minimized)}, "
+                    + $"focused {YesNo(window.Focused)}, canvas scale {world.Canvas.Scale.ToString("0.####", CultureInfo.InvariantCulture)}, "
                     + $"scene {world.SceneName}";
+            case "look":
+                return $"cursor {(window.HandCursor ? "hand" : "arrow")}, {View()}";
         }
         if (StandIn() is not { } x)
         {
@@ -94,10 +130,10 @@ public sealed class WindowSteps(IReadOnlyList<WindowStep> steps, World world) : 
             switch (step.Action)
             {
                 case "minimize":
-                    Raylib.MinimizeWindow();
+                    window.Minimize();
                     BringBackWhenSeen(frame: step.Frame, null);
                     return "asked";
-                case "focus": Raylib.SetWindowFocused(); return "asked";
+                case "focus": window.Raise(); return "asked";
                 default: return "not possible here";
             }
         }
@@ -109,7 +145,7 @@ public sealed class WindowSteps(IReadOnlyList<WindowStep> steps, World world) : 
                 return "sent";
             case "blur": lock (gate) x.Blur(); break;
             case "focus":
-                if (Raylib.IsWindowMinimized()) return "not possible while minimized";
+                if (window.Minimized) return "not possible while minimized";
                 lock (gate) x.Focus();
                 break;
             case "close": lock (gate) x.RequestClose(); break;
@@ -118,29 +154,77 @@ public sealed class WindowSteps(IReadOnlyList<WindowStep> steps, World world) : 
     }
 
     /// <summary>
-    /// A minimised window's loop waits inside the window library until the window is back (no
-    /// frames, no ticks), so a helper thread brings it back once the game has seen it minimised,
-    /// as a player would from the task bar.
+    /// Brings the window back once the game has seen it minimised, as a player would from the task
+    /// bar: a minimised window draws no frames, so this is looked at each time the loop asks.
     /// </summary>
-    private void BringBackWhenSeen(long frame, X11StandIn? x)
+    private void BringBackWhenSeen(long frame, X11StandIn? x) => restore = (frame, x);
+
+    private (long Frame, X11StandIn? StandIn)? restore;
+
+    /// <summary>Called by the loop while the window is minimised (after the game was told).</summary>
+    public void WhileMinimized()
     {
-        var thread = new Thread(() =>
+        if (restore is not { } r) return;
+        restore = null;
+        Console.WriteLine($"window: minimized since frame {r.Frame}; restoring it");
+        if (r.StandIn is null) window.Restore(); // through a real window manager
+        else lock (gate) r.StandIn.Restore();
+    }
+
+    private bool Push(string action, float x, float y)
+    {
+        var (w, h) = window.Size;
+        bool ok = true;
+        if (action is "finger-tap") return Push("finger-down", x, y) && Push("finger-up", x, y);
+        if (action is "click") return Push("press", x, y) && Push("release", x, y);
+        var e = new SDL_Event();
+        if (action.StartsWith("finger-", StringComparison.Ordinal))
         {
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-            while (!Raylib.IsWindowMinimized())
+            e.tfinger.type = action switch
             {
-                if (DateTime.UtcNow > until)
-                {
-                    Console.WriteLine($"window: the minimize of frame {frame} was never seen");
-                    return;
-                }
-                Thread.Sleep(5);
-            }
-            Console.WriteLine($"window: minimized since frame {frame}; restoring it");
-            if (x is null) Raylib.RestoreWindow(); // through a real window manager
-            else lock (gate) x.Restore();
-        }) { IsBackground = true, Name = "window steps: restore" };
-        thread.Start();
+                "finger-down" => SDL_EventType.SDL_EVENT_FINGER_DOWN,
+                "finger-up" => SDL_EventType.SDL_EVENT_FINGER_UP,
+                _ => SDL_EventType.SDL_EVENT_FINGER_MOTION,
+            };
+            e.tfinger.touchID = Touch;
+            e.tfinger.fingerID = Finger;
+            e.tfinger.x = w > 0 ? x / w : 0;
+            e.tfinger.y = h > 0 ? y / h : 0;
+            e.tfinger.pressure = action == "finger-up" ? 0 : 1;
+            e.tfinger.windowID = window.Id;
+            return SDL_PushEvent(&e);
+        }
+        if (action is "press" or "release")
+        {
+            // A press comes where the pointer is: it moves there first, as a real one would have.
+            ok = Push("move", x, y);
+            e.button.type = action == "press" ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP;
+            e.button.windowID = window.Id;
+            e.button.button = (byte)SDL_BUTTON_LEFT;
+            e.button.down = action == "press";
+            e.button.clicks = 1;
+            e.button.x = x;
+            e.button.y = y;
+            return ok && SDL_PushEvent(&e);
+        }
+        e.motion.type = SDL_EventType.SDL_EVENT_MOUSE_MOTION;
+        e.motion.windowID = window.Id;
+        e.motion.x = x;
+        e.motion.y = y;
+        return SDL_PushEvent(&e);
+    }
+
+    private string View() => new RoomEscape.Game.DevTools(world).ViewLine();
+
+    /// <summary>XxY: a point in window points, each from 0 to the largest side.</summary>
+    private static bool TryParsePoint(string text, out float x, out float y)
+    {
+        x = y = 0;
+        int i = text.IndexOf('x');
+        return i > 0
+            && float.TryParse(text.AsSpan(0, i), NumberStyles.Float, CultureInfo.InvariantCulture, out x)
+            && float.TryParse(text.AsSpan(i + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out y)
+            && x is >= 0 and <= DesktopOptions.MaxSide && y is >= 0 and <= DesktopOptions.MaxSide;
     }
 
     private X11StandIn? StandIn()

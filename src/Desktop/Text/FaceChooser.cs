@@ -20,7 +20,7 @@ public interface IFaceChooser
 /// <summary>
 /// A text with CJK characters is drawn with the system language's CJK face (which carries ASCII and
 /// Latin-1 too), and so is one whose characters only that face has; every other text with the Latin
-/// face. A character the chosen face lacks would show as raylib's '?': each one is reported once,
+/// face. A character the chosen face lacks would show as the face's '?': each one is reported once,
 /// unless the language's CJK face could not be loaded: that one line has told the player already.
 /// </summary>
 public sealed class FaceChooser(IFace latin, IFace? cjk, ILog log, bool cjkLost = false) : IFaceChooser
@@ -60,7 +60,7 @@ public sealed class FaceChooser(IFace latin, IFace? cjk, ILog log, bool cjkLost 
         or >= 0xD7B0 and <= 0xD7FF        // Hangul jamo extended-B
         or >= 0xFE30 and <= 0xFE4F;       // CJK compatibility forms
 
-    // Line breaks never reach the screen, and raylib skips tabs.
+    // Line breaks never reach the screen, and tabs are not drawn.
     private static bool NeedsGlyph(int c) => c >= 0x20 && c != 0x7F;
 
     private void ReportMissing(IFace face, ReadOnlySpan<int> codepoints)

@@ -1,44 +1,61 @@
 using System.Globalization;
-using Raylib_cs;
 using RoomEscape.Desktop.Platform;
+using RoomEscape.Desktop.Rendering;
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Desktop.Text;
 
-/// <summary>A loaded face: the raylib font, its advances for wrapping, and which characters it has.</summary>
+/// <summary>
+/// A loaded face: its glyphs' places in the atlas, the atlas's levels as textures, and its advances
+/// for wrapping. Without a font file it is SDL's own small font (<see cref="Builtin"/>), ASCII only.
+/// </summary>
 public sealed class FontFace : IFace
 {
-    private readonly Dictionary<int, float> advances;
+    private readonly Dictionary<int, int> index;
     private readonly float fallback;
 
-    internal unsafe FontFace(string name, Font font, float spacing = 0)
+    internal FontFace(string name, AtlasGlyph[] glyphs, GpuTexture[] levels, int baseSize, float spacing = 0)
     {
         Name = name;
-        Font = font;
+        Glyphs = glyphs;
+        Levels = levels;
+        BaseSize = baseSize;
         Spacing = spacing;
-        advances = new Dictionary<int, float>(font.GlyphCount);
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            var g = font.Glyphs[i];
-            // The same rule raylib measures and draws by.
-            advances[g.Value] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
-        }
-        fallback = advances.TryGetValue('?', out float q) ? q : font.BaseSize / 2f;
+        index = new Dictionary<int, int>(glyphs.Length);
+        for (int i = 0; i < glyphs.Length; i++) index[glyphs[i].Codepoint] = i;
+        fallback = index.TryGetValue('?', out int q) ? AdvanceOf(glyphs[q]) : baseSize / 2f;
+    }
+
+    /// <summary>SDL's built-in 8-pixel font, for when the Latin face cannot be loaded.</summary>
+    internal static FontFace Builtin()
+    {
+        var glyphs = new AtlasGlyph[0x7F - 0x20];
+        for (int c = 0x20; c < 0x7F; c++) glyphs[c - 0x20] = new AtlasGlyph(c, 0, 0, 0, 0, 0, 0, Drawing.DebugGlyphSide);
+        return new FontFace("SDL built-in", glyphs, [], Drawing.DebugGlyphSide, spacing: 1);
     }
 
     public string Name { get; }
-    public Font Font { get; }
-    public float BaseSize => Font.BaseSize;
+    public AtlasGlyph[] Glyphs { get; }
 
-    /// <summary>Extra space after each glyph at the base size (the built-in bitmap font needs one pixel).</summary>
+    /// <summary>The atlas, largest level first; none for the built-in font.</summary>
+    public GpuTexture[] Levels { get; }
+    public bool IsBuiltin => Levels.Length == 0;
+    public float BaseSize { get; }
+
+    /// <summary>Extra space after each glyph at the base size (the built-in font needs one pixel).</summary>
     public float Spacing { get; }
 
     /// <summary>Only characters the font file has are loaded, so every loaded one is a real glyph.</summary>
-    public bool Has(int codepoint) => advances.ContainsKey(codepoint);
+    public bool Has(int codepoint) => index.ContainsKey(codepoint);
+
+    /// <summary>The glyph a code point draws with: its own, or '?' for one the face lacks; -1 when there is neither.</summary>
+    public int GlyphIndex(int codepoint) => index.TryGetValue(codepoint, out int i) ? i : index.TryGetValue('?', out int q) ? q : -1;
 
     /// <summary>Code points the face lacks draw as '?', so they are as wide as one.</summary>
-    public float Advance(int codepoint) => (advances.TryGetValue(codepoint, out float a) ? a : fallback) + Spacing;
+    public float Advance(int codepoint) => (index.TryGetValue(codepoint, out int i) ? AdvanceOf(Glyphs[i]) : fallback) + Spacing;
+
+    public static float AdvanceOf(AtlasGlyph g) => g.AdvanceX != 0 ? g.AdvanceX : g.Width + g.OffsetX;
 }
 
 /// <summary>
@@ -46,7 +63,7 @@ public sealed class FontFace : IFace
 /// Japanese, Korean or Traditional Chinese system that language's CJK face (a subset of Noto Sans
 /// CJK made by tools/fonts/subset-cjk.sh). Each text is drawn with the face <see cref="Choose"/>
 /// picks. A face that cannot be loaded is reported in one line: the Latin face stands in for a
-/// CJK one, raylib's built-in font for the Latin one.
+/// CJK one, SDL's built-in font for the Latin one.
 /// </summary>
 public sealed class FontLibrary : IFaceChooser, IDisposable
 {
@@ -58,7 +75,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
     /// <summary>More glyphs than this would make an atlas too large for one texture; a subset holds a few hundred.</summary>
     public const int MaxGlyphs = 4000;
 
-    private readonly List<Font> owned = new();
+    private readonly List<FontFace> owned = new();
     private readonly FaceChooser chooser;
 
     private FontLibrary(FontFace latin, FontFace? cjk, ILog log, bool cjkLost)
@@ -95,9 +112,9 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
         FontFace? cjk = null;
         if (CjkFile(language) is { } file)
             cjk = TryLoad(Path.Combine(fontsDirectory, file), null, $"{Describe(language)} texts use the Latin font and their characters show as '?'", log);
-        var library = new FontLibrary(latin ?? new FontFace("raylib default", Raylib.GetFontDefault(), spacing: 1), cjk, log, cjkLost: CjkFile(language) is not null && cjk is null);
-        if (latin is not null) library.owned.Add(latin.Font);
-        if (cjk is not null) library.owned.Add(cjk.Font);
+        var library = new FontLibrary(latin ?? FontFace.Builtin(), cjk, log, cjkLost: CjkFile(language) is not null && cjk is null);
+        if (latin is not null) library.owned.Add(latin);
+        if (cjk is not null) library.owned.Add(cjk);
         return library;
     }
 
@@ -117,10 +134,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
     }
 
     /// <summary>A face's glyphs drawn and packed off the main thread, or why they could not be (the log line's first half).</summary>
-    private sealed record DrawnFace(PackedFont? Glyphs, string? Problem, string? Note);
-
-    /// <summary>The glyphs in raylib's memory and their atlas with its mipmaps: all but the texture, which needs the window's thread.</summary>
-    private readonly record struct PackedFont(Font Font, Raylib_cs.Image Atlas);
+    private sealed record DrawnFace(GlyphAtlas? Glyphs, string? Problem, string? Note);
 
     private static readonly object EarlyGate = new();
     private static readonly Dictionary<string, Task<DrawnFace>> early = new(StringComparer.Ordinal);
@@ -159,7 +173,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
                 note = $"font {path} has {codepoints.Length} characters; only the first {MaxGlyphs} are loaded (is it a subset?)";
                 codepoints = codepoints[..MaxGlyphs];
             }
-            return new DrawnFace(Pack(GlyphRasterizer.Draw(file, BaseSize, codepoints)), null, note);
+            return new DrawnFace(GlyphAtlas.Pack(GlyphRasterizer.Draw(file, BaseSize, codepoints)), null, note);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFileException)
         {
@@ -180,64 +194,17 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
             log.Error($"{drawn.Problem}; {otherwise}");
             return null;
         }
-        var font = Upload(glyphs);
-        if (font.Texture.Id == 0)
+        var levels = new GpuTexture[GlyphAtlas.Levels];
+        for (int k = 0; k < levels.Length; k++)
         {
+            levels[k] = GpuTexture.CreateWhite(glyphs.LevelPixels[k], glyphs.Width >> k, glyphs.Height >> k);
+            if (levels[k].IsValid) continue;
+            foreach (var made in levels) made.Destroy();
             log.Error($"font {path} could not be read; {otherwise}");
             return null;
         }
-        Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return new FontFace(Path.GetFileNameWithoutExtension(path), font);
+        return new FontFace(Path.GetFileNameWithoutExtension(path), glyphs.Glyphs, levels, BaseSize);
     }
-
-    /// <summary>
-    /// What LoadFontEx does, from glyphs Skia drew (raylib's own reader crashes on a damaged glyph
-    /// table), with mipmaps made on the CPU before the upload: labels are drawn from a quarter to
-    /// twice the base size, and without mipmaps the small ones sparkle. (Letting the GL make them
-    /// took 130 ms under software rendering.) The wider padding keeps the smaller levels of
-    /// neighbouring glyphs apart. The glyphs live in raylib's memory, as UnloadFont frees them.
-    /// Packing is done on the worker that drew the glyphs (the mipmaps take some 6 ms); see <see cref="Upload"/>.
-    /// </summary>
-    private static unsafe PackedFont Pack(List<GlyphImage> drawn)
-    {
-        var font = new Font { BaseSize = BaseSize, GlyphCount = drawn.Count, GlyphPadding = GlyphPadding };
-        font.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(sizeof(GlyphInfo) * drawn.Count));
-        for (int i = 0; i < drawn.Count; i++)
-        {
-            var g = drawn[i];
-            byte* pixels = null;
-            if (g.Coverage.Length > 0)
-            {
-                pixels = (byte*)Raylib.MemAlloc((uint)g.Coverage.Length);
-                g.Coverage.CopyTo(new Span<byte>(pixels, g.Coverage.Length));
-            }
-            font.Glyphs[i] = new GlyphInfo
-            {
-                Value = g.Codepoint,
-                OffsetX = g.OffsetX,
-                OffsetY = g.OffsetY,
-                AdvanceX = g.AdvanceX,
-                Image = new Raylib_cs.Image { Data = pixels, Width = g.Width, Height = g.Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayscale },
-            };
-        }
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, BaseSize, GlyphPadding, 0);
-        font.Recs = recs;
-        Raylib.ImageMipmaps(&atlas);
-        return new PackedFont(font, atlas);
-    }
-
-    /// <summary>The atlas as the font's texture (the window's thread only); a font with no texture when it could not be made.</summary>
-    private static Font Upload(PackedFont packed)
-    {
-        var font = packed.Font;
-        font.Texture = Raylib.LoadTextureFromImage(packed.Atlas);
-        Raylib.UnloadImage(packed.Atlas);
-        if (font.Texture.Id == 0) Raylib.UnloadFont(font);
-        return font.Texture.Id == 0 ? default : font;
-    }
-
-    private const int GlyphPadding = 8;
 
     /// <summary>Printable ASCII, Latin-1, and the dashes, quotes, ellipsis and euro sign of English texts; ascending.</summary>
     public static int[] LatinCodepoints()
@@ -254,7 +221,8 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
 
     public void Dispose()
     {
-        foreach (var f in owned) Raylib.UnloadFont(f);
+        foreach (var f in owned)
+            foreach (var level in f.Levels) level.Destroy();
         owned.Clear();
     }
 }

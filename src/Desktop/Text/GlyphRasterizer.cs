@@ -3,15 +3,13 @@ using SkiaSharp;
 
 namespace RoomEscape.Desktop.Text;
 
-/// <summary>One glyph drawn for the atlas: its grey coverage (one byte a pixel) and where it sits, in raylib's terms.</summary>
+/// <summary>One glyph drawn for the atlas: its grey coverage (one byte a pixel), where it sits from the top of its line, and its advance.</summary>
 public sealed record GlyphImage(int Codepoint, int OffsetX, int OffsetY, int AdvanceX, int Width, int Height, byte[] Coverage);
 
 /// <summary>
-/// Draws a font's glyphs with Skia (FreeType, which stands up to damaged files) instead of
-/// raylib's own reader, which reads a damaged glyph table past its end and brings the process
-/// down. The placement follows raylib's font loader: a glyph's line is scaled to the pixel height
-/// by the face's ascender and descender, offsets are from the top of that line, advances are
-/// truncated to whole pixels, and the space is a blank cell one advance wide.
+/// Draws a font's glyphs with Skia (FreeType, which stands up to damaged files). A glyph's line
+/// is scaled to the pixel height by the face's ascender and descender, offsets are from the top of
+/// that line, advances are truncated to whole pixels, and the space is a blank cell one advance wide.
 /// </summary>
 public static class GlyphRasterizer
 {
@@ -79,7 +77,7 @@ public static class GlyphRasterizer
         return pixels;
     }
 
-    /// <summary>Units per em (head) and the line's ascender and descender (hhea), as raylib's loader takes them.</summary>
+    /// <summary>Units per em (head) and the line's ascender and descender (hhea), which size the line.</summary>
     private static (int UnitsPerEm, int Ascender, int Descender) Metrics(ReadOnlySpan<byte> file)
     {
         int head = Table(file, "head", 54), hhea = Table(file, "hhea", 36);

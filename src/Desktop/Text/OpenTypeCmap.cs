@@ -7,8 +7,8 @@ public sealed class FontFileException(string message) : Exception(message);
 
 /// <summary>
 /// Reads which characters a single-face OpenType or TrueType file maps to glyphs. It also serves
-/// as the check of a font file before raylib reads it: raylib neither tells a damaged file from a
-/// good one nor reads collections (.ttc), and the table offsets are checked against the file here.
+/// as the check of a font file before its glyphs are drawn: collections (.ttc) are not read, and
+/// the table offsets are checked against the file here.
 /// </summary>
 public static class OpenTypeCmap
 {

@@ -100,6 +100,28 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost PointerUp(float x, float y) { Frame(x, y, false, true, false, false); return this; }
 
+    /// <summary>
+    /// One frame of pointer, wheel and key events in order, as a window gets them from its event
+    /// queue: each step of <see cref="InputSteps"/> is a tick, the first with the frame's time.
+    /// </summary>
+    public HeadlessHost Events(Action<InputSteps> events)
+    {
+        steps.Begin();
+        events(steps);
+        for (int i = 0; i < steps.Count; i++)
+        {
+            steps.Apply(i, World.Input);
+            foreach (var k in heldKeys) World.Input.HoldKey(k);
+            Comforts.BeforeTick();
+            Recorder?.Frame(i == 0 ? FrameSeconds : 0, World.Input, App.InternetReachable, null, World.Canvas);
+            World.Tick(i == 0 ? FrameSeconds : 0);
+            Comforts.AfterTick();
+        }
+        return this;
+    }
+
+    private readonly InputSteps steps = new();
+
     /// <summary>Presses the back key for one frame.</summary>
     public HeadlessHost Back() { Frame(0, 0, false, false, false, true); return this; }
 
@@ -189,6 +211,7 @@ public sealed class HeadlessHost : IDisposable
             if (f.Paused is { } paused) World.SendApplicationPause(paused);
             var at = World.Canvas.CanvasToScreen(new Rect(f.X, f.Y, 0, 0));
             World.Input.Set(at.X, at.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
+            World.Input.SetWheel(f.Wheel);
             World.Tick(f.DeltaTime);
         }
         return this;

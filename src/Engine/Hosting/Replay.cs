@@ -6,20 +6,35 @@ namespace RoomEscape.Engine;
 /// <summary>What the host fed the world in one frame: its duration, the pointer (in canvas units) and back key, and the outside world's changes.</summary>
 public readonly record struct ReplayFrame(
     float DeltaTime, float X = 0, float Y = 0, bool Down = false, bool Up = false, bool Held = false, bool Back = false,
-    bool? Online = null, bool? Paused = null)
+    bool? Online = null, bool? Paused = null, float Wheel = 0)
 {
-    public bool IsIdle => !Down && !Up && !Held && !Back && Online is null && Paused is null;
+    public bool IsIdle => !Down && !Up && !Held && !Back && Online is null && Paused is null && Wheel == 0;
 }
 
 /// <summary>
 /// A recorded session: the first scene, the device's language and platform, and every frame's
 /// input with its duration. Played on any host it gives the same flags and views, frame for frame,
 /// as the clock and the network come from the recording too. The text format is small and
-/// readable: one line a frame, runs of idle frames folded ("0.016667 x120").
+/// readable: one line a frame, runs of idle frames folded ("0.016667 x120"). Replays come from
+/// other people as bug reports, so every count and size in one is bounded before it costs memory.
 /// </summary>
 public sealed class Replay
 {
     private const string Header = "# room escape replay 1";
+
+    /// <summary>Some four and a half hours at 60 frames a second; about 30 MB held.</summary>
+    public const int MaxFrames = 1_000_000;
+
+    /// <summary>Larger than any file of <see cref="MaxFrames"/> frames.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    /// <summary>A frame longer than this is no frame a window drew.</summary>
+    public const float MaxFrameSeconds = 60;
+
+    /// <summary>Pointer positions are canvas units: a little off the canvas is a real place, this far is not.</summary>
+    public const float MaxCoordinate = 100_000;
+
+    private const int MaxNameLength = 64;
 
     public string Scene { get; init; } = "";
     public string Language { get; init; } = "en";
@@ -52,6 +67,7 @@ public sealed class Replay
             {
                 string? pointer = f.Down && f.Up ? "tap" : f.Down ? "down" : f.Up ? "up" : f.Held ? "held" : null;
                 if (pointer is not null) s.Append(c, $" {pointer} {f.X.ToString("R", c)} {f.Y.ToString("R", c)}");
+                if (f.Wheel != 0) s.Append(c, $" wheel {f.Wheel.ToString("R", c)}");
                 if (f.Back) s.Append(" back");
                 if (f.Online is { } on) s.Append(on ? " online" : " offline");
                 if (f.Paused is { } p) s.Append(p ? " pause" : " resume");
@@ -61,7 +77,16 @@ public sealed class Replay
         return s.ToString();
     }
 
-    /// <summary>Reads a replay; a damaged file throws <see cref="FormatException"/> naming the line and what is wrong.</summary>
+    /// <summary>Reads a replay file, refusing one too large to be a replay before reading it; throws as <see cref="Parse"/> does, or an IO exception.</summary>
+    public static Replay Load(string path)
+    {
+        long length = new FileInfo(path).Length;
+        if (length > MaxFileBytes)
+            throw new FormatException($"{path}: {length / (1024 * 1024)} MB is more than a replay of {MaxFrames} frames needs ({MaxFileBytes / (1024 * 1024)} MB)");
+        return Parse(File.ReadAllText(path), path);
+    }
+
+    /// <summary>Reads a replay; a damaged file, or one that asks for too much, throws <see cref="FormatException"/> naming the line and what is wrong.</summary>
     public static Replay Parse(string text, string file = "replay")
     {
         var lines = text.Replace("\r\n", "\n").Split('\n');
@@ -78,14 +103,14 @@ public sealed class Replay
             var (key, value) = Split(line);
             switch (key)
             {
-                case "scene": scene = value; break;
-                case "language": language = value; break;
+                case "scene": scene = Name(value, "scene", file, n + 1); break;
+                case "language": language = Name(value, "language", file, n + 1); break;
                 case "platform":
                     if (!Enum.TryParse(value, ignoreCase: true, out platform) || !Enum.IsDefined(platform))
-                        throw Bad(file, n + 1, $"unknown platform \"{value}\"");
+                        throw Bad(file, n + 1, $"unknown platform \"{Excerpt(value)}\"");
                     break;
                 case "online": online = value == "yes"; break;
-                default: throw Bad(file, n + 1, $"unknown setting \"{key}\"");
+                default: throw Bad(file, n + 1, $"unknown setting \"{Excerpt(key)}\"");
             }
         }
         if (scene.Length == 0) throw Bad(file, n, "no \"scene\" line before \"frames\"");
@@ -103,18 +128,25 @@ public sealed class Replay
     {
         var c = CultureInfo.InvariantCulture;
         var t = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (!float.TryParse(t[0], NumberStyles.Float, c, out float dt) || !float.IsFinite(dt) || dt < 0)
-            throw Bad(file, lineNo, $"\"{t[0]}\" is not a frame time");
+        if (!float.TryParse(t[0], NumberStyles.Float, c, out float dt) || !float.IsFinite(dt) || dt < 0 || dt > MaxFrameSeconds)
+            throw Bad(file, lineNo, $"\"{Excerpt(t[0])}\" is not a frame time (0 to {MaxFrameSeconds} seconds)");
+        if (into.Count >= MaxFrames) throw TooMany(file, lineNo);
         var f = new ReplayFrame(dt);
         for (int i = 1; i < t.Length; i++)
         {
             switch (t[i])
             {
                 case "tap" or "down" or "up" or "held":
-                    if (i + 2 >= t.Length || !float.TryParse(t[i + 1], NumberStyles.Float, c, out float x) || !float.TryParse(t[i + 2], NumberStyles.Float, c, out float y))
-                        throw Bad(file, lineNo, $"\"{t[i]}\" needs a position x y");
+                    if (i + 2 >= t.Length || !Coordinate(t[i + 1], out float x) || !Coordinate(t[i + 2], out float y))
+                        throw Bad(file, lineNo, $"\"{t[i]}\" needs a position x y (each within {MaxCoordinate})");
                     f = f with { X = x, Y = y, Down = t[i] is "tap" or "down", Up = t[i] is "tap" or "up", Held = t[i] is "down" or "held" };
                     i += 2;
+                    break;
+                case "wheel":
+                    if (i + 1 >= t.Length || !float.TryParse(t[i + 1], NumberStyles.Float, c, out float notches) || !float.IsFinite(notches) || MathF.Abs(notches) > 1000)
+                        throw Bad(file, lineNo, "\"wheel\" needs a number of notches (at most 1000)");
+                    f = f with { Wheel = notches };
+                    i++;
                     break;
                 case "back": f = f with { Back = true }; break;
                 case "online": f = f with { Online = true }; break;
@@ -124,13 +156,36 @@ public sealed class Replay
                 default:
                     if (t[i].StartsWith('x') && int.TryParse(t[i][1..], NumberStyles.None, c, out int run) && run > 0 && t.Length == 2)
                     {
+                        if (run > MaxFrames - into.Count) throw TooMany(file, lineNo);
                         for (int k = 0; k < run; k++) into.Add(f);
                         return;
                     }
-                    throw Bad(file, lineNo, $"unknown word \"{t[i]}\"");
+                    throw Bad(file, lineNo, $"unknown word \"{Excerpt(t[i])}\"");
             }
         }
         into.Add(f);
+    }
+
+    private static bool Coordinate(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value) && MathF.Abs(value) <= MaxCoordinate;
+
+    /// <summary>A scene's or language's name: letters, digits, '_' and '-', as the files are named; anything else could reach a path.</summary>
+    private static string Name(string value, string what, string file, int line)
+    {
+        bool plain = value.Length is > 0 and <= MaxNameLength;
+        foreach (char ch in value) plain &= char.IsAsciiLetterOrDigit(ch) || ch is '_' or '-';
+        return plain ? value : throw Bad(file, line, $"the {what} \"{Excerpt(value)}\" is not a {what} name (letters, digits, '_' and '-', at most {MaxNameLength})");
+    }
+
+    private static FormatException TooMany(string file, int line) => Bad(file, line, $"more than {MaxFrames} frames");
+
+    /// <summary>A short, printable quote of what was found: a line of the log is never a whole file.</summary>
+    private static string Excerpt(string s)
+    {
+        var b = new StringBuilder(Math.Min(s.Length, 40));
+        foreach (char ch in s.Length > 32 ? s[..32] : s) b.Append(char.IsControl(ch) ? '?' : ch);
+        if (s.Length > 32) b.Append('…');
+        return b.ToString();
     }
 
     private static (string, string) Split(string line)

@@ -19,7 +19,7 @@ public sealed class ReplayRecorder(string scene, string language, PlatformKind p
         // Where the pointer rests between presses matters to nothing, so idle frames fold into runs.
         var (x, y) = pointer ? canvas.ScreenToCanvas(input.PointerX, input.PointerY) : (0f, 0f);
         frames.Add(new ReplayFrame(deltaTime, x, y, input.PointerDown, input.PointerUp,
-            input.PointerHeld && !input.PointerDown, input.BackPressed, change, paused));
+            input.PointerHeld && !input.PointerDown, input.BackPressed, change, paused, input.Wheel));
     }
 
     public Replay ToReplay() => new()

@@ -18,6 +18,9 @@ public sealed class InputState
     public float PointerX { get; private set; }
     public float PointerY { get; private set; }
 
+    /// <summary>Wheel notches turned in this frame, positive away from the player.</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>The back key (Escape on a desktop) was pressed in this frame.</summary>
     public bool BackPressed { get; private set; }
 
@@ -26,6 +29,7 @@ public sealed class InputState
     {
         SetPointer(x, y, down, up, held);
         BackPressed = back;
+        Wheel = 0;
         keysPressed = keysHeld = 0;
     }
 
@@ -40,6 +44,8 @@ public sealed class InputState
     }
 
     public void SetBack(bool back) => BackPressed = back;
+
+    public void SetWheel(float notches) => Wheel = notches;
 
     /// <summary>The key went down in this frame (or repeated while held, as a keyboard repeats).</summary>
     public bool KeyPressed(Key key) => (keysPressed & Bit(key)) != 0;

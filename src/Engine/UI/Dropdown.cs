@@ -185,6 +185,8 @@ public sealed class Dropdown : Behaviour
             Close();
             return;
         }
+        // The open list is the only thing that takes the wheel: a notch is a row.
+        if (Input.Wheel != 0 && !pressing) SetScroll(scroll - Input.Wheel * RowHeight);
         var (x, y) = World.Canvas.ScreenToCanvas(Input.PointerX, Input.PointerY);
         if (Input.PointerDown && view.Contains(x, y))
         {

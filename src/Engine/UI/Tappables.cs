@@ -46,6 +46,15 @@ public sealed class Tappables
         return TakesTap(world, o, visible, out tappable);
     }
 
+    /// <summary>Whether a tap at a point of the screen (pixels) would reach a button or slider, by the same rule as <see cref="Find"/>: what a pointer shows a hand over.</summary>
+    public static bool ReachesAt(World world, float screenX, float screenY)
+    {
+        var hit = world.HitTestScreen(screenX, screenY);
+        if (hit.Object is null) return false;
+        if (hit.Slider is not null && hit.Slider.GameObject == (object)hit.Object) return true;
+        return hit.Button is { Interactable: true, Calls.Count: > 0 } b && b.GameObject == (object)hit.Object;
+    }
+
     private void Visit(World world, GameObject o, UiGeometry.Frame parent, Rect clip)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;

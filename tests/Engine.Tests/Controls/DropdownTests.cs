@@ -99,6 +99,26 @@ public sealed class DropdownTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_open_list_a_row_a_notch_and_stops_at_its_ends()
+    {
+        var (host, list, _) = Make();
+        using var owner = host;
+        host.Events(e => e.Wheel(-3));
+        Assert.Equal(0, list.Scroll, 0.01); // closed: the wheel reaches nothing
+
+        host.Tap("Pick");
+        host.Events(e => e.Wheel(-3));
+        Assert.Equal(300, list.Scroll, 0.01);
+        host.Events(e => e.Wheel(1));
+        Assert.Equal(200, list.Scroll, 0.01);
+        host.Events(e => e.Wheel(-100));
+        Assert.Equal(30 * 100 - 800, list.Scroll, 0.01);
+        host.Events(e => e.Wheel(100));
+        Assert.Equal(0, list.Scroll, 0.01);
+        Assert.True(list.IsOpen);
+    }
+
+    [Fact]
     public void A_small_wobble_while_tapping_is_still_a_tap()
     {
         var (host, list, _) = Make();

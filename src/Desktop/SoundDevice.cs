@@ -1,0 +1,10 @@
+using RoomEscape.Desktop.Audio;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Desktop;
+
+/// <summary>The one place that chooses the sound device the game plays through.</summary>
+public static class SoundDevice
+{
+    public static SdlAudioDevice Open(SoundCatalog sounds, ILog log) => new(sounds, log);
+}
