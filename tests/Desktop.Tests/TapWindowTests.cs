@@ -58,9 +58,11 @@ public partial class TapWindowTests
         Assert.Equal(2, at[40].Stage); // pressed on the arrow and lifted off it: no tap, as with the mouse
     }
 
-    /// <summary>The desk's wall with the globe turnable (flag 110 set through the developer prompt), dragged by <paramref name="pointer"/> or not at all.</summary>
-    private static SKBitmap Globe(TempFolder home, string name, string? pointer)
+    /// <summary>The desk's wall with the globe turnable (flag 110 set through the developer prompt), dragged by <paramref name="pointer"/> or not at all; a home of its own, so no run starts from another's save.</summary>
+    private static SKBitmap Globe(string? pointer)
     {
+        using var home = new TempFolder();
+        string name = "shot.png";
         string steps = "5:key=F4,5:key=1,5:key=1,5:key=0,5:key=Return,8:key=F1";
         // Small last steps: the globe stops where it is let go, so the frames after do not matter.
         var (down, move, up) = pointer == "finger" ? ("finger-down", "finger-move", "finger-up") : ("press", "move", "release");
@@ -75,10 +77,9 @@ public partial class TapWindowTests
     [Fact]
     public void A_finger_drag_turns_the_globe_as_the_mouse_does()
     {
-        using var home = new TempFolder();
-        using var still = Globe(home, "still.png", null);
-        using var mouse = Globe(home, "mouse.png", "mouse");
-        using var finger = Globe(home, "finger.png", "finger");
+        using var still = Globe(null);
+        using var mouse = Globe("mouse");
+        using var finger = Globe("finger");
 
         int turned = Differing(still, mouse), same = Differing(mouse, finger);
         Assert.True(turned > 500, $"the mouse's drag changed {turned} pixels");
