@@ -35,7 +35,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
     /// <summary>
     /// Opens the window; the program does this early, while the game's start runs on a worker.
     /// The place of last time is fitted to the displays there are now, and that is what the window
-    /// opens at (and what is kept at the end); its size is the window's unless <paramref name="sizeGiven"/>.
+    /// opens at (and what is kept at the end); its size is the window's unless --size gave one.
     /// </summary>
     public static bool Open(DesktopOptions options, ref WindowPlacement? placement)
     {
