@@ -82,16 +82,17 @@ public partial class TapWindowTests
         using var finger = Globe("finger");
 
         int turned = Differing(still, mouse), same = Differing(mouse, finger);
-        Assert.True(turned > 500, $"the mouse's drag changed {turned} pixels");
-        Assert.True(same == 0, $"the finger's drag differs from the mouse's in {same} pixels");
+        Assert.True(turned > 500, $"the mouse's drag changed {turned} pixels of the globe");
+        Assert.True(same == 0, $"the finger's drag differs from the mouse's in {same} pixels of the globe");
     }
 
+    /// <summary>Pixels that differ around the globe (the house ads' banners, which come when they come, lie outside it).</summary>
     private static int Differing(SKBitmap a, SKBitmap b)
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
         int n = 0;
-        for (int y = 0; y < a.Height; y++)
-            for (int x = 0; x < a.Width; x++)
+        for (int y = 270; y < 420; y++)
+            for (int x = 395; x < 540; x++)
                 if (a.GetPixel(x, y) != b.GetPixel(x, y)) n++;
         return n;
     }

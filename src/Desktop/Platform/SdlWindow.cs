@@ -8,7 +8,10 @@ namespace RoomEscape.Desktop.Platform;
 /// The SDL window and its renderer, and what the rest of the window layer asks of them. The window
 /// is made in points and drawn in pixels (a screen of twice the density gets twice the pixels in
 /// the same place), so pointer positions, which come in points, are scaled by <see cref="PixelsPerPoint"/>.
-/// Every call happens on the thread that opened it.
+/// Where the system counts a window in pixels and scales only its own text (Windows, X11 set to
+/// 200 %), the window is made larger by that scale, so it looks the size it would at 100 %:
+/// <see cref="Size"/> is in the sizes the game asks for either way. Every call happens on the
+/// thread that opened it.
 /// </summary>
 public sealed unsafe class SdlWindow : IDisposable
 {
@@ -16,6 +19,7 @@ public sealed unsafe class SdlWindow : IDisposable
     private readonly SDL_Renderer* renderer;
     private readonly SDL_Cursor* hand, arrow;
     private bool handShown;
+    private float enlarged = 1;
 
     private SdlWindow(SDL_Window* window, SDL_Renderer* renderer)
     {
@@ -91,7 +95,9 @@ public sealed unsafe class SdlWindow : IDisposable
         }
         SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         SDL_SetWindowMinimumSize(window, DesktopOptions.MinSide, DesktopOptions.MinSide);
-        return new SdlWindow(window, renderer);
+        var made = new SdlWindow(window, renderer);
+        made.MatchDisplayScale(width, height);
+        return made;
     }
 
     /// <summary>Frames wait for the display's refresh from now on (the first is shown as soon as it is drawn).</summary>
@@ -110,8 +116,20 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>The window's size in points, as the desktop places it.</summary>
+    /// <summary>The window's size as the game asks for it (points, before the system's own scale).</summary>
     public (int Width, int Height) Size
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSize(window, &w, &h);
+            return ((int)MathF.Round(w / enlarged), (int)MathF.Round(h / enlarged));
+        }
+        set => SDL_SetWindowSize(window, (int)MathF.Round(value.Width * enlarged), (int)MathF.Round(value.Height * enlarged));
+    }
+
+    /// <summary>The window's size in the coordinates its events come in (what the desktop places).</summary>
+    public (int Width, int Height) EventSize
     {
         get
         {
@@ -119,7 +137,26 @@ public sealed unsafe class SdlWindow : IDisposable
             SDL_GetWindowSize(window, &w, &h);
             return (w, h);
         }
-        set => SDL_SetWindowSize(window, value.Width, value.Height);
+    }
+
+    /// <summary>
+    /// The display's scale beyond the window's own pixel density: 1 where points are already
+    /// scaled (a Mac, Wayland), 2 for a window counted in pixels on a screen set to 200 %. The
+    /// window grows by it, no larger than the display's usable area.
+    /// </summary>
+    private void MatchDisplayScale(int width, int height)
+    {
+        float density = SDL_GetWindowPixelDensity(window), scale = SDL_GetWindowDisplayScale(window);
+        if (density <= 0 || scale / density < 1.05f) return;
+        enlarged = scale / density;
+        var area = CurrentDisplay;
+        int w = (int)MathF.Round(width * enlarged), h = (int)MathF.Round(height * enlarged);
+        if (area is { } a && (w > a.Width || h > a.Height))
+        {
+            float fit = MathF.Min((float)a.Width / w, (float)a.Height / h);
+            (w, h) = ((int)(w * fit), (int)(h * fit));
+        }
+        SDL_SetWindowSize(window, w, h);
     }
 
     public (int X, int Y) Position
@@ -139,7 +176,7 @@ public sealed unsafe class SdlWindow : IDisposable
         get
         {
             var (pw, ph) = PixelSize;
-            var (w, h) = Size;
+            var (w, h) = EventSize;
             return (w > 0 ? (float)pw / w : 1, h > 0 ? (float)ph / h : 1);
         }
     }

@@ -173,7 +173,7 @@ public sealed unsafe class WindowSteps(IReadOnlyList<WindowStep> steps, World wo
 
     private bool Push(string action, float x, float y)
     {
-        var (w, h) = window.Size;
+        var (w, h) = window.EventSize;
         bool ok = true;
         if (action is "finger-tap") return Push("finger-down", x, y) && Push("finger-up", x, y);
         if (action is "click") return Push("press", x, y) && Push("release", x, y);
