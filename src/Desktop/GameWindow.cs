@@ -148,6 +148,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
                 var at = world.Canvas.CanvasToScreen(new Rect(f.X, f.Y, 0, 0));
                 world.Input.Set(at.X, at.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
                 world.Input.SetWheel(f.Wheel);
+                Recorder?.Frame(f.DeltaTime, world.Input, app.InternetReachable, f.Paused, world.Canvas);
                 world.Tick(f.DeltaTime);
                 comforts.AfterTick();
             }
