@@ -26,9 +26,9 @@ public partial class TapWindowTests
     private static Dictionary<long, (string Cursor, int Stage)> Looks(string stdout) =>
         LookLine().Matches(stdout).ToDictionary(m => long.Parse(m.Groups[1].Value), m => (m.Groups[2].Value, int.Parse(m.Groups[3].Value)));
 
-    private static string Run(TempFolder home, string steps)
+    private static string Run(TempFolder home, string steps, params string[] more)
     {
-        var r = DesktopProcess.Run(home.Path, [.. Room, "--window-steps", steps, "--frames", "3000"]);
+        var r = DesktopProcess.Run(home.Path, [.. Room, .. more, "--window-steps", steps, "--frames", "3000"]);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}\n{r.Stdout}");
         Assert.DoesNotContain("error:", r.Stderr);
         Assert.DoesNotContain("not pushed", r.Stdout);
@@ -45,6 +45,20 @@ public partial class TapWindowTests
         Assert.Equal(2, at[20].Stage);
         Assert.Equal(4, at[40].Stage);
         Assert.Equal(("hand", "arrow"), (at[40].Cursor, at[55].Cursor)); // over the arrow, then over the floor
+    }
+
+    [Fact]
+    public void A_recorded_pair_of_clicks_inside_one_frame_plays_back_as_two_taps()
+    {
+        using var home = new TempFolder();
+        string replay = Path.Combine(home.Path, "clicks.replay");
+        var recorded = Looks(Run(home, $"10:click={Right},10:click={Right},25:look,40:close", "--record", replay));
+        var r = DesktopProcess.Run(home.Path, [.. Room, "--replay", replay, "--window-steps", "25:look"]);
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        Assert.Equal(3, recorded[25].Stage);
+        Assert.Equal(3, Looks(r.Stdout)[25].Stage);
+        Assert.Contains("\n0 tap ", File.ReadAllText(replay));
     }
 
     [Fact]
