@@ -64,6 +64,25 @@ public class DeveloperOverlayWindowTests
         Assert.True(Count(without, OutlineGreen) < 20, $"{Count(without, OutlineGreen)} outline pixels without the overlay");
     }
 
+    [Fact]
+    public void F12_writes_the_frame_as_it_is_drawn_to_the_chosen_folder()
+    {
+        using var home = new TempFolder();
+        string shots = home.File("shots");
+        var r = DesktopProcess.Run(home.Path, "--scene", "room1", "--call", "MovesWindow.CloseStory", "--call", "MovesWindow.CloseHowtoplay",
+            "--call", "Moves.STAGE019", "--size", "540x960",
+            "--screenshot-dir", shots, "--frames", "3000", "--window-steps", "20:key=F12,25:close");
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        string file = Assert.Single(Directory.GetFiles(shots, "room-escape-*.png"));
+        Assert.Contains($"screenshot: {file}", r.Stdout);
+        using var shot = SkiaSharp.SKBitmap.Decode(file);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        // The desk's wall, not a black or empty read-back: the wood at the desk's drawer is brown.
+        var wood = shot.GetPixel(60, 480);
+        Assert.True(wood.Red > wood.Blue + 20 && wood.Red > 60, $"the drawer reads {wood}");
+    }
+
     private static bool OutlineGreen(SkiaSharp.SKColor c) => c.Green > 200 && c.Red is > 40 and < 140 && c.Blue is > 100 and < 190;
 
     private static int Count(SkiaSharp.SKBitmap b, Func<SkiaSharp.SKColor, bool> match)
