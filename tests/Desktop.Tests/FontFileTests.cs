@@ -41,7 +41,7 @@ public class FontFileTests
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void A_damaged_file_is_refused_with_a_reason_before_raylib_sees_it(string what, byte[] file, string reason)
+    public void A_damaged_file_is_refused_with_a_reason_before_its_glyphs_are_drawn(string what, byte[] file, string reason)
     {
         var e = Assert.Throws<FontFileException>(() => OpenTypeCmap.Codepoints(file));
         Assert.Contains(reason, e.Message);

@@ -12,7 +12,7 @@ public class GlyphDamageTests
     private static byte[] Font(string file) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "fonts", file));
 
     [Fact]
-    public void The_shipped_latin_face_is_drawn_where_raylib_would_place_it()
+    public void The_shipped_latin_face_is_drawn_at_its_own_advance_and_line_height()
     {
         var glyphs = GlyphRasterizer.Draw(Font(FontLibrary.LatinFile), FontLibrary.BaseSize, [' ', 'H', 'g']);
         var (space, h, g) = (glyphs[0], glyphs[1], glyphs[2]);

@@ -3,7 +3,7 @@ using RoomEscape.Desktop.Audio;
 
 namespace RoomEscape.Desktop.Tests;
 
-/// <summary>A sound file is judged before raylib opens it: each kind of damage is named, and every shipped sound passes.</summary>
+/// <summary>A sound file is judged before the sound device opens it: each kind of damage is named, and every shipped sound passes.</summary>
 public class SoundFileCheckTests
 {
     private static string Audio => Path.Combine(AppContext.BaseDirectory, "content", "audio");

@@ -43,7 +43,7 @@ public class TurnedQuadTests
     }
 
     [Fact]
-    public void A_flat_card_keeps_its_corners_and_a_turn_about_z_goes_clockwise_on_screen_as_raylib_draws_it()
+    public void A_flat_card_keeps_its_corners_and_a_turn_about_z_goes_clockwise_on_screen()
     {
         var flat = Quad.Of(Card, Quaternion.Identity);
         Assert.Equal(new Quad(new(100, 200), new(100, 500), new(500, 500), new(500, 200)), flat);

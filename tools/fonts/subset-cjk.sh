@@ -33,7 +33,7 @@ status=0
 for face in "${faces[@]}"; do
   read -r lang number file <<<"$face"
   out="content/fonts/$file"
-  # No layout tables: raylib draws straight from the character map and never shapes.
+  # No layout tables: the game draws straight from the character map and never shapes.
   # All name records stay, so the font keeps its copyright and licence lines.
   pyftsubset "$ttc" --font-number="$number" --text-file="$work/$lang.txt" --unicodes="$common" \
     --layout-features= --name-IDs='*' --name-languages='*' --output-file="$out"

@@ -65,7 +65,7 @@ public static class RoomScene
     /// <summary>One ShownByFlags per object that flags show and hide, on an object of its own that is always active.</summary>
     private static SceneNode Looks(List<ViewMaker.FlagLook> looks, List<SceneNode> roots)
     {
-        var byNode = roots.SelectMany(r => r.Walk()).ToDictionary(w => w.Node, w => w.Path, ReferenceEqualityComparer.Instance);
+        var byNode = roots.SelectMany(r => r.Walk()).ToDictionary<(string Path, SceneNode Node), SceneNode, string>(w => w.Node, w => w.Path, ReferenceEqualityComparer.Instance);
         var node = new SceneNode("Looks");
         foreach (var look in looks)
         {
