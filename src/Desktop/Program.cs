@@ -133,6 +133,7 @@ static int Start(DesktopOptions options)
         Console.Error.WriteLine(GameWindow.NoWindowLine);
         return 1;
     }
+    world.Feedback.Rules = new FeedbackRules();
     var recorder = options.RecordPath is null ? null : new ReplayRecorder(scene, app.SystemLanguage, app.Platform, app.InternetReachable);
     int code = new GameWindow(options, world, app, pictures, content, log)
     {

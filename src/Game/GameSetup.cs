@@ -56,6 +56,7 @@ public static class GameSetup
         Attach(host.World, GameSettings.Load(Path.Combine(ContentDirectory, "settings.json"), host.Log), catalog);
         // The keys play the game as on the desktop: digits for the slots, Escape closes what is on top.
         host.Comforts.Rules = new ComfortRules();
+        host.World.Feedback.Rules = new FeedbackRules();
         return host;
     }
 

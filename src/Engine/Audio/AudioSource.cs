@@ -34,7 +34,9 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from its start; a clip already playing starts over.</summary>
     public void Play()
     {
-        if (Clip is not null && !IsDestroyed) World.Audio.Play(this);
+        if (Clip is null || IsDestroyed) return;
+        World.NoteChange();
+        World.Audio.Play(this);
     }
 
     public void Stop()
@@ -45,6 +47,8 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once on top of whatever this player plays.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1)
     {
-        if (!IsDestroyed) World.Audio.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0, 1) * volume);
+        if (IsDestroyed) return;
+        World.NoteChange();
+        World.Audio.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0, 1) * volume);
     }
 }

@@ -44,7 +44,12 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    public void SetActive(bool value) => activeSelf = value;
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        World.NoteChange();
+    }
 
     /// <summary>The path of names from the root, as scene files write it ("Canvas/Room/PanelRooms").</summary>
     public string Path => parent is null ? Name : parent.Path + "/" + Name;

@@ -32,6 +32,7 @@ public sealed class Scheduler
             world.Log.Error($"{owner.GetType().Name} has no operation '{operation}' of its own to call later");
             return;
         }
+        world.NoteChange();
         calls.Add(new PendingCall
         {
             Owner = owner,
@@ -54,6 +55,7 @@ public sealed class Scheduler
     internal Routine StartRoutine(Behaviour owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
+        world.NoteChange();
         routines.Add(r);
         Step(r); // the first part runs inside the call, up to its first yield
         return r;

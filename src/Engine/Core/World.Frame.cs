@@ -37,6 +37,7 @@ public sealed partial class World
         }
         // Last, so what it shows or hides is drawn this frame, on the scene that is loaded now.
         RunHandedOverWork();
+        Feedback.AfterFrame(this);
     }
 
     /// <summary>
@@ -45,6 +46,7 @@ public sealed partial class World
     /// </summary>
     public void LoadScene(string name)
     {
+        NoteChange();
         if (inFrame) requestedScene = name;
         else LoadSceneNow(name);
     }
@@ -195,7 +197,12 @@ public sealed partial class World
             pressedButton = null;
             draggedSlider = null;
             if (pressed is not null && !pressed.IsDestroyed && HitTestScreen(Input.PointerX, Input.PointerY).Button == (object)pressed)
+            {
+                Feedback.BeforeClick(this);
                 pressed.Click();
+                var (x, y) = Canvas.ScreenToCanvas(Input.PointerX, Input.PointerY);
+                Feedback.AfterClick(this, x, y);
+            }
         }
     }
 

@@ -91,10 +91,12 @@ public static class Windows
             ("Games", new("More games", "ほかのゲーム", "다른 게임", "更多遊戲"), "MovesWindow.GamesApp"),
             ("TitleBack", new("Back to title", "タイトルへ戻る", "타이틀로 돌아가기", "返回標題畫面"), "MovesWindow.TitleBackOpen"),
         ];
-        var window = Window("MenuWindow", 3000, 900, 1300, Heading(new Words("Menu", "メニュー", "메뉴", "選單"), -540));
-        window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, -410 + i * 130, 600, [r.Call])));
-        window.Children.Add(LargerTextRow(-410 + rows.Length * 130));
-        window.Children.Add(new SceneNode("Close").At(390, -590).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]));
+        var window = Window("MenuWindow", 3000, 900, 1440, Heading(new Words("Menu", "メニュー", "메뉴", "選單"), -610));
+        window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, -480 + i * 130, 600, [r.Call])));
+        window.Children.Add(SwitchRow("LargerText", new Words("Larger text", "文字を大きく", "글자 크게", "放大文字"), "MovesWindow.LargerTextToggle", -480 + rows.Length * 130));
+        window.Children.Add(SwitchRow("ReduceMotion", new Words("Reduce motion", "動きを減らす", "움직임 줄이기", "減少動態效果"), "MotionSwitch.ReduceMotionToggle", -480 + (rows.Length + 1) * 130)
+            .Carrying("MotionSwitch", new JsonObject { ["On"] = "Windows/MenuWindow/ReduceMotion/On", ["Off"] = "Windows/MenuWindow/ReduceMotion/Off" }));
+        window.Children.Add(new SceneNode("Close").At(390, -660).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]));
         // The controller shows one of the two after a save; both start hidden.
         window.Children.Add(Notice("Seikou", new Words("Saved.", "セーブしました。", "저장했습니다.", "已儲存。")));
         window.Children.Add(Notice("Shippai", new Words("Could not save. Please try again.",
@@ -177,12 +179,12 @@ public static class Windows
         new SceneNode("Text").At(0, y).Sized(780, height).Saying(words, size, Look.PaleInk, align);
 
     private static SceneNode Notice(string name, Words words) =>
-        new SceneNode(name).Hidden().At(0, 490).Sized(760, 90).Saying(words, 44, Look.PaleInk);
+        new SceneNode(name).Hidden().At(0, 580).Sized(760, 90).Saying(words, 44, Look.PaleInk);
 
-    /// <summary>The larger-text switch: its label, and "on" or "off" at its end (the windows' controller shows one).</summary>
-    private static SceneNode LargerTextRow(double y) =>
-        new SceneNode("LargerText").At(0, y).Sized(600, 120).Showing("ui/button.svg").Calling(["MovesWindow.LargerTextToggle"]).With(
-            new SceneNode("Label").At(-70, -4).Sized(400, 100).Saying(new Words("Larger text", "文字を大きく", "글자 크게", "放大文字"), 52, ButtonInk),
+    /// <summary>A switch of the menu: its label, and "on" or "off" at its end (what it switches shows one).</summary>
+    private static SceneNode SwitchRow(string name, Words label, string call, double y) =>
+        new SceneNode(name).At(0, y).Sized(600, 120).Showing("ui/button.svg").Calling([call]).With(
+            new SceneNode("Label").At(-70, -4).Sized(400, 100).Saying(label, 52, ButtonInk),
             new SceneNode("On").Hidden().At(205, -4).Sized(130, 100).Saying(new Words("On", "オン", "켜짐", "開"), 46, ButtonInk),
             new SceneNode("Off").At(205, -4).Sized(130, 100).Saying(new Words("Off", "オフ", "꺼짐", "關"), 46, ButtonInk));
 

@@ -1,0 +1,13 @@
+using RoomEscape.Engine;
+
+namespace RoomEscape.Game;
+
+/// <summary>The player's reduce-motion setting, kept in the preferences beside the saved game: no dissolves between views and no ripples.</summary>
+public static class ReducedMotion
+{
+    public const string PreferenceKey = "reduceMotion";
+
+    public static bool IsOn(IPreferences preferences) => preferences.GetInt(PreferenceKey) != 0;
+
+    public static void Set(IPreferences preferences, bool on) => preferences.SetInt(PreferenceKey, on ? 1 : 0);
+}
