@@ -31,6 +31,11 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     private bool scissorOn;
     private long frames;
 
+    /// <summary>The tap marks and the dissolve between views (TapMarks.cs, ViewDissolve.cs).</summary>
+    public SceneMotion Motion { get; } = new();
+
+    private Action<World>? drawScene;
+
     /// <summary>Images and texts drawn in the last frame (for measurements).</summary>
     public int DrawnLastFrame { get; private set; }
 
@@ -38,18 +43,26 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     {
         canvas = world.Canvas;
         DrawnLastFrame = 0;
+        Motion.Begin(world, drawScene ??= DrawScene);
+        DrawScene(world);
+        Motion.DrawOver(world);
+        made.EndFrame();
+        if (++frames % 600 == 0) ForgetRemovedTexts();
+    }
+
+    private void DrawScene(World world)
+    {
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, CanvasUnits);
         ClearScissor();
         DrawGui(world.Gui);
-        made.EndFrame();
-        if (++frames % 600 == 0) ForgetRemovedTexts();
     }
 
     private void Visit(GameObject o, UiGeometry.Frame parent, Rect clip)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var frame = parent.Child(o.Transform);
+        if (Motion.Moves) frame = Motion.Adjust(o, parent, frame);
         var rect = frame.RectOf(o.Transform);
         EngineImage? image = null;
         EngineText? text = null;
