@@ -30,11 +30,37 @@ public abstract class AdmobBanner : Behaviour
 
     private protected void ShowBanner() => bannerView?.Show();
 
-    /// <summary>Hides and destroys the banner; the field keeps the destroyed one, so later calls change nothing.</summary>
+    /// <summary>
+    /// Hides and destroys the banner; the field keeps the destroyed one, so later calls change nothing.
+    /// It goes in this frame's update, or, when a scene's fade has started by then, when the
+    /// screen is dark: it fades with the scene instead of leaving a black strip.
+    /// </summary>
     private protected void HideBanner()
     {
-        bannerView?.Hide();
-        bannerView?.Destroy();
+        if (bannerView is null) return;
+        hiding = true;
+    }
+
+    private bool hiding;
+
+    // A tap's calls run before the frame's updates, so a fade the same tap starts is under way here.
+    protected override void Update()
+    {
+        if (hiding) HideWithTheFade();
+    }
+
+    private void HideWithTheFade()
+    {
+        hiding = false;
+        var banner = bannerView!;
+        if (World.FindObjectOfType<FadeManager>() is { } fade && fade.WhenDark(() => TakeDown(banner))) return;
+        TakeDown(banner);
+    }
+
+    private static void TakeDown(IBannerView banner)
+    {
+        banner.Hide();
+        banner.Destroy();
     }
 }
 

@@ -22,6 +22,8 @@ public sealed class FadeManager : SingletonBehaviour<FadeManager>
     /// <summary>A transition is fading out: a scene change is on its way and the scene on screen is about to go.</summary>
     public bool IsLeaving => leaving > 0;
 
+    private readonly List<Action> whenDark = new();
+
     protected override void Awake()
     {
         KeepFirstInstance(removeWholeObject: false);
@@ -73,6 +75,7 @@ public sealed class FadeManager : SingletonBehaviour<FadeManager>
         {
             leaving--;
         }
+        RunWhenDark();
         World.LoadScene(scene);
         t = 0;
         while (t <= interval)
@@ -82,6 +85,21 @@ public sealed class FadeManager : SingletonBehaviour<FadeManager>
             yield return null;
         }
         isFading = false;
+    }
+
+    /// <summary>Runs the action when the fade going out now is dark, just before its scene loads; false when none is going out.</summary>
+    public bool WhenDark(Action action)
+    {
+        if (!IsLeaving) return false;
+        whenDark.Add(action);
+        return true;
+    }
+
+    private void RunWhenDark()
+    {
+        if (IsLeaving) return;
+        foreach (var action in whenDark) action();
+        whenDark.Clear();
     }
 
     /// <summary>
