@@ -150,8 +150,10 @@ public sealed record WindowPlacement
         var area = areas[0];
         foreach (var a in areas)
             if (X is { } ax && Y is { } ay && ax + Width / 2 >= a.X && ax + Width / 2 < a.X + a.Width && ay >= a.Y && ay < a.Y + a.Height) area = a;
-        int w = Math.Clamp(Width, DesktopOptions.MinSide, Math.Max(DesktopOptions.MinSide, area.Width));
-        int h = Math.Clamp(Height, DesktopOptions.MinSide, Math.Max(DesktopOptions.MinSide, area.Height));
+        // Never below the size at which every text can be read, even on a display smaller than that.
+        int minW = Rendering.ReadableWindow.MinimumWidth, minH = Rendering.ReadableWindow.MinimumHeight;
+        int w = Math.Clamp(Width, minW, Math.Max(minW, area.Width));
+        int h = Math.Clamp(Height, minH, Math.Max(minH, area.Height));
         int? x = X is { } px ? Math.Clamp(px, area.X, Math.Max(area.X, area.X + area.Width - w)) : null;
         int? y = Y is { } py ? Math.Clamp(py, area.Y, Math.Max(area.Y, area.Y + area.Height - h)) : null;
         return this with { Width = w, Height = h, X = x, Y = y };

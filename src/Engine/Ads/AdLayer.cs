@@ -182,6 +182,10 @@ internal sealed class AdLayer
         var world = service.World;
         float perUnit = service.DeviceScale / world.Canvas.Scale; // canvas units per banner unit
         float w = MathF.Min(b.Size.Width * perUnit, W), h = MathF.Min(b.Size.Height * perUnit, H / 4);
+        // The tagline is a banner's smallest text: it is drawn no smaller than the game's smallest,
+        // and a banner too low to hold it so (a landscape one) is made as high as that needs.
+        float smallest = service.Options.SmallestText;
+        h = MathF.Min(MathF.Max(h, smallest / TaglineRoom), H / 4);
         var canvas = world.Canvas.CanvasRect;
         float s = world.Canvas.Scale;
         var safe = world.App.SafeArea;
@@ -196,7 +200,7 @@ internal sealed class AdLayer
         float cx = Math.Clamp((left + right) / 2, w / 2, W - w / 2);
         float cy = b.Position == AdPosition.Top ? Math.Min(top, H - h) + h / 2 : Math.Max(bottom, h) - h / 2;
         o.Transform.LocalPosition = new Vector3(cx - W / 2, cy - H / 2, 0);
-        if (o.Transform.Size != new Vector2(w, h)) LayoutBanner(o, w, h);
+        if (o.Transform.Size != new Vector2(w, h)) LayoutBanner(o, w, h, smallest);
     }
 
     private GameObject MakeBanner(HouseBannerView b)
@@ -210,8 +214,11 @@ internal sealed class AdLayer
         return o;
     }
 
+    /// <summary>The height of the tagline's line, as a part of the banner's.</summary>
+    private const float TaglineRoom = 0.24f;
+
     // Texts do not scale with their parents, so the strip's parts are laid out anew for each size.
-    private static void LayoutBanner(GameObject o, float w, float h)
+    private static void LayoutBanner(GameObject o, float w, float h, float smallest)
     {
         o.Transform.Size = new Vector2(w, h);
         Set(o.FindChild("Icon"), -w / 2 + h * 0.62f, 0, h * 0.66f, h * 0.66f);
@@ -219,8 +226,8 @@ internal sealed class AdLayer
         var head = Set(o.FindChild("Headline"), textLeft + textWidth / 2, -h * 0.13f, textWidth, h * 0.36f);
         var tag = Set(o.FindChild("Tagline"), textLeft + textWidth / 2, h * 0.21f, textWidth, h * 0.26f);
         var badge = Set(o.FindChild("Badge"), w / 2 - h * 0.32f, -h / 2 + h * 0.2f, h * 0.44f, h * 0.2f);
-        if (head?.GetComponent<Text>() is { } t1) t1.FontSize = h * 0.27f;
-        if (tag?.GetComponent<Text>() is { } t2) t2.FontSize = h * 0.19f;
+        if (head?.GetComponent<Text>() is { } t1) t1.FontSize = MathF.Max(h * 0.27f, smallest);
+        if (tag?.GetComponent<Text>() is { } t2) t2.FontSize = MathF.Max(h * 0.19f, smallest);
         if (badge?.GetComponent<Text>() is { } t3) t3.FontSize = h * 0.14f;
     }
 

@@ -31,6 +31,9 @@ public sealed record HouseAdOptions
     /// <summary>How long a video ad plays before it closes itself.</summary>
     public double VideoSeconds { get; init; } = 5;
 
+    /// <summary>The banners' texts are never smaller than this, in canvas units (the game's smallest label); a banner too low for them grows.</summary>
+    public float SmallestText { get; init; }
+
     /// <summary>The adapters start-up reports, in this order.</summary>
     public IReadOnlyList<string> Adapters { get; init; } = ["HouseBanners", "HouseFullScreen", "HouseVideo"];
 

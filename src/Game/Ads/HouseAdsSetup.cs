@@ -61,5 +61,5 @@ public static class HouseAdsSetup
     /// callbacks come from a worker thread, as a phone's ads SDK sends them.
     /// </summary>
     public static HouseAds Create(World world, PictureCatalog pictures, bool enabled = true, HouseAdSettings? house = null) =>
-        new(world, (house ?? new HouseAdSettings()).ToOptions(enabled, world.Log), pictures, CreativeFor(world.App.SystemLanguage));
+        new(world, (house ?? new HouseAdSettings()).ToOptions(enabled, world.Log) with { SmallestText = Readability.SmallestLabel }, pictures, CreativeFor(world.App.SystemLanguage));
 }

@@ -47,6 +47,27 @@ public sealed class AdLayerTests : IDisposable
         Assert.Equal(top, r.Y, 2);
     }
 
+    [Theory]
+    [InlineData(62, 0, 162.75f, 30.92f)]      // as its size says
+    [InlineData(62, 34, 162.75f, 34)]         // high enough: only the tagline grows
+    [InlineData(32, 34, 141.67f, 34)]         // a low (landscape) banner grows until its tagline can be as large as the smallest text
+    [InlineData(32, 0, 84, 15.96f)]
+    public void No_text_of_a_banner_is_smaller_than_the_games_smallest(int unitsHigh, float smallest, float height, float tagline)
+    {
+        using var host = content.Host(("game", Scene.Of(Game))).LoadScene("game");
+        var ads = host.UseFakeAds(FakeAds.Instant with { SmallestText = smallest });
+        ads.CreateBannerView("unit", new AdSize(411, unitsHigh), AdPosition.Top).LoadAd(Plain);
+
+        host.Step();
+
+        var banner = ads.Banners[0].Object!;
+        Assert.Equal(height, Visible(ads.Banners[0]).Height, 1);
+        var texts = new[] { "Headline", "Tagline" }.Select(n => banner.FindChild(n)!.GetComponent<Text>()!).ToArray();
+        Assert.Equal(tagline, texts[1].FontSize, 1);
+        Assert.All(texts, t => Assert.True(t.FontSize >= smallest));
+        Assert.All(texts, t => Assert.True(t.FontSize <= t.GameObject.Transform.Size.Y, $"{t.FontSize} does not fit {t.GameObject.Transform.Size.Y}"));
+    }
+
     [Fact]
     public void A_banner_shows_once_its_ad_arrived_hides_and_after_destroy_never_comes_back()
     {
