@@ -81,8 +81,8 @@ public sealed class TapMarks
             var at = canvas.CanvasToScreen(new Rect(tap.X, tap.Y, 0, 0));
             Drawing.Dot(at.X, at.Y, r * 0.8f, RippleFill with { A = (byte)(RippleFill.A * fade) });
             float line = MathF.Max(2f, 7 * canvas.Scale), shadow = line * 0.6f;
-            Drawing.RoundedOutline(at.X - r - shadow, at.Y - r - shadow, 2 * (r + shadow), 2 * (r + shadow), 0.5f, shadow, RippleShadow with { A = (byte)(RippleShadow.A * fade) });
-            Drawing.RoundedOutline(at.X - r, at.Y - r, 2 * r, 2 * r, 0.5f, line, RippleEdge with { A = (byte)(RippleEdge.A * fade) });
+            Drawing.RoundedOutline(at.X - r - shadow, at.Y - r - shadow, 2 * (r + shadow), 2 * (r + shadow), 1, shadow, RippleShadow with { A = (byte)(RippleShadow.A * fade) });
+            Drawing.RoundedOutline(at.X - r, at.Y - r, 2 * r, 2 * r, 1, line, RippleEdge with { A = (byte)(RippleEdge.A * fade) });
         }
     }
 }
