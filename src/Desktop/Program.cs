@@ -75,7 +75,7 @@ static int Start(DesktopOptions options)
         var saves = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
         // A folder that cannot be written is one line now; the game still runs, and keeps no window place there either.
         bool writable = saves.CheckFolder() is null;
-        var preferences = new SplitPreferences(saves, new FilePreferences(UserFolders.ComfortsFile(options.DataDirectory), log), TextSize.PreferenceKey);
+        var preferences = new SplitPreferences(saves, new FilePreferences(UserFolders.ComfortsFile(options.DataDirectory), log), ComfortKeys.All);
         return (settings, scenes, (string?)null, preferences, writable, new NetworkReachability());
     });
     bool windowReady = videoReady && GameWindow.Open(options, ref placement);

@@ -2,7 +2,7 @@ using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
-/// <summary>The player's reduce-motion setting, kept in the preferences beside the saved game: no dissolves between views and no ripples.</summary>
+/// <summary>The player's reduce-motion setting, a comfort kept apart from the saved game (see ComfortKeys): no dissolves between views and no ripples.</summary>
 public static class ReducedMotion
 {
     public const string PreferenceKey = "reduceMotion";

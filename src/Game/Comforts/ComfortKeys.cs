@@ -1,0 +1,7 @@
+namespace RoomEscape.Game;
+
+/// <summary>The comfort switches' keys: kept in a file of their own, apart from the saved game, whose store holds only the flags.</summary>
+public static class ComfortKeys
+{
+    public static readonly string[] All = [TextSize.PreferenceKey, ReducedMotion.PreferenceKey];
+}
