@@ -57,9 +57,9 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             return;
         }
         device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
-        SDL_AudioSpec spec;
+        SDL_AudioSpec deviceFormat;
         int frames;
-        if (device == 0 || !SDL_GetAudioDeviceFormat(device, &spec, &frames))
+        if (device == 0 || !SDL_GetAudioDeviceFormat(device, &deviceFormat, &frames))
         {
             NoDevice();
             if (device != 0) SDL_CloseAudioDevice(device);
@@ -67,7 +67,7 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return;
         }
-        output = spec;
+        output = deviceFormat;
         open = true;
     }
 
