@@ -24,6 +24,30 @@ public sealed class Scheduler
     public int PendingCallCount => calls.Count;
     public int RoutineCount => routines.Count;
 
+    /// <summary>A running routine resumes next frame rather than after a wait of seconds.</summary>
+    internal bool HasEveryFrameRoutine
+    {
+        get
+        {
+            for (int i = 0; i < routines.Count; i++)
+                if (!routines[i].IsDone && routines[i].ResumeAt == 0) return true;
+            return false;
+        }
+    }
+
+    /// <summary>The earliest game time a delayed call or a routine's wait is due; infinity when none waits.</summary>
+    internal double NextDueTime
+    {
+        get
+        {
+            double due = double.PositiveInfinity;
+            for (int i = 0; i < calls.Count; i++) due = Math.Min(due, calls[i].Due);
+            for (int i = 0; i < routines.Count; i++)
+                if (!routines[i].IsDone && routines[i].ResumeAt > 0) due = Math.Min(due, routines[i].ResumeAt);
+            return due;
+        }
+    }
+
     internal void Invoke(Behaviour owner, string operation, float delaySeconds)
     {
         var method = Operations.FindOwn(owner.GetType(), operation);
