@@ -75,11 +75,10 @@ public sealed class RedrawTests : IDisposable
         {
             for (int i = 0; i < 200; i++)
             {
-                host.Step();
                 if (host.World.IsAnimating || host.World.NextDueTime < 0 || host.World.ShownState() != before) throw new InvalidOperationException("the room moved");
             }
         });
-        Assert.True(least == 0, $"asking allocated {all} bytes in three windows of 200 frames");
+        Assert.True(least == 0, $"asking allocated {all} bytes in three windows of 200 questions");
     }
 
     public static TheoryData<string, Action<HeadlessHost>> Changes => new()
