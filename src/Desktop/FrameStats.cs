@@ -32,9 +32,10 @@ internal sealed class FrameStats
         worst = Math.Max(worst, frameTicks);
     }
 
-    public void Report(PictureTextures textures, SceneRenderer renderer)
+    public void Report(PictureTextures textures, SceneRenderer renderer, RedrawDecision redraw)
     {
         var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"frames drawn: {redraw.Drawn}, kept as they were: {redraw.Kept}"));
         Console.WriteLine(string.Create(c,
             $"frames: {Count}, first frame {firstFrameMs:0} ms after start, then mean {Mean(total):0.00} ms, worst {Ms(worst):0.00} ms per frame"));
         Console.WriteLine(string.Create(c,

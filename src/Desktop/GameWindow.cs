@@ -119,6 +119,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         var keys = new PlayerKeys(options.Keys, options.HoldReveal);
         var steps = new InputSteps();
         using var events = new SdlEvents(window, app);
+        var redraw = new RedrawDecision();
         bool minimized = false;
         long frame = 0;
         long frameTicks = options.Fps > 0 ? Stopwatch.Frequency / options.Fps : 0; // 0: as fast as it draws
@@ -177,33 +178,44 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             long tickEnd = Stopwatch.GetTimestamp();
             dev.AfterTick(tickEnd - start);
 
-            textures.BeginFrame(frame);
-            Drawing.Clear(0, 0, 0); // and so the letterbox bars
-            long drawStart = Stopwatch.GetTimestamp();
-            DrawAll(renderer, comforts, dev);
-            // The first frame shows the scene whole, not picture by picture: it waits for them (from the disk cache, a few ms) and is drawn again.
-            if (frame == 0 && textures.AwaitWanted(FirstFramePictureWait))
-            {
-                Drawing.Clear(0, 0, 0);
-                DrawAll(renderer, comforts, dev);
-            }
-            long drawEnd = Stopwatch.GetTimestamp();
-            textures.EndFrame();
-            frame++;
-            // A screenshot reads the frame back before it is shown: after that it is gone.
+            // A frame that would look as the last one is not drawn: the window keeps showing that one.
+            bool busy = frame == 0 || frameTicks == 0 || dev.Visible || !textures.LastFrameComplete
+                || (shot is not null && frame + 1 >= minFrames);
+            bool draw = redraw.ShouldDraw(world, comforts, events.Woke, busy);
+            long drawStart = Stopwatch.GetTimestamp(), drawEnd = drawStart;
             int? shotCode = null;
-            if (shot is not null && frame >= minFrames && (textures.LastFrameComplete || frame >= shotLimit))
+            if (draw)
             {
-                if (!textures.LastFrameComplete)
-                    Console.Error.WriteLine($"warning: not every picture was ready after {frame} frames; the screenshot shows what was");
-                Say($"frame {frame}: every picture drawn");
-                shotCode = Screenshot.Take(shot);
+                textures.BeginFrame(frame);
+                Drawing.Clear(0, 0, 0); // and so the letterbox bars
+                drawStart = Stopwatch.GetTimestamp();
+                DrawAll(renderer, comforts, dev);
+                // The first frame shows the scene whole, not picture by picture: it waits for them (from the disk cache, a few ms) and is drawn again.
+                if (frame == 0 && textures.AwaitWanted(FirstFramePictureWait))
+                {
+                    Drawing.Clear(0, 0, 0);
+                    DrawAll(renderer, comforts, dev);
+                }
+                drawEnd = Stopwatch.GetTimestamp();
+                textures.EndFrame();
             }
-            else if (events.Pressed(SDL_Scancode.SDL_SCANCODE_F12))
+            frame++;
+            if (draw)
             {
-                Screenshot.Take(ScreenshotKeyPath());
+                // A screenshot reads the frame back before it is shown: after that it is gone.
+                if (shot is not null && frame >= minFrames && (textures.LastFrameComplete || frame >= shotLimit))
+                {
+                    if (!textures.LastFrameComplete)
+                        Console.Error.WriteLine($"warning: not every picture was ready after {frame} frames; the screenshot shows what was");
+                    Say($"frame {frame}: every picture drawn");
+                    shotCode = Screenshot.Take(shot);
+                }
+                else if (events.Pressed(SDL_Scancode.SDL_SCANCODE_F12))
+                {
+                    Screenshot.Take(ScreenshotKeyPath());
+                }
+                SDL_RenderPresent(window.Renderer);
             }
-            SDL_RenderPresent(window.Renderer);
             stats.Add(Stopwatch.GetTimestamp() - start, tickEnd - tickStart, drawEnd - drawStart, GC.GetAllocatedBytesForCurrentThread());
             if (frame == 1)
             {
@@ -215,13 +227,14 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             icon.ApplyWhenReady();
             if (shotCode is { } code)
             {
-                if (options.Verbose) stats.Report(textures, renderer);
+                if (options.Verbose) stats.Report(textures, renderer, redraw);
                 return code;
             }
             if (options.Frames is { } n && frame >= n && shot is null) break;
-            Pace(start, frameTicks, minimized);
+            if (draw) Pace(start, frameTicks, minimized);
+            else Wait(RedrawDecision.WaitMilliseconds(world, start, frameTicks));
         }
-        if (options.Verbose) stats.Report(textures, renderer);
+        if (options.Verbose) stats.Report(textures, renderer, redraw);
         return 0;
     }
 
@@ -245,6 +258,12 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             return;
         }
         if (left > 0) SDL_DelayPrecise((ulong)(left * 1_000_000_000.0 / Stopwatch.Frequency));
+    }
+
+    /// <summary>A kept frame sleeps on SDL's queue: an event wakes it at once.</summary>
+    private static void Wait(int milliseconds)
+    {
+        if (milliseconds > 0) SDL_WaitEventTimeout(null, milliseconds);
     }
 
     /// <summary>A recorded session to play instead of the mouse and keyboard; the window closes when it ends.</summary>

@@ -20,6 +20,9 @@ public sealed unsafe class SdlEvents(SdlWindow window, DesktopAppServices app) :
 
     public bool CloseRequested { get; private set; }
 
+    /// <summary>This frame's events held more than moves of the pointer or a stick: a key, a button, a window event (expose, resize).</summary>
+    public bool Woke { get; private set; }
+
     /// <summary>The keys that went down in this frame (repeats too), for the window's own keys.</summary>
     public IReadOnlyList<SDL_Scancode> KeysDown => windowKeys;
 
@@ -28,12 +31,15 @@ public sealed unsafe class SdlEvents(SdlWindow window, DesktopAppServices app) :
     public void Poll(InputSteps steps, PlayerKeys keys, bool keysTaken)
     {
         windowKeys.Clear();
+        Woke = false;
         steps.Begin();
         var (sx, sy) = window.PixelsPerPoint;
         var (pw, ph) = window.PixelSize;
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
+            Woke |= (SDL_EventType)e.type is not (SDL_EventType.SDL_EVENT_MOUSE_MOTION or SDL_EventType.SDL_EVENT_FINGER_MOTION
+                or SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION or SDL_EventType.SDL_EVENT_JOYSTICK_AXIS_MOTION);
             switch ((SDL_EventType)e.type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using RoomEscape.Engine;
+
+namespace RoomEscape.Desktop;
+
+/// <summary>
+/// Whether a frame is worth drawing, from what the world and the window know rather than from
+/// pixels: input or a window event came, something moves (a tween, a routine that runs every
+/// frame), what the frame shows is not what the last drawn frame showed, pictures are still on
+/// their way, or an overlay is up. Otherwise the window keeps its last frame and only the world
+/// ticks, which costs microseconds where a drawn frame costs milliseconds.
+/// </summary>
+internal sealed class RedrawDecision
+{
+    private ulong drawnState;
+    private ulong drawnComforts;
+    private bool drawnAny;
+
+    /// <summary>Frames drawn and frames kept, for --verbose.</summary>
+    public long Drawn { get; private set; }
+    public long Kept { get; private set; }
+
+    /// <param name="woke">An event that may change the picture came: a key, a button, a tap, an expose or resize.</param>
+    /// <param name="busy">Something outside the world is showing that changes by itself: the developer overlay, pictures still arriving, a screenshot due.</param>
+    public bool ShouldDraw(World world, PlayerComforts comforts, bool woke, bool busy)
+    {
+        ulong state = world.ShownState();
+        ulong looks = ComfortsState(comforts);
+        bool draw = !drawnAny || woke || busy || world.IsAnimating || state != drawnState || looks != drawnComforts;
+        if (!draw)
+        {
+            Kept++;
+            return false;
+        }
+        drawnAny = true;
+        drawnState = state;
+        drawnComforts = looks;
+        Drawn++;
+        return true;
+    }
+
+    /// <summary>
+    /// How long a kept frame may sleep on SDL's queue: until the next frame is due at the frame rate
+    /// (behaviours that watch the clock in their updates, such as a blinking light, still see every
+    /// frame's time) or the world's next delayed call or routine, whichever comes first.
+    /// </summary>
+    public static int WaitMilliseconds(World world, long frameStart, long frameTicks)
+    {
+        double untilFrame = (frameStart + frameTicks - Stopwatch.GetTimestamp()) * 1000.0 / Stopwatch.Frequency;
+        double untilDue = (world.NextDueTime - world.Time.Time) * 1000.0;
+        double ms = Math.Min(untilFrame, untilDue);
+        return ms <= 0 ? 0 : (int)Math.Ceiling(ms);
+    }
+
+    private static ulong ComfortsState(PlayerComforts comforts)
+    {
+        ulong h = (ulong)comforts.Marked.Count;
+        if (comforts.Focused is { } focused)
+        {
+            var r = comforts.FocusedRect;
+            h = h * 31 + (ulong)(uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(focused);
+            h = h * 31 + (ulong)(uint)HashCode.Combine(r.X, r.Y, r.Width, r.Height);
+        }
+        return h;
+    }
+}
