@@ -77,7 +77,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         var window = opened;
         app.Window = window;
         Say($"window open ({window.RendererName})");
-        var cache = new PictureDiskCache(UserFolders.PictureCache());
+        var cache = new PictureDiskCache(UserFolders.PictureCache(), PictureBaker.BesideProgram());
         icon = WindowLooks.Apply(window, app.SystemLanguage, Path.Combine(contentDirectory, "pictures"), cache, log);
         habits = new WindowHabits(window, app, PlacementFile, log);
         habits.Restore(LastPlacement);

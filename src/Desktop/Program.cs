@@ -6,6 +6,8 @@ using RoomEscape.Game;
 
 // Exit codes: 0 done, 1 the game could not start (content, scene, window), 2 a bad command line.
 if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent(); // --help and the log still print in a terminal
+// The publish step's own mode: `--bake-pictures FOLDER` rasterises the default window's pictures into the build.
+if (args is ["--bake-pictures", var bakeInto]) return PictureBaker.Bake(bakeInto, DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
 var parsed = OptionParser.Parse(args);
 if (!parsed.Ok)
 {

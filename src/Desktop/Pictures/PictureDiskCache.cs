@@ -8,10 +8,27 @@ public enum CacheReadResult { Hit, Miss, Corrupt }
 /// Rasterised pictures as PNG files in one folder, so that a second start decodes instead of
 /// rasterising. Safe to use from several threads: each file is written under a temporary name
 /// and renamed into place, and a file that does not decode to the expected size is deleted.
+/// A miss looks in the folder of pictures baked into the build (read only) before it is a miss.
 /// </summary>
-public sealed class PictureDiskCache(string directory)
+public sealed class PictureDiskCache(string directory, string? baked = null)
 {
     public string Directory { get; } = directory;
+
+    /// <summary>The pictures baked at publish time for the default window size, or null.</summary>
+    public string? Baked { get; } = baked;
+
+    /// <summary>Reads a cached picture, or failing that a baked one; a damaged file of the cache is deleted, a damaged baked one is a miss.</summary>
+    public CacheReadResult TryReadOrBaked(string fileName, RasterImage into)
+    {
+        var result = TryRead(fileName, into);
+        if (result == CacheReadResult.Hit || Baked is null) return result;
+        try
+        {
+            if (Decode(File.ReadAllBytes(Path.Combine(Baked, fileName)), into)) return CacheReadResult.Hit;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return result;
+    }
 
     /// <summary>Reads a cached picture into the image; a damaged file is deleted and reported as such.</summary>
     public CacheReadResult TryRead(string fileName, RasterImage into)

@@ -89,7 +89,7 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         string? key = cache is null ? null : PictureCacheKey.FileName(svg, Width, Height);
         if (cache is not null)
         {
-            switch (cache.TryRead(key!, image))
+            switch (cache.TryReadOrBaked(key!, image))
             {
                 case CacheReadResult.Hit:
                     cache.Touch(key!);

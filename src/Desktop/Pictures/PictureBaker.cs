@@ -1,0 +1,86 @@
+using RoomEscape.Engine;
+using RoomEscape.Game;
+using EngineImage = RoomEscape.Engine.Image;
+
+namespace RoomEscape.Desktop.Pictures;
+
+/// <summary>
+/// Rasterises, at publish time, every picture the scenes place at the size a window of the default
+/// size draws it, into a folder beside the program in the disk cache's own form (same names, same
+/// PNGs), so a player's very first start decodes them instead of rasterising. Hidden objects count
+/// too (close-ups and later stages are hidden at first); pictures drawn at other sizes (another
+/// window size, a GUI draw) are still rasterised when wanted.
+/// </summary>
+public static class PictureBaker
+{
+    public const string FolderName = "baked-pictures";
+
+    /// <summary>The baked folder beside the program, or null when this build has none.</summary>
+    public static string? BesideProgram()
+    {
+        string dir = Path.Combine(AppContext.BaseDirectory, FolderName);
+        return Directory.Exists(dir) ? dir : null;
+    }
+
+    /// <summary>Bakes into the folder; returns the exit code (1 when a scene could not be read or a file not written).</summary>
+    public static int Bake(string folder, int width, int height)
+    {
+        using var host = GameSetup.CreateHeadless();
+        var catalog = GameSetup.PicturesOf(host.World);
+        var wanted = new HashSet<(string Name, string Svg, int W, int H)>();
+        foreach (string file in Directory.GetFiles(Path.Combine(GameSetup.ContentDirectory, "scenes"), "*.json").Order(StringComparer.Ordinal))
+        {
+            string scene = Path.GetFileNameWithoutExtension(file);
+            try
+            {
+                host.LoadScene(scene);
+            }
+            catch (SceneFileException e)
+            {
+                Console.Error.WriteLine($"error: bake: the scene \"{scene}\" could not be loaded: {e.Message}");
+                return 1;
+            }
+            host.World.Canvas.Resize(width, height);
+            var roots = host.World.Roots;
+            for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, host.World.Canvas, catalog, wanted);
+        }
+        var cache = new PictureDiskCache(folder);
+        int failed = 0;
+        Parallel.ForEach(wanted, w =>
+        {
+            var job = new RasterJob(w, w.Name, w.Svg, w.W, w.H);
+            try
+            {
+                job.Run(cache);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                job.Fail(e.Message);
+            }
+            // A missing or broken picture is drawn as its placeholder in the game as well: told, not fatal.
+            if (job.Error is { } error) Console.Error.WriteLine($"warning: bake: {error}");
+            if (job.Note is { } why)
+            {
+                Console.Error.WriteLine($"error: bake: {why}");
+                Interlocked.Increment(ref failed);
+            }
+            job.Image?.Release();
+        });
+        Console.WriteLine($"baked {wanted.Count - failed} pictures for {width}x{height} into {folder}");
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static void Visit(GameObject o, UiGeometry.Frame parent, CanvasLayout canvas, PictureCatalog catalog, HashSet<(string, string, int, int)> wanted)
+    {
+        var frame = parent.Child(o.Transform);
+        var rect = frame.RectOf(o.Transform);
+        foreach (var c in o.Components)
+        {
+            if (c is not EngineImage { Picture: { } picture } || rect.IsEmpty) continue;
+            var screen = canvas.CanvasToScreen(rect);
+            var (w, h) = SizeBuckets.Of(screen.Width, screen.Height);
+            if (w > 0) wanted.Add((picture.Path, catalog.FullPath(picture), w, h));
+        }
+        foreach (var child in o.Children) Visit(child, frame, canvas, catalog, wanted);
+    }
+}
