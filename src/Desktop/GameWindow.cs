@@ -85,6 +85,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         _ = StartupClock.FirstFrame.ContinueWith(_ => cache.Trim(PictureCacheLimitBytes), TaskScheduler.Default);
         var workers = new RasterWorkers(cache, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
         var textures = new PictureTextures(pictures, workers, log);
+        prefetch = new PicturePrefetch(pictures, cache);
         var (pw, ph) = window.PixelSize;
         world.Canvas.Resize(pw, ph);
         FirstPictures.Prefetch(world, textures);
@@ -100,6 +101,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             habits.Save();
             StartupClock.StartupOver(); // if no frame was drawn, what waited for one starts now (the warm-up is waited for at the end)
             app.Window = null;
+            prefetch.Dispose();
             textures.Dispose();
             fonts.Dispose();
             Drawing.Renderer = null;
@@ -225,6 +227,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
                 SdlWindow.StartGamepads();
             }
             icon.ApplyWhenReady();
+            if (frame > 1) prefetch.Look(world);
             if (shotCode is { } code)
             {
                 if (options.Verbose) stats.Report(textures, renderer, redraw);
@@ -282,6 +285,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
     public string? PlacementFile { get; init; }
 
     private WindowHabits habits = null!;
+    private PicturePrefetch prefetch = null!;
     private WindowIcon icon = null!;
 
     /// <summary>The developer overlay starts shown (F1 toggles it either way).</summary>

@@ -41,8 +41,7 @@ public static class PictureBaker
                 return 1;
             }
             host.World.Canvas.Resize(width, height);
-            var roots = host.World.Roots;
-            for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, host.World.Canvas, catalog, wanted);
+            Collect(host.World, catalog, wanted);
         }
         var cache = new PictureDiskCache(folder);
         int failed = 0;
@@ -68,6 +67,13 @@ public static class PictureBaker
         });
         Console.WriteLine($"baked {wanted.Count - failed} pictures for {width}x{height} into {folder}");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Every picture the world's scene places, shown or hidden, at the size the window's canvas draws it.</summary>
+    public static void Collect(World world, PictureCatalog catalog, HashSet<(string Name, string Svg, int W, int H)> wanted)
+    {
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, world.Canvas, catalog, wanted);
     }
 
     private static void Visit(GameObject o, UiGeometry.Frame parent, CanvasLayout canvas, PictureCatalog catalog, HashSet<(string, string, int, int)> wanted)

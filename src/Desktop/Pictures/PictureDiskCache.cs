@@ -17,6 +17,10 @@ public sealed class PictureDiskCache(string directory, string? baked = null)
     /// <summary>The pictures baked at publish time for the default window size, or null.</summary>
     public string? Baked { get; } = baked;
 
+    /// <summary>Whether the cache or the baked folder holds the file (not whether it decodes).</summary>
+    public bool Has(string fileName) =>
+        File.Exists(Path.Combine(Directory, fileName)) || (Baked is not null && File.Exists(Path.Combine(Baked, fileName)));
+
     /// <summary>Reads a cached picture, or failing that a baked one; a damaged file of the cache is deleted, a damaged baked one is a miss.</summary>
     public CacheReadResult TryReadOrBaked(string fileName, RasterImage into)
     {
