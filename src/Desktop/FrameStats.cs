@@ -11,7 +11,10 @@ internal sealed class FrameStats
     /// <summary>By this frame the pictures on screen are loaded and a frame should allocate nothing.</summary>
     public const int SteadyFrom = 120;
 
-    private long total, worst, tick, draw, steadyStart, lastAllocated;
+    /// <summary>Two frames at 60 a second: a frame longer than this is a hitch a player sees.</summary>
+    private static readonly long HitchTicks = Stopwatch.Frequency * 33 / 1000;
+
+    private long total, worst, tick, draw, steadyStart, lastAllocated, hitches;
     private double firstFrameMs;
 
     public int Count { get; private set; }
@@ -30,14 +33,24 @@ internal sealed class FrameStats
         tick += tickTicks;
         draw += drawTicks;
         worst = Math.Max(worst, frameTicks);
+        if (frameTicks > HitchTicks)
+        {
+            hitches++;
+            if (Verbose)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"frame {Count}: {Ms(frameTicks):0.0} ms (tick {Ms(tickTicks):0.0} ms, drawing {Ms(drawTicks):0.0} ms)"));
+        }
     }
+
+    /// <summary>Each frame over 33 ms is told as it happens.</summary>
+    public bool Verbose { get; init; }
 
     public void Report(PictureTextures textures, SceneRenderer renderer, RedrawDecision redraw)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"frames drawn: {redraw.Drawn}, kept as they were: {redraw.Kept}"));
         Console.WriteLine(string.Create(c,
-            $"frames: {Count}, first frame {firstFrameMs:0} ms after start, then mean {Mean(total):0.00} ms, worst {Ms(worst):0.00} ms per frame"));
+            $"frames: {Count}, first frame {firstFrameMs:0} ms after start, then mean {Mean(total):0.00} ms, worst {Ms(worst):0.00} ms per frame, {hitches} over 33 ms"));
         Console.WriteLine(string.Create(c,
             $"of which the game's tick {Mean(tick):0.000} ms and walking and drawing the scene {Mean(draw):0.000} ms on average"));
         if (Count > SteadyFrom + 1)

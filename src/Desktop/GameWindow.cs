@@ -115,7 +115,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         string? shot = options.ScreenshotPath;
         int minFrames = options.Frames ?? 1;
         int shotLimit = Math.Max(minFrames, ScreenshotFrameLimit);
-        var stats = new FrameStats();
+        var stats = new FrameStats { Verbose = options.Verbose };
         var dev = new DevOverlay(world, DeveloperMode);
         var comforts = new PlayerComforts(world, KeyRules);
         var keys = new PlayerKeys(options.Keys, options.HoldReveal);
