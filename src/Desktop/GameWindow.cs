@@ -26,6 +26,9 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
 
     private const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>A game that never rests still gets vertical sync by this frame.</summary>
+    private const long LatestSync = 600;
+
     /// <summary>The first frame waits at most this long for its pictures (a start with no disk cache rasterises them).</summary>
     private static readonly TimeSpan FirstFramePictureWait = TimeSpan.FromSeconds(1);
 
@@ -122,6 +125,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         var steps = new InputSteps();
         using var events = new SdlEvents(window, app);
         var redraw = new RedrawDecision();
+        bool synced = false;
         bool minimized = false;
         long frame = 0;
         long frameTicks = options.Fps > 0 ? Stopwatch.Frequency / options.Fps : 0; // 0: as fast as it draws
@@ -223,8 +227,26 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             {
                 Say(textures.LastFrameComplete ? "first frame drawn with every picture" : "first frame drawn without some pictures");
                 StartupClock.StartupOver();
-                window.SyncToDisplay(); // not the first frame: waiting for a refresh would only delay it
                 SdlWindow.StartGamepads();
+            }
+            // Vertical sync from the first frame that is kept (or a while after the start at the latest):
+            // the first present that waits for a refresh costs some 40 ms on a software renderer, and
+            // in a kept frame that is the same picture shown again, which nobody sees.
+            if (!synced && frame > 1 && (!draw || frame >= LatestSync))
+            {
+                synced = true;
+                long syncStart = Stopwatch.GetTimestamp();
+                window.SyncToDisplay();
+                if (!draw)
+                {
+                    textures.BeginFrame(frame);
+                    Drawing.Clear(0, 0, 0);
+                    DrawAll(renderer, comforts, dev);
+                    textures.EndFrame();
+                    SDL_RenderPresent(window.Renderer);
+                }
+                Say(string.Create(CultureInfo.InvariantCulture,
+                    $"vertical sync on at frame {frame}{(draw ? "" : ", in a kept frame")}: {(Stopwatch.GetTimestamp() - syncStart) * 1000.0 / Stopwatch.Frequency:0.0} ms"));
             }
             icon.ApplyWhenReady();
             if (frame > 1) prefetch.Look(world);
