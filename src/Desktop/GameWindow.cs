@@ -32,6 +32,9 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
     /// <summary>The first frame waits at most this long for its pictures (a start with no disk cache rasterises them).</summary>
     private static readonly TimeSpan FirstFramePictureWait = TimeSpan.FromSeconds(1);
 
+    /// <summary>A later frame waits this long for a picture it shows for the first time (one from the disk cache takes a few ms).</summary>
+    private static readonly TimeSpan NewPictureWait = TimeSpan.FromMilliseconds(12);
+
     private static SdlWindow? opened;
     private static string? whyNot;
 
@@ -197,7 +200,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
                 drawStart = Stopwatch.GetTimestamp();
                 DrawAll(renderer, comforts, dev);
                 // The first frame shows the scene whole, not picture by picture: it waits for them (from the disk cache, a few ms) and is drawn again.
-                if (frame == 0 && textures.AwaitWanted(FirstFramePictureWait))
+                if (frame == 0 ? textures.AwaitWanted(FirstFramePictureWait) : textures.AwaitWanted(NewPictureWait, runQueued: false))
                 {
                     Drawing.Clear(0, 0, 0);
                     DrawAll(renderer, comforts, dev);

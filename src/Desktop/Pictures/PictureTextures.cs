@@ -13,7 +13,7 @@ namespace RoomEscape.Desktop.Pictures;
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
-    public const long DefaultBudgetBytes = 128L * 1024 * 1024;
+    public const long DefaultBudgetBytes = 64L * 1024 * 1024;
     private const int MaxUploadsPerFrame = 6;
     private static readonly long UploadBudgetTicks = Stopwatch.Frequency * 6 / 1000;
 
@@ -44,6 +44,7 @@ public sealed class PictureTextures : IDisposable
     private readonly long budgetBytes;
     private long frame;
     private int incompleteThisFrame;
+    private bool askedNew;
 
     public PictureTextures(PictureCatalog catalog, RasterWorkers workers, ILog log, long budgetBytes = DefaultBudgetBytes)
     {
@@ -135,11 +136,14 @@ public sealed class PictureTextures : IDisposable
     /// <summary>
     /// For a first frame, which shows its scene whole rather than picture by picture: asks the
     /// workers for what the frame wanted so far, waits for it (at most the limit) and uploads all
-    /// of it; true when anything came, so the frame is worth drawing again.
+    /// of it; true when anything came, so the frame is worth drawing again. Later frames wait a
+    /// few ms without <paramref name="runQueued"/>, so a picture decoded from the disk cache shows
+    /// in the frame that first wants it while one still to be rasterised never holds a frame up.
     /// </summary>
-    public bool AwaitWanted(TimeSpan limit)
+    public bool AwaitWanted(TimeSpan limit, bool runQueued = true)
     {
         Request();
+        if (!runQueued && !askedNew) return false; // only in the frame that first asks
         long until = Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency);
         bool any = false;
         while (true)
@@ -148,7 +152,7 @@ public sealed class PictureTextures : IDisposable
             while (workers.TryTakeDone(out var job)) any |= Finish(job);
             if (!AnyPending() || Stopwatch.GetTimestamp() > until) return any;
             // Waking a worker can take longer than the job: this thread does what is still queued.
-            if (!workers.TryRunOne()) Thread.Sleep(1);
+            if (!runQueued || !workers.TryRunOne()) Thread.Sleep(1);
         }
     }
 
@@ -162,6 +166,7 @@ public sealed class PictureTextures : IDisposable
     private void Request()
     {
         incompleteThisFrame = 0;
+        askedNew = false;
         for (int i = 0; i < touched.Count; i++)
         {
             var slot = touched[i];
@@ -181,6 +186,7 @@ public sealed class PictureTextures : IDisposable
             };
             slot.Pending = job;
             workers.Enqueue(job);
+            askedNew = true;
         }
     }
 
