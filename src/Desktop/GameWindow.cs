@@ -207,6 +207,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
                 }
                 drawEnd = Stopwatch.GetTimestamp();
                 textures.EndFrame();
+                if (!textures.LastFrameComplete && frame > 0) stats.Incomplete();
             }
             frame++;
             if (draw)

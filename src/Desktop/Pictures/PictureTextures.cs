@@ -13,7 +13,7 @@ namespace RoomEscape.Desktop.Pictures;
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
-    public const long DefaultBudgetBytes = 64L * 1024 * 1024;
+    public const long DefaultBudgetBytes = 32L * 1024 * 1024;
     private const int MaxUploadsPerFrame = 6;
     private static readonly long UploadBudgetTicks = Stopwatch.Frequency * 6 / 1000;
 
