@@ -1,0 +1,35 @@
+using System.Text.RegularExpressions;
+
+namespace RoomEscape.Desktop.Tests;
+
+/// <summary>The window draws a frame only when it would look different: an idle title keeps its frame, a fade draws every one.</summary>
+[Trait("Category", "Window")]
+public partial class RedrawWindowTests
+{
+    [GeneratedRegex(@"frames drawn: (\d+), kept as they were: (\d+)")]
+    private static partial Regex DrawnLine();
+
+    private static (int Drawn, int Kept) Run(TempFolder home, params string[] args)
+    {
+        var result = DesktopProcess.Run(home.Path, [.. args, "--frames", "120", "--verbose", "--size", "540x960"]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}");
+        var m = DrawnLine().Match(result.Stdout);
+        Assert.True(m.Success, $"no count of drawn frames in: {result.Stdout}");
+        return (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
+    }
+
+    [Fact]
+    public void An_idle_title_keeps_its_frame_and_a_fade_out_of_it_draws_every_frame()
+    {
+        using var home = new TempFolder();
+
+        var (idleDrawn, idleKept) = Run(home, "--scene", "title");
+        // Two seconds of fade to black: every one of the 120 frames moves.
+        var (fadeDrawn, fadeKept) = Run(home, "--scene", "title", "--call", "MovesTitle.NewScene");
+
+        Assert.Equal(120, idleDrawn + idleKept);
+        Assert.True(idleKept >= 100, $"the idle title drew {idleDrawn} of 120 frames");
+        Assert.Equal(120, fadeDrawn + fadeKept);
+        Assert.True(fadeKept <= 2, $"the fade kept {fadeKept} of 120 frames");
+    }
+}
