@@ -188,7 +188,8 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             dev.AfterTick(tickEnd - start);
 
             // A frame that would look as the last one is not drawn: the window keeps showing that one.
-            bool busy = frame == 0 || frameTicks == 0 || dev.Visible || !textures.LastFrameComplete
+            // The renderer's own motion (a ripple, a slot's shake, a dissolve) is not the world's: it asks for its frames itself.
+            bool busy = frame == 0 || frameTicks == 0 || dev.Visible || !textures.LastFrameComplete || renderer.Motion.Animating
                 || (shot is not null && frame + 1 >= minFrames);
             bool draw = redraw.ShouldDraw(world, comforts, events.Woke, busy);
             long drawStart = Stopwatch.GetTimestamp(), drawEnd = drawStart;
