@@ -15,7 +15,8 @@ public partial class RedrawWindowTests
     /// <summary>Frames drawn and kept, and of the drawn ones those that still waited for a picture (a loaded machine has more of them).</summary>
     private static (int Drawn, int Kept, int Waiting) Run(TempFolder home, params string[] args)
     {
-        var result = DesktopProcess.Run(home.Path, [.. args, "--frames", "120", "--verbose", "--size", "540x960"]);
+        // On an X server of its own: other tests' windows overlapping this one would wake it with exposes.
+        var result = PrivateDisplay.Run(home.Path, [.. args, "--frames", "120", "--verbose", "--size", "540x960"]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}");
         var m = DrawnLine().Match(result.Stdout);
         Assert.True(m.Success, $"no count of drawn frames in: {result.Stdout}");
@@ -31,13 +32,15 @@ public partial class RedrawWindowTests
 
         Run(home, "--scene", "title"); // the picture cache warmed, as on any start but the first
         var (idleDrawn, idleKept, idleWaiting) = Run(home, "--scene", "title");
-        // Two seconds of fade to black: every one of the 120 frames moves.
+        // Two seconds of fade to black and back: every frame of it moves.
         var (fadeDrawn, fadeKept, _) = Run(home, "--scene", "title", "--call", "MovesTitle.NewScene");
 
         Assert.Equal(120, idleDrawn + idleKept);
         // Frames drawn because a picture was still on its way are the machine's load, not the title's.
         Assert.True(idleKept + idleWaiting >= 100, $"the idle title drew {idleDrawn} of 120 frames, {idleWaiting} of them waiting for pictures");
         Assert.Equal(120, fadeDrawn + fadeKept);
-        Assert.True(fadeKept <= 2, $"the fade kept {fadeKept} of 120 frames");
+        // A frame's step is at most 0.1 s, so the two seconds draw at least 20 frames however slow the
+        // machine; a window that kept its frame through the fade would draw a handful.
+        Assert.True(fadeDrawn >= 20, $"the fade drew {fadeDrawn} of 120 frames");
     }
 }

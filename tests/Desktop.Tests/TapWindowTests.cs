@@ -28,7 +28,9 @@ public partial class TapWindowTests
 
     private static string Run(TempFolder home, string steps, params string[] more)
     {
-        var r = DesktopProcess.Run(home.Path, [.. Room, .. more, "--window-steps", steps, "--frames", "3000"]);
+        // On an X server of its own: on a shared one, other tests' windows coming and going under the
+        // real pointer send this window real motion, and the cursor looked at is no longer the pushed one.
+        var r = PrivateDisplay.Run(home.Path, [.. Room, .. more, "--window-steps", steps, "--frames", "3000"]);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}\n{r.Stdout}");
         Assert.DoesNotContain("error:", r.Stderr);
         Assert.DoesNotContain("not pushed", r.Stdout);
