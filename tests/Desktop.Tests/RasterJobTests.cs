@@ -139,7 +139,8 @@ public class RasterJobTests
 
         Assert.Equal([bad, good], done);
         Assert.Contains("test/half.svg", bad.Error);
-        Assert.Contains("failed: ArgumentOutOfRangeException", bad.Error);
+        Assert.Contains("failed: ", bad.Error);
+        Assert.DoesNotContain(nameof(ArgumentOutOfRangeException), bad.Error); // a reason a player can read, not the exception's name
         Assert.Null(good.Error);
         Assert.Equal(0xff0000ffu, good.Image!.PixelAt(5, 10));
     }
@@ -165,7 +166,8 @@ public class RasterJobTests
         }
 
         Assert.Equal([bad, good], done.OrderBy(j => j == good));
-        Assert.Contains("failed: ArgumentOutOfRangeException", bad.Error);
+        Assert.Contains("failed: ", bad.Error);
+        Assert.DoesNotContain(nameof(ArgumentOutOfRangeException), bad.Error); // a reason a player can read, not the exception's name
         Assert.Equal(0xff0000ffu, good.Image!.PixelAt(5, 10));
         Assert.False(workers.TryRunOne());
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop.Pictures;
 
@@ -82,7 +83,7 @@ public sealed class RasterWorkers : IDisposable
         catch (Exception e)
         {
             // A worker never dies of one picture: the job reports and the next one runs.
-            job.Fail($"picture {job.Name} ({job.SvgPath}) failed: {e.GetType().Name}: {e.Message}; a placeholder is drawn instead");
+            job.Fail($"picture {job.Name} ({job.SvgPath}) failed: {Excerpt.Reason(e)}; a placeholder is drawn instead");
         }
     }
 
