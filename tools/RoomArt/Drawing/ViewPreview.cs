@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using SkiaSharp;
 
@@ -14,7 +15,7 @@ public sealed class ViewPreview(string contentFolder, bool everythingOpen = fals
     private SKTypeface? typeface;
 
     private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
-    private readonly JsonObject scene = (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, "scenes", "room1.json")))!;
+    private readonly JsonObject scene = (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(contentFolder, "scenes", "room1.json")), null, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
     private Dictionary<string, bool>? shownAtEnd;
 
     /// <summary>
