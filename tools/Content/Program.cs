@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 
-// Writes everything in content/ that is made from code, by running each builder in turn: the
+// The content command, `dotnet run --project tools/Content`. Writes everything in content/ that is made from code, by running each builder in turn: the
 // pictures first, since the room scene uses the ones that are drawn, then the scene, the sounds and
 // the flags. Every builder's output depends on nothing but its code, so a second run changes nothing
 // (CI checks that content/ matches). Usage: Content (inside the checkout)
