@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using RoomEscape.Game;
-using RoomEscape.Tools.Checking;
+using RoomEscape.RoomChecker.Checking;
 
 namespace RoomEscape.Benchmarks;
 

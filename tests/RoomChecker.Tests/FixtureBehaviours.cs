@@ -1,7 +1,7 @@
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
-namespace RoomEscape.Tools.Tests;
+namespace RoomEscape.RoomChecker.Tests;
 
 /// <summary>A button's behaviour that sets one flag.</summary>
 public sealed class Lever : Behaviour

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace RoomEscape.Tools.Checking;
+namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>What the exploration found, and the analyses on top: endings, soft-locks, dead content.</summary>
 public sealed class CheckResult

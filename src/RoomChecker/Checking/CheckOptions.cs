@@ -1,4 +1,4 @@
-namespace RoomEscape.Tools.Checking;
+namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>What the room checker explores and what counts as an ending.</summary>
 public sealed record CheckOptions

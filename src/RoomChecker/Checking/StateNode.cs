@@ -1,4 +1,4 @@
-namespace RoomEscape.Tools.Checking;
+namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>A state the player can reach, with the first (shortest) way there.</summary>
 public sealed class StateNode(int id, StateKey key, Snapshot snapshot, int parent, RoomAction? via, int depth, int stage, int closeUp)

@@ -1,5 +1,5 @@
 using RoomEscape.Game;
-using RoomEscape.Tools.Checking;
+using RoomEscape.RoomChecker.Checking;
 
 // Developer tools for the room. Exit codes: 0 fine, 1 the room has a fault, 2 a bad command line.
 if (args.Length == 0 || args[0] is "-h" or "--help")
@@ -71,7 +71,7 @@ static int Fail(string message)
 }
 
 static string Usage() => """
-    usage: RoomEscape.Tools check-room [--scene NAME] [--out DIR] [--max-states N] [--progress]
+    usage: RoomEscape.RoomChecker check-room [--scene NAME] [--out DIR] [--max-states N] [--progress]
       check-room   explore every state of the room from a new game; report the endings'
                    shortest walkthroughs, soft-locks, repeatable gets and dead content.
                    --out DIR writes the walkthroughs and a progress graph (SVG and PNG).

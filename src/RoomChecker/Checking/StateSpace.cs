@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
-namespace RoomEscape.Tools.Checking;
+namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>
 /// What can change in a loaded room, and how to capture and restore it: the flag and consent

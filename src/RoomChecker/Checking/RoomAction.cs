@@ -1,7 +1,7 @@
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
-namespace RoomEscape.Tools.Checking;
+namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>
 /// One thing the player can do in a state: tap a button; or select an item in the bar and tap a

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
-namespace RoomEscape.Tools.Checking;
+namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>
 /// Explores every state a player can reach in a room, breadth first from a new game, one depth at

@@ -1,8 +1,8 @@
 using RoomEscape.Engine;
 using RoomEscape.Game;
-using RoomEscape.Tools.Checking;
+using RoomEscape.RoomChecker.Checking;
 
-namespace RoomEscape.Tools.Tests;
+namespace RoomEscape.RoomChecker.Tests;
 
 public class RoomCheckerTests
 {

@@ -1,7 +1,7 @@
 using RoomEscape.Engine;
 using RoomEscape.Game;
 
-namespace RoomEscape.Tools.Checking;
+namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>What one tap from a state led to.</summary>
 public readonly record struct Outcome(RoomAction Action, Snapshot? Next, StateKey Key, string? Goal, bool RepeatedGet);

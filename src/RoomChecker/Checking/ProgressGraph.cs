@@ -4,7 +4,7 @@ using System.Text;
 using RoomEscape.Game;
 using SkiaSharp;
 
-namespace RoomEscape.Tools.Checking;
+namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>
 /// The room's structure for a designer: one box per milestone (an item taken or changed, a place
