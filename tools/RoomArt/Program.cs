@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using RoomArt.Drawing;
 using SkiaSharp;
 
@@ -39,26 +38,16 @@ if (root is null)
     return 2;
 }
 
-var pictures = new List<Art>();
-var screens = new List<(string Folder, Art Art)>();
-foreach (var type in Assembly.GetExecutingAssembly().GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && (typeof(IPlace).IsAssignableFrom(t) || typeof(IScreen).IsAssignableFrom(t))).OrderBy(t => t.FullName))
+List<Art> pictures;
+List<(string Folder, Art Art)> screens;
+try
 {
-    try
-    {
-        var made = Activator.CreateInstance(type)!;
-        if (made is IScreen screen) screens.AddRange(screen.Pictures().Select(p => (screen.Folder, p)));
-        else pictures.AddRange(((IPlace)made).Pictures());
-    }
-    catch (Exception e)
-    {
-        Console.Error.WriteLine($"RoomArt: {type.Name}: {e.Message}");
-        return 1;
-    }
+    pictures = [.. Gallery.Room];
+    screens = [.. Gallery.Screens];
 }
-var twice = pictures.GroupBy(p => p.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
-if (twice.Count > 0)
+catch (ArtException e)
 {
-    Console.Error.WriteLine($"RoomArt: drawn by two places: {string.Join(", ", twice)}");
+    Console.Error.WriteLine($"RoomArt: {e.Message}");
     return 1;
 }
 

@@ -1,9 +1,11 @@
+using RoomArt.Drawing;
 using RoomBuilder.Room;
 using RoomBuilder.Scene;
 using RoomBuilder.Views;
 
 // Writes the room scene from the tables in Room/: walls and stages, close-ups, the HUD, the boxes
-// and the sequences. The output depends on nothing but these tables, so two runs give the same file.
+// and the sequences. The output depends on nothing but these tables and the pictures RoomArt's places
+// draw (not the files on disk), so two runs give the same file.
 // Usage: RoomBuilder [output file, default content/scenes/room1.json of the checkout]
 if (args.Length > 1 || args.Any(a => a.StartsWith('-')))
 {
@@ -19,15 +21,12 @@ else
     return 2;
 }
 
-// The drawn pictures are looked up in the checkout, wherever the scene is written.
-if (Checkout.Find() is { } checkout) RoomPictures.PicturesFolder = Path.Combine(checkout, "content", "pictures");
-
 string json;
 try
 {
     json = SceneJson.Write(RoomScene.Build());
 }
-catch (RoomTableException e)
+catch (Exception e) when (e is RoomTableException or ArtException)
 {
     Console.Error.WriteLine($"RoomBuilder: {e.Message}");
     return 1;

@@ -1,17 +1,16 @@
+using RoomArt.Drawing;
+
 namespace RoomBuilder.Views;
 
 /// <summary>
-/// The room's drawn pictures (content/pictures/room, made by tools/RoomArt). A view, a Kesi picture
-/// or a sequence panel shows its drawing once it exists, and its stand-in until then.
+/// The room's drawn pictures, as RoomArt's places draw them (content/pictures/room). A view, a Kesi
+/// picture or a sequence panel shows its drawing once a place draws it, and its stand-in until then.
+/// The files on disk play no part: the scene depends on the code alone.
 /// </summary>
 public static class RoomPictures
 {
-    /// <summary>The content/pictures folder of the checkout; unset, nothing is drawn yet.</summary>
-    public static string? PicturesFolder { get; set; }
-
-    /// <summary>"room/NAME.svg" when that picture is drawn, else null.</summary>
-    public static string? Find(string name) =>
-        PicturesFolder is { } root && File.Exists(Path.Combine(root, "room", name + ".svg")) ? $"room/{name}.svg" : null;
+    /// <summary>"room/NAME.svg" when a place draws that picture, else null.</summary>
+    public static string? Find(string name) => Gallery.RoomNames.Contains(name) ? $"room/{name}.svg" : null;
 
     /// <summary>A stand-in prop ("placeholder/globe.svg") gives way to its drawing ("room/globe.svg").</summary>
     public static string Instead(string picture) =>
