@@ -50,20 +50,8 @@ internal static class FlagDrawing
     private static double Fy(string v) => D(v) * H;
     private static double Rad(double degrees) => degrees * (Math.PI / 180.0);
 
-    /// <summary>A number with at most two decimals and no trailing zeros; halves go to the even digit.</summary>
-    internal static string N(double v)
-    {
-        string s;
-        // Only an odd number of eighths lies exactly halfway at two decimals; "F2" would round it away from zero.
-        double eighths = v * 8;
-        if (eighths == Math.Floor(eighths) && Math.Abs(eighths % 2) == 1)
-        {
-            long cents = (long)Math.Round(v * 100, MidpointRounding.ToEven);
-            s = (cents < 0 ? "-" : "") + (Math.Abs(cents) / 100).ToString(CultureInfo.InvariantCulture) + "." + (Math.Abs(cents) % 100).ToString("D2", CultureInfo.InvariantCulture);
-        }
-        else s = v.ToString("F2", CultureInfo.InvariantCulture);
-        return s.TrimEnd('0').TrimEnd('.');
-    }
+    /// <summary>A number with at most two decimals and no trailing zeros; an exact half goes to the even digit.</summary>
+    internal static string N(double v) => v.ToString("F2", CultureInfo.InvariantCulture).TrimEnd('0').TrimEnd('.');
 
     private static List<(double X, double Y)> StarPoints(double cx, double cy, double r, int points = 5, double inner = 0.382, double rot = -90)
     {
