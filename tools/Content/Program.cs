@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 
-// The content command, `dotnet run --project tools/Content`. Writes everything in content/ that is made from code, by running each builder in turn: the
-// pictures first, since the room scene uses the ones that are drawn, then the scene, the sounds and
-// the flags. Every builder's output depends on nothing but its code, so a second run changes nothing
-// (CI checks that content/ matches). Usage: Content (inside the checkout)
+// The content command, `dotnet run --project tools/Content`: writes everything in content/ that is
+// made from code, running each builder in turn in this process: the pictures, the room scene, the
+// sounds and the flags. Each builder's output depends on nothing but its code, so a second run
+// changes nothing, and CI fails when content/ differs from what this writes.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
 if (args.Length > 0)
 {
     Console.Error.WriteLine("Usage: Content   (run inside the checkout; writes content/ from tools/)");
