@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine;
+
+namespace RoomEscape.TestSupport;
 
 /// <summary>
 /// The house ads service for tests: by default every request is filled at the next frame, the
