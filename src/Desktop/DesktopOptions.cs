@@ -63,12 +63,14 @@ public sealed record DesktopOptions
     /// <summary>Sets the larger-text setting (kept, as the menu keeps it); null leaves it as it is.</summary>
     public bool? LargerText { get; init; }
 
+#if WINDOW_TEST_HOOKS
     /// <summary>For tests: things done to the window at given frames (see <see cref="Testing.WindowSteps"/>).</summary>
     public IReadOnlyList<Testing.WindowStep> WindowSteps { get; init; } = [];
+#endif
 }
 
-/// <summary>The outcome of reading the command line: options, or one line saying what is wrong.</summary>
-public readonly record struct ParsedOptions(DesktopOptions? Options, string? Error)
+/// <summary>The outcome of reading the command line: options, or one line saying what is wrong (and whether the usage follows it).</summary>
+public readonly record struct ParsedOptions(DesktopOptions? Options, string? Error, bool WithUsage = true)
 {
     public bool Ok => Options is not null;
 }
@@ -76,7 +78,7 @@ public readonly record struct ParsedOptions(DesktopOptions? Options, string? Err
 /// <summary>Reads the command line; "--name value" and "--name=value" both work.</summary>
 public static class OptionParser
 {
-    public const string Usage = """
+    public const string Usage = $"""
         usage: RoomEscape.Desktop [options]
           --scene NAME            first scene (default: the game's first scene)
           --frames N              render N frames, then exit
@@ -97,12 +99,23 @@ public static class OptionParser
           --reveal                hold the reveal key (Space) in every frame, for a screenshot of the marks
           --keys LIST             press keys one a frame from the start, such as tab,tab,enter
                                   (tab, shift-tab, enter, escape, up, down, left, right, 0..9)
+        {HookUsage}  --verbose               show the window library's info lines and frame times
+          --help                  show this text
+        """;
+
+#if WINDOW_TEST_HOOKS
+    private const string HookUsage = """
           --window-steps LIST     for tests: FRAME:ACTION,... done to the window at those frames, each
                                   reported on stdout; actions: size=WxH, minimize (restored once seen),
                                   blur, focus, call=Class.Operation, report, close
-          --verbose               show the window library's info lines and frame times
-          --help                  show this text
+
         """;
+#else
+    private const string HookUsage = "";
+#endif
+
+    /// <summary>What the players' build says to an option only the test build has.</summary>
+    public const string NoTestHooks = "--window-steps: this build has no test hooks";
 
     public static ParsedOptions Parse(IReadOnlyList<string> args)
     {
@@ -137,6 +150,10 @@ public static class OptionParser
                     if (inline is not null) return Fail($"{name} takes no value");
                     o = o with { HoldReveal = true };
                     break;
+#if !WINDOW_TEST_HOOKS
+                case "--window-steps":
+                    return new(null, NoTestHooks, WithUsage: false);
+#endif
                 case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps" or "--platform" or "--lang" or "--data-dir"
                     or "--record" or "--replay" or "--screenshot-dir" or "--text-size" or "--keys" or "--window-steps":
                     string? value = inline;
@@ -211,10 +228,12 @@ public static class OptionParser
                     _ => o with { ScreenshotFolder = full },
                 };
                 return null;
+#if WINDOW_TEST_HOOKS
             case "--window-steps":
                 if (!Testing.WindowSteps.TryParse(value, out var steps, out string? stepError)) return $"--window-steps: {stepError}";
                 o = o with { WindowSteps = steps };
                 return null;
+#endif
             case "--size":
                 if (!TryParseSize(value, out int w, out int h))
                     return $"--size: \"{value}\" must read WxH with each side from {MinSideText} to {MaxSideText}, such as 540x960";

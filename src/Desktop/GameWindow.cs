@@ -133,14 +133,18 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         long frame = 0;
         long frameTicks = options.Fps > 0 ? Stopwatch.Frequency / options.Fps : 0; // 0: as fast as it draws
         long last = Stopwatch.GetTimestamp();
+#if WINDOW_TEST_HOOKS
         using var windowSteps = new Testing.WindowSteps(options.WindowSteps, world, window);
+#endif
         while (!app.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
             float dt = MathF.Min((float)(start - last) / Stopwatch.Frequency, MaxFrameSeconds);
             if (frame == 0) dt = 1f / (options.Fps > 0 ? options.Fps : 60);
             last = start;
+#if WINDOW_TEST_HOOKS
             windowSteps.Apply(frame);
+#endif
             bool keysTaken = dev.WantsKeys;
             events.Poll(steps, keys, keysTaken);
             if (events.CloseRequested) break;
@@ -182,7 +186,9 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
                     comforts.AfterTick();
                 }
                 window.HandCursor = Tappables.ReachesAt(world, steps.X, steps.Y);
+#if WINDOW_TEST_HOOKS
                 if (minimized) windowSteps.WhileMinimized();
+#endif
             }
             long tickEnd = Stopwatch.GetTimestamp();
             dev.AfterTick(tickEnd - start);

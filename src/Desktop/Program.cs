@@ -12,7 +12,7 @@ var parsed = OptionParser.Parse(args);
 if (!parsed.Ok)
 {
     Console.Error.WriteLine($"error: {parsed.Error}");
-    Console.Error.WriteLine(OptionParser.Usage);
+    if (parsed.WithUsage) Console.Error.WriteLine(OptionParser.Usage);
     return 2;
 }
 var options = parsed.Options!;

@@ -1,0 +1,48 @@
+using System.Reflection;
+using RoomEscape.Desktop;
+using RoomEscape.Engine;
+using RoomEscape.Game;
+
+namespace RoomEscape.Desktop.Tests;
+
+/// <summary>Test doubles stay out of what players get: the engine, the game and the window's assemblies.</summary>
+public class ProductAssemblyTests
+{
+    private static readonly Assembly[] Products =
+        [typeof(World).Assembly, typeof(GameSetup).Assembly, typeof(OptionParser).Assembly];
+
+    // The headless host's app services are the host's own, used by the room checker and the benchmarks too.
+    private static readonly string[] Allowed = [nameof(FakeAppServices)];
+
+    // The window tests' drivers, compiled only into the build with test hooks (the Debug build these tests run).
+    private const string HooksNamespace = "RoomEscape.Desktop.Testing";
+
+    public static bool LooksLikeDouble(string name) =>
+        name.StartsWith("Fake", StringComparison.Ordinal) || name.EndsWith("Fake", StringComparison.Ordinal)
+        || name.EndsWith("StandIn", StringComparison.Ordinal);
+
+    [Fact]
+    public void NoProductAssemblyHoldsATestDouble()
+    {
+        var doubles = Products
+            .SelectMany(a => a.GetTypes())
+            .Where(t => t.Namespace != HooksNamespace && !Allowed.Contains(t.Name) && LooksLikeDouble(t.Name))
+            .Select(t => $"{t.Assembly.GetName().Name}: {t.FullName}");
+        Assert.Empty(doubles);
+    }
+
+    [Fact]
+    public void NoProductAssemblyReferencesTheTestSupport()
+    {
+        foreach (var a in Products)
+            Assert.DoesNotContain(a.GetReferencedAssemblies(), r => r.Name == "RoomEscape.TestSupport");
+    }
+
+    [Theory]
+    [InlineData("FakeAds", true)]
+    [InlineData("AdsFake", true)]
+    [InlineData("X11StandIn", true)]
+    [InlineData("HouseAds", false)]
+    [InlineData("StandInTable", false)]
+    public void DoublesAreKnownByName(string name, bool isDouble) => Assert.Equal(isDouble, LooksLikeDouble(name));
+}
