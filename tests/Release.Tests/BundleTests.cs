@@ -153,4 +153,12 @@ public class BundleTests
         File.Delete(Path.Combine(f.Publish, native));
         f.Native("elsewhere.dylib");
     }
+
+    [Fact]
+    public void The_hooks_check_reads_an_assemblys_types_by_namespace()
+    {
+        string self = typeof(BundleTests).Assembly.Location;
+        Assert.Contains("RoomEscape.Release.Tests.BundleTests", BuildCheck.TypesIn(self, "RoomEscape.Release.Tests"));
+        Assert.Empty(BuildCheck.TypesIn(self, BuildCheck.TestHooksNamespace));
+    }
 }

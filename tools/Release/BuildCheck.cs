@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 using System.Xml.Linq;
 
@@ -30,6 +31,8 @@ public static class BuildCheck
                 faults.Add($"{assembly} is missing from {Relative(made, made.Binaries)}");
                 continue;
             }
+            foreach (string type in TypesIn(path, TestHooksNamespace))
+                faults.Add($"{assembly} holds the test hook {type}; publish without -p:WindowTestHooks=true");
             foreach (string library in PublishManifest.ImportedLibraries(path))
                 if (!IsSystemLibrary(target, library) && Resolve(target, made.Binaries, library) is null)
                     faults.Add($"{assembly} loads {library}, which is not in {Relative(made, made.Binaries)}");
@@ -38,6 +41,25 @@ public static class BuildCheck
         if (target.IsWindows) faults.AddRange(WindowsProgramFaults(made.Program));
         if (target.IsMac) faults.AddRange(MacBundleFaults(Path.GetDirectoryName(made.Binaries)!));
         return faults;
+    }
+
+    /// <summary>Where the window tests' drivers live; only a build with test hooks compiles them.</summary>
+    public const string TestHooksNamespace = "RoomEscape.Desktop.Testing";
+
+    /// <summary>The types an assembly defines in a namespace, read from its metadata without loading it.</summary>
+    public static IReadOnlyList<string> TypesIn(string assemblyPath, string ns)
+    {
+        using var stream = File.OpenRead(assemblyPath);
+        using var pe = new PEReader(stream);
+        if (!pe.HasMetadata) return [];
+        var reader = pe.GetMetadataReader();
+        var found = new List<string>();
+        foreach (var handle in reader.TypeDefinitions)
+        {
+            var type = reader.GetTypeDefinition(handle);
+            if (reader.GetString(type.Namespace) == ns) found.Add($"{ns}.{reader.GetString(type.Name)}");
+        }
+        return found;
     }
 
     /// <summary>The file a native library name is found as beside the program, the way the runtime probes for it.</summary>
