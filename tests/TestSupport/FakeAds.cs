@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.HouseAds;
 
 namespace RoomEscape.TestSupport;
 
@@ -9,7 +10,7 @@ namespace RoomEscape.TestSupport;
 /// runs on a fresh thread that has finished before the call returns, so tests stay deterministic.
 /// </summary>
 public sealed class FakeAds(World world, HouseAdOptions? options = null, PictureCatalog? pictures = null)
-    : HouseAds(world, options ?? Instant, pictures)
+    : HouseAdsService(world, options ?? Instant, pictures)
 {
     /// <summary>Filled, at once, on the main thread, on a 1080-pixel phone of 411 units.</summary>
     public static readonly HouseAdOptions Instant = new() { ArrivalSeconds = 0, DeviceScale = 2.625f, FillRate = 1 };

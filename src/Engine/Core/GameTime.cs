@@ -16,7 +16,7 @@ public sealed class GameTime
     /// Whether a moment of game time has come. Delays and frame times are floats summed into a double,
     /// so 3 frames of 0.1 s fall a hair short of a 0.3 s delay; a microsecond of slack keeps that on time.
     /// </summary>
-    internal bool HasReached(double due) => due <= Time + 1e-6;
+    public bool HasReached(double due) => due <= Time + 1e-6;
 
     internal void Advance(float deltaTime)
     {

@@ -47,8 +47,8 @@ public sealed partial class World
         else RunHandedOver(new HandedOver(null, step, action));
     }
 
-    /// <summary>Draws the root over every other root from the end of this frame on (the ads layer).</summary>
-    internal void KeepOnTop(GameObject root)
+    /// <summary>Draws the root over every other root from the end of this frame on (the house ads' layer).</summary>
+    public void KeepOnTop(GameObject root)
     {
         topmostRoot = root.Root;
         RaiseTopmost();

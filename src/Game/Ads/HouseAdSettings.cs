@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.HouseAds;
 
 namespace RoomEscape.Game;
 

@@ -1,4 +1,5 @@
 using RoomEscape.Engine;
+using RoomEscape.HouseAds;
 
 namespace RoomEscape.Game;
 
@@ -60,6 +61,6 @@ public static class HouseAdsSetup
     /// fills or shows; without house settings every request is filled after a second and a half and
     /// callbacks come from a worker thread, as a phone's ads SDK sends them.
     /// </summary>
-    public static HouseAds Create(World world, PictureCatalog pictures, bool enabled = true, HouseAdSettings? house = null) =>
+    public static HouseAdsService Create(World world, PictureCatalog pictures, bool enabled = true, HouseAdSettings? house = null) =>
         new(world, (house ?? new HouseAdSettings()).ToOptions(enabled, world.Log) with { SmallestText = Readability.SmallestLabel }, pictures, CreativeFor(world.App.SystemLanguage));
 }

@@ -5,7 +5,7 @@ namespace RoomEscape.Game.Tests;
 /// <summary>The game's own ads over its own scenes, with the desktop's house ads as shipped (an answer takes 1.5 s).</summary>
 public sealed class AdOverGameTests
 {
-    private static HeadlessHost Title(out HouseAds ads, string callbacks)
+    private static HeadlessHost Title(out HouseAdsService ads, string callbacks)
     {
         var host = GameSetup.CreateHeadless();
         ads = HouseAdsSetup.Create(host.World, GameSetup.CreatePictures(), enabled: true, new HouseAdSettings { Callbacks = callbacks });

@@ -5,7 +5,7 @@ namespace RoomEscape.Game.Tests.Screens;
 /// <summary>The ways out of a scene that a player can tap again while its fade runs: each acts once per fade.</summary>
 public sealed class OncePerFadeTests
 {
-    private static HeadlessHost Game(out HouseAds ads)
+    private static HeadlessHost Game(out HouseAdsService ads)
     {
         var host = GameSetup.CreateHeadless();
         ads = HouseAdsSetup.Create(host.World, GameSetup.CreatePictures(), enabled: true, new HouseAdSettings { Callbacks = "main" });
@@ -15,7 +15,7 @@ public sealed class OncePerFadeTests
     }
 
     /// <summary>The room after a new game, with the story and how-to windows closed.</summary>
-    private static HeadlessHost Room(out HouseAds ads)
+    private static HeadlessHost Room(out HouseAdsService ads)
     {
         var host = Game(out ads);
         host.LoadScene("title").Step();

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace RoomEscape.Engine;
+using RoomEscape.Engine;
+
+namespace RoomEscape.HouseAds;
 
 /// <summary>
 /// Where house ads are drawn: a root object kept across loads and drawn over every scene, with
@@ -20,7 +22,7 @@ internal sealed class AdLayer
     private static readonly Color Brass = new(0xe0, 0xbd, 0x72);
     private static readonly Color Dark = new(0x2a, 0x1a, 0x10);
 
-    private readonly HouseAds service;
+    private readonly HouseAdsService service;
     private readonly GameObject banners, screen;
     private GameObject? primeFullScreen, primeVideo;
     private readonly List<(Image Image, Color Full)> fadingImages = new();
@@ -32,7 +34,7 @@ internal sealed class AdLayer
     private Text? countdown;
     private GameObject? bar, reel;
 
-    public AdLayer(HouseAds service)
+    public AdLayer(HouseAdsService service)
     {
         this.service = service;
         var world = service.World;
@@ -296,7 +298,7 @@ internal sealed class AdLayer
 }
 
 /// <summary>The ads layer's clock: the house ads service's answers, videos and banner places, once a frame.</summary>
-internal sealed class AdLayerDriver(HouseAds service) : Behaviour
+internal sealed class AdLayerDriver(HouseAdsService service) : Behaviour
 {
-    protected internal override void Update() => service.Update();
+    protected override void Update() => service.Update();
 }

@@ -1,15 +1,17 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine;
+
+namespace RoomEscape.HouseAds;
 
 /// <summary>One ad of the house ads service: asked for, on its way, arrived (or not filled), shown, destroyed.</summary>
 public abstract class HouseAd
 {
-    private protected HouseAd(HouseAds service, string adUnit)
+    private protected HouseAd(HouseAdsService service, string adUnit)
     {
         Service = service;
         AdUnit = adUnit;
     }
 
-    internal HouseAds Service { get; }
+    internal HouseAdsService Service { get; }
     public string AdUnit { get; }
 
     /// <summary>Destroyed by its owner; it never shows again.</summary>
@@ -47,7 +49,7 @@ public abstract class HouseAd
 /// <summary>A banner at the top or bottom edge, drawn by the ads layer once an ad has arrived.</summary>
 public sealed class HouseBannerView : HouseAd, IBannerView
 {
-    internal HouseBannerView(HouseAds service, string adUnit, AdSize size, AdPosition position) : base(service, adUnit)
+    internal HouseBannerView(HouseAdsService service, string adUnit, AdSize size, AdPosition position) : base(service, adUnit)
     {
         Size = size;
         Position = position;
@@ -108,7 +110,7 @@ public sealed class HouseFullScreenAd : HouseAd, IFullScreenAd
         }
     }
 
-    internal HouseFullScreenAd(HouseAds service, string adUnit) : base(service, adUnit) { }
+    internal HouseFullScreenAd(HouseAdsService service, string adUnit) : base(service, adUnit) { }
 
     public event EventHandler<EventArgs>? OnAdClosed;
 

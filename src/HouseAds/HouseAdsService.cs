@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine;
+
+namespace RoomEscape.HouseAds;
 
 /// <summary>
 /// The game's own ads service, for machines without a mobile ads SDK: house ads drawn as ordinary
@@ -6,7 +8,7 @@ namespace RoomEscape.Engine;
 /// <see cref="HouseAdOptions"/> says. Everything of its own runs on the world's thread; only the
 /// callbacks the game registered (start-up, closed events) come on the thread the options name.
 /// </summary>
-public class HouseAds : IAdsService
+public class HouseAdsService : IAdsService
 {
     public const int RequestHistory = 500;
 
@@ -20,7 +22,7 @@ public class HouseAds : IAdsService
     private AdLayer? layer;
     private long requestCount, fillCount;
 
-    public HouseAds(World world, HouseAdOptions? options = null, PictureCatalog? pictures = null, HouseAdCreative? creative = null)
+    public HouseAdsService(World world, HouseAdOptions? options = null, PictureCatalog? pictures = null, HouseAdCreative? creative = null)
     {
         this.world = world;
         this.options = (options ?? new HouseAdOptions()).Checked(world.Log);

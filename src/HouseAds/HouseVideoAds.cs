@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine;
+
+namespace RoomEscape.HouseAds;
 
 /// <summary>
 /// The house video-ad service: once started with a game identifier it keeps one video ad fetched;
@@ -9,12 +11,12 @@ public sealed class HouseVideoAds : IVideoAds
     /// <summary>A fetch that found no video is tried again after this long.</summary>
     public const double RetrySeconds = 5;
 
-    private readonly HouseAds service;
+    private readonly HouseAdsService service;
     private VideoAd? current;
     private double retryAt = double.PositiveInfinity;
     private double shownAt;
 
-    internal HouseVideoAds(HouseAds service) => this.service = service;
+    internal HouseVideoAds(HouseAdsService service) => this.service = service;
 
     public string GameId { get; private set; } = "";
     public bool TestMode { get; private set; }

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace RoomEscape.Engine;
+using RoomEscape.Engine;
+
+namespace RoomEscape.HouseAds;
 
 /// <summary>The thread the house ads service raises its callbacks on.</summary>
 public enum AdCallbackThread { Main, Worker }
