@@ -18,9 +18,6 @@ internal sealed class AdLayer
     public const float FadeInSeconds = 0.25f;
 
     private const float W = CanvasLayout.ReferenceWidth, H = CanvasLayout.ReferenceHeight;
-    private static readonly Color Cream = new(0xf3, 0xe2, 0xb8);
-    private static readonly Color Brass = new(0xe0, 0xbd, 0x72);
-    private static readonly Color Dark = new(0x2a, 0x1a, 0x10);
 
     private readonly HouseAdsService service;
     private readonly GameObject banners, screen;
@@ -210,9 +207,9 @@ internal sealed class AdLayer
         var c = service.Creative;
         var o = Make(b.Position == AdPosition.Top ? "TopBanner" : "BottomBanner", banners, c.BannerPicture);
         Make("Icon", o, c.BannerIcon).GetComponent<Image>()!.BlocksTaps = false;
-        Label("Headline", o, c.BannerHeadline, 10, Cream, TextAlign.Left);
-        Label("Tagline", o, c.BannerTagline, 10, Brass, TextAlign.Left);
-        Label("Badge", o, c.Badge, 10, Dark, TextAlign.Center);
+        Label("Headline", o, c.BannerHeadline, 10, c.HeadlineColor, TextAlign.Left);
+        Label("Tagline", o, c.BannerTagline, 10, c.TaglineColor, TextAlign.Left);
+        Label("Badge", o, c.Badge, 10, c.BannerBadgeColor, TextAlign.Center);
         return o;
     }
 
@@ -238,9 +235,9 @@ internal sealed class AdLayer
         var c = service.Creative;
         var o = Make("FullScreen" + ++made, screen, c.FullScreenPicture);
         o.Transform.Size = new Vector2(W, H);
-        Label("Badge", o, c.Badge, 34, Cream, TextAlign.Center, -440, -890, 140, 56);
-        Label("Headline", o, c.FullScreenHeadline, 66, Cream, TextAlign.Center, 0, 320, 820, 200);
-        Label("Tagline", o, c.FullScreenTagline, 42, Brass, TextAlign.Center, 0, 490, 820, 120);
+        Label("Badge", o, c.Badge, 34, c.HeadlineColor, TextAlign.Center, -440, -890, 140, 56);
+        Label("Headline", o, c.FullScreenHeadline, 66, c.HeadlineColor, TextAlign.Center, 0, 320, 820, 200);
+        Label("Tagline", o, c.FullScreenTagline, 42, c.TaglineColor, TextAlign.Center, 0, 490, 820, 120);
         var close = Make("Close", o, c.ClosePicture, 440, -860, 120, 120);
         var button = close.AddComponent(new Button());
         button.AddCall(new BoundOperation(Driver, "Close", () => service.Close(ad)));
@@ -252,12 +249,12 @@ internal sealed class AdLayer
         var c = service.Creative;
         var o = Make("Video" + ++made, screen, c.VideoPicture);
         o.Transform.Size = new Vector2(W, H);
-        Label("Badge", o, service.VideoAds.IsTestAd ? c.TestBadge : c.Badge, 34, Cream, TextAlign.Center, -420, -890, 180, 56);
+        Label("Badge", o, service.VideoAds.IsTestAd ? c.TestBadge : c.Badge, 34, c.HeadlineColor, TextAlign.Center, -420, -890, 180, 56);
         reel = Make("Reel", o, c.ReelPicture, 0, -120, 300, 300);
-        Label("Headline", o, c.VideoHeadline, 64, Cream, TextAlign.Center, 0, 340, 900, 160);
-        countdown = Label("Countdown", o, "", 48, Brass, TextAlign.Center, 0, 480, 800, 80).GetComponent<Text>();
+        Label("Headline", o, c.VideoHeadline, 64, c.HeadlineColor, TextAlign.Center, 0, 340, 900, 160);
+        countdown = Label("Countdown", o, "", 48, c.TaglineColor, TextAlign.Center, 0, 480, 800, 80).GetComponent<Text>();
         var track = Make("Track", o, c.ProgressPicture, 0, 600, 780, 34);
-        track.GetComponent<Image>()!.Tint = new Color(0x1c, 0x12, 0x0c);
+        track.GetComponent<Image>()!.Tint = c.TrackColor;
         bar = Make("Bar", track, c.ProgressPicture, -380, 0, 0, 20);
         UpdateVideo(service.Options.VideoSeconds, service.Options.VideoSeconds);
         return o;

@@ -76,7 +76,7 @@ public sealed record HouseAdOptions
     private static string Num(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
 }
 
-/// <summary>What the house ads show: pictures under content/pictures and their texts.</summary>
+/// <summary>What the house ads show: pictures under content/pictures, their texts and the texts' colours (the game gives its own).</summary>
 public sealed record HouseAdCreative
 {
     public string BannerPicture { get; init; } = "ads/banner.svg";
@@ -100,4 +100,15 @@ public sealed record HouseAdCreative
     /// <summary>The small mark in a corner of every house ad.</summary>
     public string Badge { get; init; } = "Ad";
     public string TestBadge { get; init; } = "Test ad";
+
+    /// <summary>Headlines, and the badge of a full-screen or video ad.</summary>
+    public Color HeadlineColor { get; init; } = new(0xff, 0xff, 0xff);
+
+    /// <summary>Taglines and the video's countdown.</summary>
+    public Color TaglineColor { get; init; } = new(0xcc, 0xcc, 0xcc);
+
+    public Color BannerBadgeColor { get; init; } = new(0x20, 0x20, 0x20);
+
+    /// <summary>The empty part of the video's progress track.</summary>
+    public Color TrackColor { get; init; } = new(0x20, 0x20, 0x20);
 }

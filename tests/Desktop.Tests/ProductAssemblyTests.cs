@@ -2,14 +2,15 @@ using System.Reflection;
 using RoomEscape.Desktop;
 using RoomEscape.Engine;
 using RoomEscape.Game;
+using RoomEscape.HouseAds;
 
 namespace RoomEscape.Desktop.Tests;
 
-/// <summary>Test doubles stay out of what players get: the engine, the game and the window's assemblies.</summary>
+/// <summary>What the product assemblies may hold: no test doubles, and an engine that knows the house ads only as <see cref="IAdsService"/>.</summary>
 public class ProductAssemblyTests
 {
     private static readonly Assembly[] Products =
-        [typeof(World).Assembly, typeof(GameSetup).Assembly, typeof(OptionParser).Assembly];
+        [typeof(World).Assembly, typeof(HouseAdsService).Assembly, typeof(GameSetup).Assembly, typeof(OptionParser).Assembly];
 
     // The headless host's app services are the host's own, used by the room checker and the benchmarks too.
     private static readonly string[] Allowed = [nameof(FakeAppServices)];
@@ -36,6 +37,14 @@ public class ProductAssemblyTests
     {
         foreach (var a in Products)
             Assert.DoesNotContain(a.GetReferencedAssemblies(), r => r.Name == "RoomEscape.TestSupport");
+    }
+
+    [Fact]
+    public void TheEngineKnowsNothingOfTheHouseAds()
+    {
+        var engine = typeof(World).Assembly;
+        Assert.DoesNotContain(engine.GetReferencedAssemblies(), r => r.Name == typeof(HouseAdsService).Assembly.GetName().Name);
+        Assert.Empty(engine.GetTypes().Where(t => t.Name.StartsWith("House", StringComparison.Ordinal) || t.Name.StartsWith("AdLayer", StringComparison.Ordinal)).Select(t => t.FullName));
     }
 
     [Theory]

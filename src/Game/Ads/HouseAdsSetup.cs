@@ -14,10 +14,15 @@ public static class HouseAdsSetup
         FullScreenTagline = "Hand-drawn rooms full of brass locks, hidden drawers and clever keys",
         VideoHeadline = "A short film from the studio",
         CountdownFormat = "Back to the game in {0}",
+        // Cream and brass on the pictures' dark wood.
+        HeadlineColor = new Color(0xf3, 0xe2, 0xb8),
+        TaglineColor = new Color(0xe0, 0xbd, 0x72),
+        BannerBadgeColor = new Color(0x2a, 0x1a, 0x10),
+        TrackColor = new Color(0x1c, 0x12, 0x0c),
     };
 
     // The same texts in the game's other languages; tools/fonts/texts/runtime.*.txt hold them for the font subsets.
-    private static readonly HouseAdCreative Japanese = new()
+    private static readonly HouseAdCreative Japanese = Creative with
     {
         BannerHeadline = "スタジオの脱出ゲームをもっと",
         BannerTagline = "真鍮の錠、隠し引き出し、出口はひとつ",
@@ -27,7 +32,7 @@ public static class HouseAdsSetup
         CountdownFormat = "あと{0}秒でゲームに戻ります",
     };
 
-    private static readonly HouseAdCreative Korean = new()
+    private static readonly HouseAdCreative Korean = Creative with
     {
         BannerHeadline = "스튜디오의 방탈출 게임 더 보기",
         BannerTagline = "황동 자물쇠, 숨겨진 서랍, 단 하나의 출구",
@@ -37,7 +42,7 @@ public static class HouseAdsSetup
         CountdownFormat = "{0}초 후 게임으로 돌아갑니다",
     };
 
-    private static readonly HouseAdCreative TraditionalChinese = new()
+    private static readonly HouseAdCreative TraditionalChinese = Creative with
     {
         BannerHeadline = "工作室的更多密室逃脫",
         BannerTagline = "黃銅鎖、暗藏的抽屜、唯一的出口",
