@@ -10,17 +10,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-1}"
-rid="${RID:-linux-x64}"
-out="${BENCH_DIR:-${TMPDIR:-/tmp}/room-escape-window-bench}"
-dotnet publish src/Desktop -c Release -r "$rid" --artifacts-path "$out/build" -o "$out/game" -v q -nologo >/dev/null
-dotnet publish bench/BareWindow -c Release -r "$rid" --artifacts-path "$out/build" -o "$out/bare" -v q -nologo >/dev/null
-game="$out/game/RoomEscape.Desktop"
-bare="$out/bare/BareWindow"
-run() { if [ -n "${DISPLAY:-}" ]; then "$@"; else xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; fi; }
-alsa="$(mktemp)"; printf 'pcm.!default { type hw card 99 }\n' > "$alsa"
-homes=(); trap 'rm -rf "$alsa" "${homes[@]}"; [ -d "$out/game/baked-pictures.hidden" ] && mv "$out/game/baked-pictures.hidden" "$out/game/baked-pictures"' EXIT
-fresh() { local h; h="$(mktemp -d)"; homes+=("$h"); echo "$h"; }
-as_player() { local h="$1"; shift; HOME="$h" XDG_CACHE_HOME="$h/cache" XDG_DATA_HOME="$h/data" ALSA_CONFIG_PATH="$alsa" run "$@"; }
+. bench/window-bench.sh
+trap 'rm -rf "$alsa" "${homes[@]}"; [ -d "$out/game/baked-pictures.hidden" ] && mv "$out/game/baked-pictures.hidden" "$out/game/baked-pictures"' EXIT
 bp="$(as_player "$(fresh)" "$bare" 600 --texture 2>/dev/null | sed -n 's/^peak memory: \([0-9]*\) MB/\1/p')"
 replay() {
   local r; r="$(as_player "$(fresh)" "$game" --replay bench/replays/walkthrough1.replay --verbose 2>/dev/null)"

@@ -5,23 +5,13 @@
 #    window drawing one full-window texture at 60 frames a second; CPU-seconds of the process.
 #  - first launch: a fresh home each run (no picture cache, no shader cache), the game's first
 #    whole splash frame against a bare window's first frame in an equally fresh home.
-# Both programs are published as players get them (see window-startup.sh). Sound: ALSA's null
-# device is consumed as fast as it is fed, which keeps raylib's mixer thread busy; this script gives
-# the game no sound device (as a machine without one), so the CPU is the game's own.
+# Both programs are published as players get them and run with no sound device (window-bench.sh),
+# so the CPU is the game's own.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-3}"
-rid="${RID:-linux-x64}"
-out="${BENCH_DIR:-${TMPDIR:-/tmp}/room-escape-window-bench}"
-dotnet publish src/Desktop -c Release -r "$rid" --artifacts-path "$out/build" -o "$out/game" -v q -nologo >/dev/null
-dotnet publish bench/BareWindow -c Release -r "$rid" --artifacts-path "$out/build" -o "$out/bare" -v q -nologo >/dev/null
-game="$out/game/RoomEscape.Desktop"
-bare="$out/bare/BareWindow"
-run() { if [ -n "${DISPLAY:-}" ]; then "$@"; else xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; fi; }
-alsa="$(mktemp)"; printf 'pcm.!default { type hw card 99 }\n' > "$alsa"
-homes=(); trap 'rm -rf "$alsa" "${homes[@]}"' EXIT
-fresh() { local h; h="$(mktemp -d)"; homes+=("$h"); echo "$h"; }
-as_player() { local h="$1"; shift; HOME="$h" XDG_CACHE_HOME="$h/cache" XDG_DATA_HOME="$h/data" ALSA_CONFIG_PATH="$alsa" run "$@"; }
+. bench/window-bench.sh
+trap 'rm -rf "$alsa" "${homes[@]}"' EXIT
 # CPU-seconds (user + system) of the program alone, from its own /proc entry as it ends.
 warm="$(fresh)"
 as_player "$warm" "$game" --frames 30 >/dev/null 2>&1 || true

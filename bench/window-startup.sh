@@ -7,14 +7,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-5}"
-rid="${RID:-linux-x64}"
-out="${BENCH_DIR:-${TMPDIR:-/tmp}/room-escape-window-bench}"
-dotnet publish src/Desktop -c Release -r "$rid" --artifacts-path "$out/build" -o "$out/game" -v q -nologo >/dev/null
-dotnet publish bench/BareWindow -c Release -r "$rid" --artifacts-path "$out/build" -o "$out/bare" -v q -nologo >/dev/null
-game="$out/game/RoomEscape.Desktop"
-bare="$out/bare/BareWindow"
-run() { if [ -n "${DISPLAY:-}" ]; then "$@"; else xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; fi; }
-home="$(mktemp -d)"; trap 'rm -rf "$home"' EXIT
+. bench/window-bench.sh
+home="$(mktemp -d)"; trap 'rm -rf "$home" "$alsa"' EXIT
 printf 'pcm.!default { type null }\n' > "$home/.asoundrc"
 # Both in the same fresh home: the same (software) shader cache, the game's picture cache and saved window.
 as_player() { HOME="$home" XDG_CACHE_HOME="$home/cache" XDG_DATA_HOME="$home/data" run "$@"; }
