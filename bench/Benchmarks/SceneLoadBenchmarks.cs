@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Benchmarks;

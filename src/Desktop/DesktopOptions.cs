@@ -1,6 +1,5 @@
 using System.Globalization;
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop;
 
@@ -284,7 +283,7 @@ public static class OptionParser
         "down" => Key.Down,
         "left" => Key.Left,
         "right" => Key.Right,
-        [>= '0' and <= '9'] digit => RoomEscape.Engine.Keys.Digit(digit[0] == '0' ? 10 : digit[0] - '0'),
+        [>= '0' and <= '9'] digit => RoomEscape.Engine.Platform.Keys.Digit(digit[0] == '0' ? 10 : digit[0] - '0'),
         _ => null,
     };
 

@@ -1,6 +1,5 @@
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Desktop;

@@ -5,7 +5,6 @@ using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Desktop.Rendering;
 using RoomEscape.Desktop.Text;
-using RoomEscape.Engine;
 using SDL;
 using static SDL.SDL3;
 

@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using SDL;
 
 namespace RoomEscape.Desktop;

@@ -1,7 +1,6 @@
 using RoomEscape.Desktop;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 // Exit codes: 0 done, 1 the game could not start (content, scene, window), 2 a bad command line.
@@ -95,8 +94,7 @@ static int Start(DesktopOptions options)
     }
     var app = new DesktopAppServices(log, options.Width, options.Height, network, options.Platform, options.Language);
     if (replay is not null) app.ReachableOverride = replay.Online;
-    using var world = new World(scenes, app, preferences, log);
-    GameSetup.Attach(world, gameSettings, pictures);
+    using var world = new World(scenes, app, preferences, log, [.. EngineParts.Standard(), gameSettings, pictures]);
     // House ads in place of a phone's ads SDK.
     var ads = GameSettings.Of(world).Ads;
     var house = ads.House;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop;
 

@@ -1,5 +1,4 @@
 using RoomEscape.Desktop.Audio;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
@@ -12,8 +11,8 @@ public sealed class GameSettings
     public LinkSettings Links { get; set; } = new();
     public AdSettings Ads { get; set; } = new();
 
-    /// <summary>The settings of the world a behaviour runs in: what its host attached, else the shipped file, read once per world.</summary>
-    public static GameSettings Of(World world) => GameSetup.SettingsOf(world);
+    /// <summary>The settings of the world a behaviour runs in, as its host gave them.</summary>
+    public static GameSettings Of(World world) => world.Parts.Get<GameSettings>();
 
 
     /// <summary>

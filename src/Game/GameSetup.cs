@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 
@@ -12,9 +10,6 @@ public static class GameSetup
     // The game's behaviours, and the engine's own controls (the drop-down list).
     private static readonly Lazy<TypeRegistry> types = new(() =>
         TypeRegistry.FromAssemblies(typeof(GameSetup).Assembly, typeof(Dropdown).Assembly));
-
-    private static readonly ConditionalWeakTable<World, GameSettings> settings = new();
-    private static readonly ConditionalWeakTable<World, PictureCatalog> pictures = new();
 
     /// <summary>The behaviour classes scene files may name.</summary>
     public static TypeRegistry Types => types.Value;
@@ -53,24 +48,23 @@ public static class GameSetup
     {
         var catalog = CreatePictures();
         var host = new HeadlessHost(CreateScenes(pictures: catalog));
-        Attach(host.World, GameSettings.Load(Path.Combine(ContentDirectory, "settings.json"), host.Log), catalog);
+        Attach(host.World, ShippedSettings(host.Log), catalog);
         // The keys play the game as on the desktop: digits for the slots, Escape closes what is on top.
         host.Comforts.Rules = new ComfortRules();
         host.World.Feedback.Rules = new FeedbackRules();
         return host;
     }
 
+    /// <summary>The settings the game ships with (content/settings.json), read now.</summary>
+    public static GameSettings ShippedSettings(ILog log) => GameSettings.Load(Path.Combine(ContentDirectory, "settings.json"), log);
+
     /// <summary>Gives a world the settings and the picture catalog its behaviours reach (a host does this once, before the first scene).</summary>
     public static void Attach(World world, GameSettings worldSettings, PictureCatalog? worldPictures = null)
     {
-        settings.AddOrUpdate(world, worldSettings);
-        if (worldPictures is not null) pictures.AddOrUpdate(world, worldPictures);
+        world.Parts.Set(worldSettings);
+        if (worldPictures is not null) world.Parts.Set(worldPictures);
     }
 
-    /// <summary>The world's settings (behaviours ask <see cref="GameSettings.Of"/>); a world no host gave any gets the shipped ones, read once.</summary>
-    internal static GameSettings SettingsOf(World world) =>
-        settings.GetValue(world, static w => GameSettings.Load(Path.Combine(ContentDirectory, "settings.json"), w.Log));
-
-    /// <summary>The pictures behaviours may pick by path at run time (flags of a list, say); the shipped ones unless a host attached its own.</summary>
-    public static PictureCatalog PicturesOf(World world) => pictures.GetValue(world, static _ => CreatePictures());
+    /// <summary>The pictures behaviours may pick by path at run time (flags of a list, say): the host's catalog.</summary>
+    public static PictureCatalog PicturesOf(World world) => world.Parts.Get<PictureCatalog>();
 }

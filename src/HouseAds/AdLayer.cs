@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 
-using RoomEscape.Engine;
 
 namespace RoomEscape.HouseAds;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 
-using RoomEscape.Engine;
 
 namespace RoomEscape.HouseAds;
 

@@ -43,7 +43,7 @@ static int CheckRoom(string[] args)
     {
         result = new RoomExplorer(GameSetup.CreateHeadless, scene, options).Run();
     }
-    catch (Exception e) when (e is RoomEscape.Engine.SceneFileException or InvalidOperationException)
+    catch (Exception e) when (e is SceneFileException or InvalidOperationException)
     {
         Console.Error.WriteLine($"error: {e.Message}");
         return 1;

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using RoomEscape.Desktop.Audio;
-using RoomEscape.Engine;
 using SDL;
 using static RoomEscape.Desktop.Tests.AudioWavFile;
 using static SDL.SDL3;

@@ -65,7 +65,7 @@ public class ComfortWindowTests
         Assert.Equal(700, Placement(home.Path).GetProperty("width").GetInt32());
         // The setting lives in its own file beside window.json; the saved game holds the game's keys only.
         string data = Path.Combine(home.Path, "data", "room-escape");
-        Assert.Equal(1, RoomEscape.Engine.PreferencesFormat.Read(File.ReadAllBytes(Path.Combine(data, "comforts.json")))["largerText"]);
+        Assert.Equal(1, RoomEscape.Engine.Platform.PreferencesFormat.Read(File.ReadAllBytes(Path.Combine(data, "comforts.json")))["largerText"]);
         if (File.Exists(Path.Combine(data, "preferences.json")))
             Assert.DoesNotContain("largerText", File.ReadAllText(Path.Combine(data, "preferences.json")));
 

@@ -1,5 +1,4 @@
 using RoomEscape.Desktop.Text;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop.Tests;
 

@@ -42,10 +42,10 @@ public class PlatformTests
     [Fact]
     public void A_refused_link_is_logged_and_nothing_starts()
     {
-        var log = new RoomEscape.Engine.LogBuffer();
+        var log = new RoomEscape.Engine.Platform.LogBuffer();
         var app = new DesktopAppServices(log, 540, 960, new NetworkReachability(() => true));
         app.OpenUrl("file:///etc/passwd");
-        Assert.Contains(log.Lines, l => l.Level == RoomEscape.Engine.LogLevel.Error && l.Text.Contains("file:///etc/passwd"));
+        Assert.Contains(log.Lines, l => l.Level == RoomEscape.Engine.Platform.LogLevel.Error && l.Text.Contains("file:///etc/passwd"));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Reflection;
 using RoomEscape.Desktop;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 using RoomEscape.HouseAds;
 

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Desktop.Rendering;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Desktop.Tests;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RoomEscape.Desktop.Rendering;
-using RoomEscape.Engine;
 using Quad = RoomEscape.Desktop.Rendering.SceneRenderer.TurnedQuad;
 
 namespace RoomEscape.Desktop.Tests;

@@ -1,5 +1,4 @@
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Engine;
 using static System.Environment;
 
 namespace RoomEscape.Desktop.Tests;

@@ -89,5 +89,5 @@ public partial class WindowLifeTests
     }
 
     private static Dictionary<string, int> Saved(string data) =>
-        RoomEscape.Engine.PreferencesFormat.Read(File.ReadAllBytes(Path.Combine(data, "preferences.json")));
+        RoomEscape.Engine.Platform.PreferencesFormat.Read(File.ReadAllBytes(Path.Combine(data, "preferences.json")));
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using RoomEscape.Engine;
 using Xunit.Abstractions;
 
 namespace RoomEscape.Game.Tests;

@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using RoomEscape.Game.Tests.Playthrough;
 
 namespace RoomEscape.Game.Tests;

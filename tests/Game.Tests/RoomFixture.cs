@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 

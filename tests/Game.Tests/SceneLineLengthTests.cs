@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 

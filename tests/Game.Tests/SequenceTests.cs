@@ -130,7 +130,7 @@ public class SequenceTests
 
         Assert.Equal(0, room.Host.World.Scheduler.PendingCallCount);
         room.Host.Advance(6);
-        Assert.DoesNotContain(room.Host.Log.Lines, l => l.Level == RoomEscape.Engine.LogLevel.Error);
+        Assert.DoesNotContain(room.Host.Log.Lines, l => l.Level == RoomEscape.Engine.Platform.LogLevel.Error);
         Assert.True(FlagManager.Instance.flags[119]);
     }
 

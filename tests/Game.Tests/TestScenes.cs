@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 
@@ -18,6 +17,8 @@ public static class TestScenes
         var pictures = folder is null ? GameSetup.CreatePictures() : new PictureCatalog(Path.Combine(folder, "pictures"));
         var source = new InMemorySceneSource(Types, pictures, sounds);
         foreach (var (name, json) in scenes) source.Add(name, json);
-        return new HeadlessHost(source);
+        var host = new HeadlessHost(source);
+        GameSetup.Attach(host.World, GameSetup.ShippedSettings(host.Log), pictures);
+        return host;
     }
 }

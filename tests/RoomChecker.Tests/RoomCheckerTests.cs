@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using RoomEscape.Game;
 using RoomEscape.RoomChecker.Checking;
 

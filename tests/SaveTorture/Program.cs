@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 
 // usage: SaveTorture DIR [SAVES]
 // Saves DIR/preferences.json again and again, each save one generation: every key holds the

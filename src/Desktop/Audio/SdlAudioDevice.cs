@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using SDL;
 using static SDL.SDL3;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using RoomEscape.Desktop.Rendering;
 using SDL;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Desktop.Developer;

@@ -1,6 +1,5 @@
-using RoomEscape.Engine;
 using RoomEscape.Game;
-using EngineImage = RoomEscape.Engine.Image;
+using EngineImage = RoomEscape.Engine.UI.Image;
 
 namespace RoomEscape.Desktop.Pictures;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using RoomEscape.Desktop.Rendering;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop.Pictures;
 

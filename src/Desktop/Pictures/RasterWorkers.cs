@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop.Pictures;
 

@@ -1,6 +1,5 @@
 using System.Xml;
 using SkiaSharp;
-using RoomEscape.Engine;
 using Svg.Skia;
 
 namespace RoomEscape.Desktop.Pictures;

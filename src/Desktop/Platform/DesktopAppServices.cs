@@ -1,6 +1,5 @@
 using System.Globalization;
 using static SDL.SDL3;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop.Platform;
 

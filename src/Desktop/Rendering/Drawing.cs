@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text;
 using SDL;
 using static SDL.SDL3;
-using EngineColor = RoomEscape.Engine.Color;
+using EngineColor = RoomEscape.Engine.Primitives.Color;
 
 namespace RoomEscape.Desktop.Rendering;
 

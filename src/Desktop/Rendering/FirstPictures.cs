@@ -1,6 +1,5 @@
 using RoomEscape.Desktop.Pictures;
-using RoomEscape.Engine;
-using EngineImage = RoomEscape.Engine.Image;
+using EngineImage = RoomEscape.Engine.UI.Image;
 
 namespace RoomEscape.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using SDL;
 using RoomEscape.Desktop.Text;
-using EngineColor = RoomEscape.Engine.Color;
+using EngineColor = RoomEscape.Engine.Primitives.Color;
 
 namespace RoomEscape.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
-using EnginePixelFormat = RoomEscape.Engine.PixelFormat;
-using PixelTexture = RoomEscape.Engine.PixelTexture;
+using EnginePixelFormat = RoomEscape.Engine.Core.PixelFormat;
+using PixelTexture = RoomEscape.Engine.Core.PixelTexture;
 
 namespace RoomEscape.Desktop.Rendering;
 

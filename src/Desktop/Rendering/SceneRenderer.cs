@@ -1,12 +1,11 @@
 using System.Numerics;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Text;
-using RoomEscape.Engine;
-using EngineColor = RoomEscape.Engine.Color;
-using EngineImage = RoomEscape.Engine.Image;
-using EngineText = RoomEscape.Engine.Text;
+using EngineColor = RoomEscape.Engine.Primitives.Color;
+using EngineImage = RoomEscape.Engine.UI.Image;
+using EngineText = RoomEscape.Engine.UI.Text;
 using SDL;
-using Transform = RoomEscape.Engine.Transform;
+using Transform = RoomEscape.Engine.Core.Transform;
 
 namespace RoomEscape.Desktop.Rendering;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RoomEscape.Engine;
 using SDL;
 using static SDL.SDL3;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Engine;
 using SDL;
 using static SDL.SDL3;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Desktop.Text;
 

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Ads;
 
 /// <summary>What an ad is asked for with: nothing, or one extra key and value (such as "npa" = "1").</summary>
 public sealed class AdRequest

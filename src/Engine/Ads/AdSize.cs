@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Ads;
 
 /// <summary>A banner's size in density-independent units (screen pixels = units × device scale).</summary>
 public readonly record struct AdSize(int Width, int Height);

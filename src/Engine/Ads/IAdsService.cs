@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Ads;
 
 /// <summary>
 /// The mobile ads service the game's ad behaviours talk to: start-up, banners, full-screen ads,

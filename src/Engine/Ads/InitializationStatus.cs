@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Ads;
 
 /// <summary>The start-up state of one mediation adapter; values other than these two may come from a service.</summary>
 public enum AdapterState { NotReady = 0, Ready = 1 }

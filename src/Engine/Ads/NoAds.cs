@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Ads;
 
 /// <summary>The ads service of a world that has none: start-up reports no adapters, nothing ever fills.</summary>
 public sealed class NoAds : IAdsService, IVideoAds

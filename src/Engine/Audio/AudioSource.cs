@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+
+namespace RoomEscape.Engine.Audio;
 
 /// <summary>
 /// An audio player on an object: plays its clip (looping or once), stops, and plays other clips
@@ -51,4 +53,6 @@ public sealed class AudioSource : Component
         World.NoteChange();
         World.Audio.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0, 1) * volume);
     }
+
+    internal override void OnRemoved() => World.Audio.Release(this);
 }

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Audio;
 
 /// <summary>What makes the sound of the players: the desktop's audio device, or a recorder in the headless host.</summary>
 public interface IAudioDevice

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Audio;
 
 public enum AudioEventKind { Play, Stop, OneShot, Volume }
 

@@ -1,6 +1,7 @@
 using System.Collections;
+using RoomEscape.Engine.Platform;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>
 /// Base of every scripted component. Its steps run in this order:

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>A piece attached to a scene object: a control (image, text, button, ...) or a behaviour.</summary>
 public abstract class Component : EngineObject
@@ -16,4 +16,7 @@ public abstract class Component : EngineObject
     internal void Attach(GameObject owner) => gameObject = owner;
 
     internal bool IsAttached => gameObject is not null;
+
+    /// <summary>The component was removed (with its object or alone); what it holds elsewhere goes with it.</summary>
+    internal virtual void OnRemoved() { }
 }

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>
 /// Base of everything that lives in a world and can be removed from it. A removed object

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>
 /// A node of the scene tree: a name, an active state, a transform, components and children.

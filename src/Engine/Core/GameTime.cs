@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>The world's clock: advanced once per frame by the host with the frame's duration.</summary>
 public sealed class GameTime

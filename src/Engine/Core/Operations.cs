@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>
 /// Finds the operations that content may call: public, argument-free, returning nothing, and

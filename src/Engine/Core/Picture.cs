@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>
 /// A picture of the content folder, by its path under content/pictures ("room/stage001.svg").

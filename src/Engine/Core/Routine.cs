@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>A running routine; keep it to stop the routine early.</summary>
 public sealed class Routine

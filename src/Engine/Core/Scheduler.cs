@@ -1,6 +1,7 @@
 using System.Collections;
+using RoomEscape.Engine.Platform;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>Delayed calls of behaviours' own operations, and routines that span frames.</summary>
 public sealed class Scheduler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
 /// <summary>
 /// Where an object sits inside its parent: a position in layout units from the parent's

@@ -1,28 +1,34 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Platform;
 
+namespace RoomEscape.Engine.Core;
+
+// One frame, in its fixed order.
 public sealed partial class World
 {
+    private long changes;
+
     /// <summary>
-    /// Runs one frame: start steps, input (taps and slider drags), per-frame steps, routines,
-    /// delayed calls and removals, tweens and audio, the GUI pass, a scene load if one was requested,
-    /// then the work other threads handed over (<see cref="Post(Behaviour, string, Action)"/>).
+    /// Runs one frame: start steps, the frame systems' input (taps and slider drags), per-frame
+    /// steps, routines, delayed calls and removals, the frame systems' own steps (moves, sound),
+    /// the GUI pass, a scene load if one was requested, the work other threads handed over
+    /// (<see cref="Post(Behaviour, string, Action)"/>), and last what the systems watch (the tap feedback).
     /// </summary>
     public void Tick(float deltaTime)
     {
         current = this;
         inFrame = true;
         Time.Advance(deltaTime);
+        var systems = Parts.Systems;
         try
         {
             // Start steps come first, so no tap reaches a behaviour that has not started.
             RunStarts();
-            DispatchPointer();
+            for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdates(this);
             RunUpdates();
             Scheduler.RunRoutines();
             Scheduler.RunDueCalls();
             RunDelayedRemovals();
-            Tweens.Step(Time.DeltaTime);
-            Audio.Update();
+            for (int i = 0; i < systems.Count; i++) systems[i].AfterUpdates(this);
             RunGui();
         }
         finally
@@ -37,50 +43,44 @@ public sealed partial class World
         }
         // Last, so what it shows or hides is drawn this frame, on the scene that is loaded now.
         RunHandedOverWork();
-        Feedback.AfterFrame(this);
+        RaiseTopmost();
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterFrame(this);
+    }
+
+    /// <summary>Objects shown or hidden, sounds, routines, delayed calls, moves and scene loads asked for so far: what a tap may change besides the game's own state.</summary>
+    internal long Changes => changes;
+
+    internal void NoteChange() => changes++;
+
+    /// <summary>
+    /// Something moves on its own this frame and the next: a frame system's move (a tween), or a
+    /// routine that resumes every frame (a fade, a sequence's steps). A window keeps drawing at its
+    /// frame rate while this holds.
+    /// </summary>
+    public bool IsAnimating
+    {
+        get
+        {
+            if (Scheduler.HasEveryFrameRoutine) return true;
+            var systems = Parts.Systems;
+            for (int i = 0; i < systems.Count; i++)
+                if (systems[i].IsAnimating) return true;
+            return false;
+        }
     }
 
     /// <summary>
-    /// Loads a scene in place of everything not kept across loads. Asked during a frame, the
-    /// load happens at the end of that frame, so the next frame runs on the new scene.
+    /// The game time at which the next waiting thing is due (a delayed call, a routine's wait, a
+    /// delayed removal); infinity when nothing waits. Before then, a frame with no input changes
+    /// only what behaviours change of their own accord.
     /// </summary>
-    public void LoadScene(string name)
+    public double NextDueTime
     {
-        NoteChange();
-        if (inFrame) requestedScene = name;
-        else LoadSceneNow(name);
-    }
-
-    /// <summary>Loads a scene at once; a damaged or missing scene file throws and leaves the current scene as it was.</summary>
-    public void LoadSceneNow(string name)
-    {
-        var scene = scenes.Read(name); // reads and checks everything before anything is removed
-        requestedScene = null;
-        // Last first, as before; a removal step may remove other roots itself, so walk a copy.
-        var old = roots.ToArray();
-        for (int i = old.Length - 1; i >= 0; i--)
-            if (!old[i].KeptAcrossLoads) MarkRemoved(old[i]);
-        roots.RemoveAll(static r => r.IsDestroyed);
-        // Mid-frame, the frame's loops still walk these lists by index; the frame's end clears them.
-        if (!inFrame) DropRemoved();
-        SceneName = name;
-        int first = behaviours.Count;
-        var autoPlay = scene.Instantiate(this);
-        int last = behaviours.Count;
-        for (int i = first; i < last && i < behaviours.Count; i++) Awake(behaviours[i]);
-        foreach (var s in autoPlay)
-            if (!s.IsDestroyed && s.GameObject.ActiveInHierarchy) s.Play();
-    }
-
-    private void TryLoadScene(string name)
-    {
-        try
+        get
         {
-            LoadSceneNow(name);
-        }
-        catch (SceneFileException e)
-        {
-            Log.Error($"The scene \"{name}\" could not be loaded: {e.Message}");
+            double due = Scheduler.NextDueTime;
+            for (int i = 0; i < delayedRemovals.Count; i++) due = Math.Min(due, delayedRemovals[i].Due);
+            return due;
         }
     }
 
@@ -167,49 +167,5 @@ public sealed partial class World
             delayedRemovals.RemoveAt(i--);
             Destroy(target);
         }
-    }
-
-    /// <summary>The topmost thing under a point of the screen, in pixels; the bars beside a letterboxed canvas hold nothing.</summary>
-    public Hit HitTestScreen(float px, float py)
-    {
-        // What lies off the canvas is not shown, as on a phone whose screen is the canvas.
-        if (!Canvas.CanvasRect.Contains(px, py)) return default;
-        var (x, y) = Canvas.ScreenToCanvas(px, py);
-        return HitTester.HitTest(roots, x, y);
-    }
-
-    private void DispatchPointer()
-    {
-        if (Input.PointerDown)
-        {
-            var hit = HitTestScreen(Input.PointerX, Input.PointerY);
-            pressedButton = hit.Button;
-            draggedSlider = hit.Slider;
-        }
-        if (draggedSlider is not null && (Input.PointerHeld || Input.PointerDown || Input.PointerUp))
-        {
-            if (draggedSlider.IsDestroyed) draggedSlider = null;
-            else DragSlider(draggedSlider);
-        }
-        if (Input.PointerUp)
-        {
-            var pressed = pressedButton;
-            pressedButton = null;
-            draggedSlider = null;
-            if (pressed is not null && !pressed.IsDestroyed && HitTestScreen(Input.PointerX, Input.PointerY).Button == (object)pressed)
-            {
-                Feedback.BeforeClick(this);
-                pressed.Click();
-                var (x, y) = Canvas.ScreenToCanvas(Input.PointerX, Input.PointerY);
-                Feedback.AfterClick(this, x, y);
-            }
-        }
-    }
-
-    private void DragSlider(Slider s)
-    {
-        var rect = UiGeometry.RectOf(s.GameObject);
-        var (x, _) = Canvas.ScreenToCanvas(Input.PointerX, Input.PointerY);
-        if (rect.Width > 0) s.SetNormalized((x - rect.X) / rect.Width);
     }
 }

@@ -1,4 +1,10 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Audio;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Primitives;
+using RoomEscape.Engine.UI;
+
+namespace RoomEscape.Engine.Hosting;
 
 /// <summary>
 /// Runs a world without a window: a fixed frame time, fake app services, preferences in
@@ -10,7 +16,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(ISceneSource scenes, float frameSeconds = 1f / 60f)
     {
         FrameSeconds = frameSeconds;
-        World = new World(scenes, App, Preferences, Log);
+        World = new World(scenes, App, Preferences, Log, EngineParts.Standard());
         Audio = new RecordingAudioDevice(() => World.Time.FrameCount);
         World.Audio = Audio;
         World.Canvas.Resize((int)CanvasLayout.ReferenceWidth, (int)CanvasLayout.ReferenceHeight);

@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
+
+namespace RoomEscape.Engine.Hosting;
 
 /// <summary>What a game adds to the player's keys: the objects some keys tap, and when the reveal may show.</summary>
 public interface IComfortRules

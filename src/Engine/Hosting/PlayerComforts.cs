@@ -1,4 +1,9 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Primitives;
+using RoomEscape.Engine.UI;
+
+namespace RoomEscape.Engine.Hosting;
 
 /// <summary>
 /// Play without a pointer, and the reveal. A host calls <see cref="BeforeTick"/> after it has set

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using RoomEscape.Engine.Platform;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Hosting;
 
 /// <summary>What the host fed the world in one frame: its duration, the pointer (in canvas units) and back key, and the outside world's changes.</summary>
 public readonly record struct ReplayFrame(

@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
+
+namespace RoomEscape.Engine.Hosting;
 
 /// <summary>Writes down what a host feeds its world, frame by frame, to make a <see cref="Replay"/>.</summary>
 public sealed class ReplayRecorder(string scene, string language, PlatformKind platform, bool online)

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>
 /// Writes a file so that a crash or a power cut finds the old one or the new one, never half of

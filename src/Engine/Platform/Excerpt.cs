@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>A value quoted in a message: short, on one line, with its control characters written out.</summary>
 public static class Excerpt

@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>App services for the headless host: every answer is a settable property and every request is recorded.</summary>
 public sealed class FakeAppServices : IAppServices

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>
 /// Preferences in a JSON file, with a checksum of the values beside them. Saving goes through

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>A gamepad's buttons, named by place (A is the bottom face button), whatever the pad prints on them.</summary>
 public enum PadButton

@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.Platform;
 
 public enum PlatformKind { Desktop, Android, IPhone, Editor }
 

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>Key-value storage of 32-bit integers under text keys; a missing key reads 0.</summary>
 public interface IPreferences

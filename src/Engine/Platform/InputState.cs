@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>The primary pointer, the back key and the keys of the current frame; set by the host before each frame.</summary>
 public sealed class InputState

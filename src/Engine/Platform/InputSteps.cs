@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>
 /// One frame's input events in the order they came, cut into the steps the world takes one tick

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>
 /// The keys a player may use instead of the pointer. A host turns its keyboard and gamepad into

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>
 /// One store for the game made of two files: the keys of the player's comforts (larger text, say)

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Platform;
 
 /// <summary>
 /// Whether a link may go to the browser, and in what form: only an absolute http or https

@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Platform;
+
+namespace RoomEscape.Engine.Scenes;
 
 /// <summary>A content folder whose files' problems are told once a run, by whoever meets them first.</summary>
 public interface IAssetFolder

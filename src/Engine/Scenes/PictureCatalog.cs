@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Audio;
+using RoomEscape.Engine.Core;
+
+namespace RoomEscape.Engine.Scenes;
 
 /// <summary>The pictures under the content's picture folder.</summary>
 public sealed class PictureCatalog(string directory) : AssetCatalog<Picture>(directory, "picture")

@@ -1,10 +1,15 @@
 using System.Numerics;
 using System.Reflection;
+using RoomEscape.Engine.Audio;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Primitives;
+using RoomEscape.Engine.UI;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Scenes;
 
 /// <summary>A scene file read and checked: it can be instantiated into a world any number of times.</summary>
-public sealed class SceneDefinition
+public sealed class SceneDefinition : IScene
 {
     private readonly List<MissingFile> missing;
 
@@ -28,7 +33,7 @@ public sealed class SceneDefinition
     /// Creates the scene's objects as roots of the world, binds fields and buttons; creation steps
     /// are the caller's. Returns the players that start on their own once the scene is awake.
     /// </summary>
-    internal List<AudioSource> Instantiate(World world)
+    public Action Instantiate(World world)
     {
         foreach (var m in missing)
             if (m.Folder.FirstReport(m.Path)) world.Log.Error(m.Message);
@@ -50,7 +55,11 @@ public sealed class SceneDefinition
         var autoPlay = new List<AudioSource>();
         foreach (var o in made.Values)
             if (o.GetComponent<AudioSource>() is { PlayOnAwake: true } s) autoPlay.Add(s);
-        return autoPlay;
+        return () =>
+        {
+            foreach (var player in autoPlay)
+                if (!player.IsDestroyed && player.GameObject.ActiveInHierarchy) player.Play();
+        };
     }
 
     /// <summary>The call bound to its behaviour; null when that behaviour could not be made.</summary>

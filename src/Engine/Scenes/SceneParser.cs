@@ -1,8 +1,13 @@
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using RoomEscape.Engine.Audio;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Primitives;
+using RoomEscape.Engine.UI;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Scenes;
 
 /// <summary>
 /// Reads a scene file (JSON, comments and trailing commas allowed) and checks all of it: keys,

@@ -1,6 +1,7 @@
 using System.Reflection;
+using RoomEscape.Engine.Core;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Scenes;
 
 /// <summary>The behaviour classes that scene files may name, by class name.</summary>
 public sealed class TypeRegistry

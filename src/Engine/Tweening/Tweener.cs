@@ -1,13 +1,14 @@
 using System.Numerics;
+using RoomEscape.Engine.Core;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Tweening;
 
 /// <summary>
 /// Moves objects to a local position over a duration, eased, without anyone waiting for it.
 /// A new move of the same object replaces the one in progress; a duration of 0 (or less) moves
 /// it at once, inside the call. Stepped by the world once per frame, after delayed calls.
 /// </summary>
-public sealed class Tweener
+public sealed class Tweener : FrameSystem
 {
     private struct Move
     {
@@ -27,6 +28,7 @@ public sealed class Tweener
     public void MoveLocal(GameObject target, Vector3 to, float seconds)
     {
         Asked++;
+        target.World.NoteChange();
         for (int i = moves.Count - 1; i >= 0; i--)
             if (ReferenceEquals(moves[i].Target, target)) moves.RemoveAt(i);
         if (!(seconds > 0))
@@ -45,6 +47,10 @@ public sealed class Tweener
         return false;
     }
 
+    public override void AfterUpdates(World world) => Step(world.Time.DeltaTime);
+
+    public override bool IsAnimating => moves.Count > 0;
+
     internal void Step(float deltaTime)
     {
         for (int i = moves.Count - 1; i >= 0; i--)
@@ -62,4 +68,13 @@ public sealed class Tweener
 
     // Panels slide in fast and settle gently.
     private static float EaseOutQuad(float t) => 1 - (1 - t) * (1 - t);
+}
+
+public static class WorldTweens
+{
+    extension(World world)
+    {
+        /// <summary>Moves of panels over time.</summary>
+        public Tweener Tweens => world.Parts.Get<Tweener>();
+    }
 }

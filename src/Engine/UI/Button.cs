@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+
+namespace RoomEscape.Engine.UI;
 
 /// <summary>
 /// A tappable rectangle. A tap calls, in order, the operations the scene file lists for it;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Primitives;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.UI;
 
 /// <summary>One choice of a <see cref="Dropdown"/>: its label and an optional picture shown before it.</summary>
 public sealed record DropdownOption(string Label, Picture? Picture = null);

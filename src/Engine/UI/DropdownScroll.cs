@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.UI;
 
 /// <summary>
 /// The rows of an open drop-down list for the keyboard: all of them, those scrolled out of view

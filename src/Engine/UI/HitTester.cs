@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.UI;
 
 /// <summary>What lies topmost under a point: a button, a slider, or something that only blocks.</summary>
 public readonly record struct Hit(GameObject? Object, Button? Button, Slider? Slider)

@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+
+namespace RoomEscape.Engine.UI;
 
 /// <summary>What a game tells the engine so a tap can show where it landed and whether it did anything.</summary>
 public interface IFeedbackRules

@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.UI;
 
 /// <summary>Draws a picture over its object's rectangle, tinted; by default it also stops taps from reaching what lies below.</summary>
 public sealed class Image : Component

@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
+
+namespace RoomEscape.Engine.UI;
 
 /// <summary>
 /// A horizontal slider: dragging its track sets the value. A change runs the operations the scene

@@ -1,6 +1,7 @@
 using System.Numerics;
+using RoomEscape.Engine.Core;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.UI;
 
 /// <summary>A tap that reached a button: where (canvas units), whether it changed anything, and the slot selected as it landed.</summary>
 public readonly record struct TapMark(long Number, float X, float Y, bool Changed, GameObject? SelectedSlot, double Time)
@@ -19,7 +20,7 @@ public readonly record struct ViewJump(long Number, GameObject Panel, Vector3 Fr
 /// same after the tap's operations as before, and the operations showed or hid no object, started
 /// no move, sound, routine or scene load.
 /// </summary>
-public sealed class TapFeedback
+public sealed class TapFeedback : FrameSystem
 {
     /// <summary>How many recent taps and jumps are kept.</summary>
     public const int Kept = 8;
@@ -68,7 +69,7 @@ public sealed class TapFeedback
     }
 
     /// <summary>At the end of a frame: a view panel that moved a screen's width or more since the last frame jumped.</summary>
-    internal void AfterFrame(World world)
+    public override void AfterFrame(World world)
     {
         var paths = Rules.ViewPanels;
         if (paths.Count == 0) return;
@@ -102,5 +103,14 @@ public sealed class TapFeedback
         foreach (var p in panels)
             if (p is { IsDestroyed: true }) return true;
         return false;
+    }
+}
+
+public static class WorldFeedback
+{
+    extension(World world)
+    {
+        /// <summary>The taps that reached a button and the jumps of the view, for a renderer to show.</summary>
+        public TapFeedback Feedback => world.Parts.Get<TapFeedback>();
     }
 }

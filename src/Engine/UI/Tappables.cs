@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.UI;
 
 /// <summary>A button or slider a tap would reach now, with the part of it that shows (canvas units).</summary>
 public readonly record struct Tappable(GameObject Object, Button? Button, Slider? Slider, Rect Visible)

@@ -1,4 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.UI;
 
 /// <summary>
 /// Where objects land on the canvas. A root's parent is the canvas itself; each object's

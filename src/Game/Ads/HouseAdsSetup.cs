@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using RoomEscape.HouseAds;
 
 namespace RoomEscape.Game;

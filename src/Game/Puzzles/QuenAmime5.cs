@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using static RoomEscape.Game.Store;
 
 namespace RoomEscape.Game;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RoomEscape.Engine;
 using static RoomEscape.Game.Store;
 
 namespace RoomEscape.Game;

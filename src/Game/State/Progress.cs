@@ -1,5 +1,4 @@
 using System.Globalization;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game;
 

@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.RoomChecker.Checking;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using System.Security.Cryptography;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.RoomChecker.Checking;

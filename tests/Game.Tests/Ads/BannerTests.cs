@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests;
 

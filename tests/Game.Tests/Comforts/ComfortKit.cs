@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using RoomEscape.Engine;
 using RoomEscape.Game.Tests.Playthrough;
 
 namespace RoomEscape.Game.Tests.Comforts;

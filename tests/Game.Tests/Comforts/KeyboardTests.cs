@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using RoomEscape.Game.Tests.Screens;
 
 namespace RoomEscape.Game.Tests.Comforts;

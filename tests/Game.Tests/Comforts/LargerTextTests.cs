@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 using RoomEscape.Game.Tests.Playthrough;
 using RoomEscape.Game.Tests.Screens;
 

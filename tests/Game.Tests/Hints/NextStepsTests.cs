@@ -61,7 +61,7 @@ public class NextStepsTests
         using var host = GameSetup.CreateHeadless();
         host.App.SystemLanguage = system;
         host.LoadScene("room1").Step();
-        var label = host.Get("Windows/HintWindow/NextStep").GetComponent<Engine.Text>()!;
+        var label = host.Get("Windows/HintWindow/NextStep").GetComponent<RoomEscape.Engine.UI.Text>()!;
         var language = SystemLanguages.Of(system);
         Assert.Equal(NextSteps.All[0].In(language), label.Value);
         FlagManager.Instance.flags[Flag.Item10Rod] = true;

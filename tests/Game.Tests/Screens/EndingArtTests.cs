@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using RoomEscape.Engine;
 using RoomEscape.Game.Tests.Playthrough;
 
 namespace RoomEscape.Game.Tests.Screens;

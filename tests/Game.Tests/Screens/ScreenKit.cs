@@ -1,4 +1,3 @@
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests.Screens;
 
@@ -46,9 +45,12 @@ public sealed class ScreenKit : IDisposable
 
     public HeadlessHost Host(params (string Name, string Json)[] scenes)
     {
-        var source = new InMemorySceneSource(Types, new PictureCatalog(Path.Combine(sounds.Root, "pictures")), new SoundCatalog(sounds.Root));
+        var pictures = new PictureCatalog(Path.Combine(sounds.Root, "pictures"));
+        var source = new InMemorySceneSource(Types, pictures, new SoundCatalog(sounds.Root));
         foreach (var (name, json) in scenes) source.Add(name, json);
-        return new HeadlessHost(source);
+        var host = new HeadlessHost(source);
+        GameSetup.Attach(host.World, GameSetup.ShippedSettings(host.Log), pictures);
+        return host;
     }
 
     public void Dispose() => sounds.Dispose();

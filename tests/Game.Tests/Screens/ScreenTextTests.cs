@@ -1,5 +1,4 @@
 using System.Text.Json;
-using RoomEscape.Engine;
 
 namespace RoomEscape.Game.Tests.Screens;
 

@@ -1,11 +1,7 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
 
-/// <summary>Reads scenes by name; every check happens in <see cref="Read"/>, before anything of the world changes.</summary>
-public interface ISceneSource
-{
-    /// <summary>The scene, read and checked; throws <see cref="SceneFileException"/> when it cannot be used.</summary>
-    SceneDefinition Read(string sceneName);
-}
+namespace RoomEscape.Engine.Scenes;
 
 /// <summary>Scene files "NAME.json" in a folder, parsed once and kept.</summary>
 public sealed class JsonSceneSource(string directory, TypeRegistry types, PictureCatalog pictures, SoundCatalog? sounds = null) : ISceneSource
@@ -13,6 +9,8 @@ public sealed class JsonSceneSource(string directory, TypeRegistry types, Pictur
     private readonly Dictionary<string, SceneDefinition> cache = new(StringComparer.Ordinal);
 
     public string Directory { get; } = directory;
+
+    IScene ISceneSource.Read(string sceneName) => Read(sceneName);
 
     public SceneDefinition Read(string sceneName)
     {
@@ -46,6 +44,8 @@ public sealed class InMemorySceneSource(TypeRegistry types, PictureCatalog pictu
         texts[sceneName] = json;
         return this;
     }
+
+    IScene ISceneSource.Read(string sceneName) => Read(sceneName);
 
     public SceneDefinition Read(string sceneName) =>
         texts.TryGetValue(sceneName, out var json)

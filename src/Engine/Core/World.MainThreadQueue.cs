@@ -1,22 +1,15 @@
 using System.Collections.Concurrent;
+using RoomEscape.Engine.Platform;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Core;
 
+// Work other threads hand over to the world's thread, run at the end of a frame.
 public sealed partial class World
 {
     private readonly record struct HandedOver(Behaviour? Owner, string Step, Action Action);
 
     private readonly ConcurrentQueue<HandedOver> handedOver = new();
     private readonly int mainThreadId = Environment.CurrentManagedThreadId;
-    private IAdsService ads = NoAds.Instance;
-    private GameObject? topmostRoot;
-
-    /// <summary>The ads service (banners, full-screen and video ads); one that never fills until a host sets another.</summary>
-    public IAdsService Ads
-    {
-        get => ads;
-        set => ads = value ?? NoAds.Instance;
-    }
 
     /// <summary>True on the thread that runs this world (the one that created it).</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
@@ -47,13 +40,6 @@ public sealed partial class World
         else RunHandedOver(new HandedOver(null, step, action));
     }
 
-    /// <summary>Draws the root over every other root from the end of this frame on (the house ads' layer).</summary>
-    public void KeepOnTop(GameObject root)
-    {
-        topmostRoot = root.Root;
-        RaiseTopmost();
-    }
-
     // The frame's last step. Nothing is allocated while the queue is empty.
     private void RunHandedOverWork()
     {
@@ -64,7 +50,6 @@ public sealed partial class World
             int n = handedOver.Count;
             for (int i = 0; i < n && handedOver.TryDequeue(out var work); i++) RunHandedOver(work);
         }
-        RaiseTopmost();
     }
 
     private void RunHandedOver(HandedOver work)
@@ -82,19 +67,5 @@ public sealed partial class World
         {
             Log.Error($"{work.Step} failed: {Excerpt.Reason(e)}");
         }
-    }
-
-    // A scene load appends its roots after the kept ones; the ads layer goes back on top before the frame is drawn.
-    private void RaiseTopmost()
-    {
-        var top = topmostRoot;
-        if (top is null) return;
-        if (top.IsDestroyed)
-        {
-            topmostRoot = null;
-            return;
-        }
-        if (roots.Count == 0 || ReferenceEquals(roots[^1], top)) return;
-        if (roots.Remove(top)) roots.Add(top);
     }
 }

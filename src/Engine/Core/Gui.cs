@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.Core;
 
 /// <summary>
 /// The immediate-mode GUI pass: behaviours draw into it in <see cref="Behaviour.OnGUI"/> with

@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.Core;
 
 public enum PixelFormat { Rgb24, Rgba32 }
 

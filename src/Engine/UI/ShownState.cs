@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Primitives;
 
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.UI;
 
 /// <summary>
 /// Hashes what a frame shows, so a window can tell a frame that would look like the last one
@@ -83,4 +85,17 @@ internal static class ShownState
     private static ulong Of(Color c) => (ulong)c.R << 24 | (ulong)c.G << 16 | (ulong)c.B << 8 | c.A;
 
     private static ulong Identity(object? o) => o is null ? 0 : (ulong)(uint)RuntimeHelpers.GetHashCode(o) * 0x9e3779b97f4a7c15;
+}
+
+public static class WorldShownState
+{
+    extension(World world)
+    {
+        /// <summary>
+        /// A hash of everything a frame of the world shows: the scene tree's active objects, their
+        /// places and turns and what their images and texts hold, the GUI pass's draws and the screen's
+        /// size. Equal from one frame to the next means the frame would look the same.
+        /// </summary>
+        public ulong ShownState() => UI.ShownState.Of(world);
+    }
 }

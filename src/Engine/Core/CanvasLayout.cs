@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.Core;
 
 /// <summary>
 /// Maps the reference canvas (a portrait phone screen in layout units) onto the window,

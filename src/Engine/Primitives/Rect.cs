@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine;
+namespace RoomEscape.Engine.Primitives;
 
 /// <summary>An axis-aligned rectangle: top-left corner, width and height.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
