@@ -54,5 +54,6 @@ public sealed class AudioSource : Component
         World.Audio.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0, 1) * volume);
     }
 
-    internal override void OnRemoved() => World.Audio.Release(this);
+    // A world made without sound has nothing to release.
+    internal override void OnRemoved() => World.Parts.Find<AudioSystem>()?.Device.Release(this);
 }
