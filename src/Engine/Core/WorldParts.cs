@@ -30,9 +30,11 @@ public sealed class WorldParts
     {
         ArgumentNullException.ThrowIfNull(part);
         int at = parts.FindIndex(static p => p is T);
+        object? old = at >= 0 ? parts[at] : null;
         if (at >= 0) parts[at] = part;
         else parts.Add(part);
-        RebuildSystems();
+        // A service set during a frame leaves the list of systems the frame walks alone.
+        if (part is FrameSystem || old is FrameSystem) RebuildSystems();
         return this;
     }
 
