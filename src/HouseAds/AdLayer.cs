@@ -13,12 +13,10 @@ internal sealed class AdLayer
 {
     public const string RootName = "HouseAds";
 
-    /// <summary>A full-screen or video ad comes up over this time, picture and texts as one.</summary>
-    public const float FadeInSeconds = 0.25f;
-
     private const float W = CanvasLayout.ReferenceWidth, H = CanvasLayout.ReferenceHeight;
 
     private readonly HouseAdsService service;
+    private readonly HouseAdLayout layout;
     private readonly GameObject banners, screen;
     private GameObject? primeFullScreen, primeVideo;
     private readonly List<(Image Image, Color Full)> fadingImages = new();
@@ -33,6 +31,7 @@ internal sealed class AdLayer
     public AdLayer(HouseAdsService service)
     {
         this.service = service;
+        layout = service.Layout;
         var world = service.World;
         Root = world.CreateObject(RootName);
         world.KeepAcrossLoads(Root);
@@ -72,16 +71,16 @@ internal sealed class AdLayer
         {
             var c = service.Creative;
             primeFullScreen = PrimeGroup("FullScreen");
-            Faint(Make("Picture", primeFullScreen, c.FullScreenPicture, 0, 0, W, H));
-            Faint(Make("Close", primeFullScreen, c.ClosePicture, 0, 0, 120, 120));
+            Faint(Make("Picture", primeFullScreen, c.FullScreenPicture, new AdBox(0, 0, W, H)));
+            Faint(Make("Close", primeFullScreen, c.ClosePicture, SizeOnly(layout.FullScreen.Close)));
         }
         if (video && primeVideo is null)
         {
             var c = service.Creative;
             primeVideo = PrimeGroup("Video");
-            Faint(Make("Picture", primeVideo, c.VideoPicture, 0, 0, W, H));
-            Faint(Make("Reel", primeVideo, c.ReelPicture, 0, 0, 300, 300));
-            Faint(Make("Track", primeVideo, c.ProgressPicture, 0, 0, 780, 34));
+            Faint(Make("Picture", primeVideo, c.VideoPicture, new AdBox(0, 0, W, H)));
+            Faint(Make("Reel", primeVideo, c.ReelPicture, SizeOnly(layout.Video.Reel)));
+            Faint(Make("Track", primeVideo, c.ProgressPicture, SizeOnly(layout.Video.Track)));
         }
         if (primeFullScreen is { } f && f.ActiveSelf != fullScreen) f.SetActive(fullScreen);
         if (primeVideo is { } v && v.ActiveSelf != video) v.SetActive(video);
@@ -122,11 +121,11 @@ internal sealed class AdLayer
         FadeIn(0);
     }
 
-    /// <summary>Brings the ad on screen up over <see cref="FadeInSeconds"/>: every picture and text at the same opacity.</summary>
+    /// <summary>Brings the ad on screen up over the layout's fade-in time: every picture and text at the same opacity.</summary>
     public void UpdateFadeIn()
     {
         if (fadingImages.Count == 0 && fadingTexts.Count == 0) return;
-        float f = (float)Math.Clamp((service.Now - shownAt) / FadeInSeconds, 0, 1);
+        float f = (float)Math.Clamp((service.Now - shownAt) / layout.FadeInSeconds, 0, 1);
         FadeIn(f);
         if (f < 1) return;
         fadingImages.Clear();
@@ -169,21 +168,24 @@ internal sealed class AdLayer
             countdown.Value = string.Format(CultureInfo.InvariantCulture, service.Creative.CountdownFormat, whole);
         }
         float done = length > 0 ? (float)Math.Clamp(1 - secondsLeft / length, 0, 1) : 1;
-        const float track = 760;
-        bar.Transform.Size = new Vector2(track * done, 20);
+        var v = layout.Video;
+        float track = v.BarLength;
+        bar.Transform.Size = new Vector2(track * done, v.BarHeight);
         bar.Transform.LocalPosition = new Vector3(-track / 2 + track * done / 2, 0, 0);
-        reel?.Transform.SetEulerAngles(0, 0, (float)(service.Now * 90 % 360));
+        reel?.Transform.SetEulerAngles(0, 0, (float)(service.Now * v.ReelTurn % 360));
     }
 
     private void Place(HouseBannerView b, GameObject o)
     {
         var world = service.World;
         float perUnit = service.DeviceScale / world.Canvas.Scale; // canvas units per banner unit
-        float w = MathF.Min(b.Size.Width * perUnit, W), h = MathF.Min(b.Size.Height * perUnit, H / 4);
+        var banner = layout.Banner;
+        float highest = H * banner.MostOfCanvas;
+        float w = MathF.Min(b.Size.Width * perUnit, W), h = MathF.Min(b.Size.Height * perUnit, highest);
         // The tagline is a banner's smallest text: it is drawn no smaller than the game's smallest,
         // and a banner too low to hold it so (a landscape one) is made as high as that needs.
         float smallest = service.Options.SmallestText;
-        h = MathF.Min(MathF.Max(h, smallest / TaglineRoom), H / 4);
+        h = MathF.Min(MathF.Max(h, smallest / banner.TaglineRoom), highest);
         var canvas = world.Canvas.CanvasRect;
         float s = world.Canvas.Scale;
         var safe = world.App.SafeArea;
@@ -198,7 +200,7 @@ internal sealed class AdLayer
         float cx = Math.Clamp((left + right) / 2, w / 2, W - w / 2);
         float cy = b.Position == AdPosition.Top ? Math.Min(top, H - h) + h / 2 : Math.Max(bottom, h) - h / 2;
         o.Transform.LocalPosition = new Vector3(cx - W / 2, cy - H / 2, 0);
-        if (o.Transform.Size != new Vector2(w, h)) LayoutBanner(o, w, h, smallest);
+        if (o.Transform.Size != new Vector2(w, h)) LayoutBanner(o, banner, w, h, smallest);
     }
 
     private GameObject MakeBanner(HouseBannerView b)
@@ -206,38 +208,38 @@ internal sealed class AdLayer
         var c = service.Creative;
         var o = Make(b.Position == AdPosition.Top ? "TopBanner" : "BottomBanner", banners, c.BannerPicture);
         Make("Icon", o, c.BannerIcon).GetComponent<Image>()!.BlocksTaps = false;
-        Label("Headline", o, c.BannerHeadline, 10, c.HeadlineColor, TextAlign.Left);
-        Label("Tagline", o, c.BannerTagline, 10, c.TaglineColor, TextAlign.Left);
-        Label("Badge", o, c.Badge, 10, c.BannerBadgeColor, TextAlign.Center);
+        // Sized when the banner is placed: its texts' sizes follow its height.
+        Label("Headline", o, c.BannerHeadline, c.HeadlineColor, TextAlign.Left, default);
+        Label("Tagline", o, c.BannerTagline, c.TaglineColor, TextAlign.Left, default);
+        Label("Badge", o, c.Badge, c.BannerBadgeColor, TextAlign.Center, default);
         return o;
     }
 
-    /// <summary>The height of the tagline's line, as a part of the banner's.</summary>
-    private const float TaglineRoom = 0.24f;
-
     // Texts do not scale with their parents, so the strip's parts are laid out anew for each size.
-    private static void LayoutBanner(GameObject o, float w, float h, float smallest)
+    private static void LayoutBanner(GameObject o, HouseBannerLayout l, float w, float h, float smallest)
     {
         o.Transform.Size = new Vector2(w, h);
-        Set(o.FindChild("Icon"), -w / 2 + h * 0.62f, 0, h * 0.66f, h * 0.66f);
-        float textLeft = -w / 2 + h * 1.12f, textWidth = w - h * 1.12f - h * 0.55f;
-        var head = Set(o.FindChild("Headline"), textLeft + textWidth / 2, -h * 0.13f, textWidth, h * 0.36f);
-        var tag = Set(o.FindChild("Tagline"), textLeft + textWidth / 2, h * 0.21f, textWidth, h * 0.26f);
-        var badge = Set(o.FindChild("Badge"), w / 2 - h * 0.32f, -h / 2 + h * 0.2f, h * 0.44f, h * 0.2f);
-        if (head?.GetComponent<Text>() is { } t1) t1.FontSize = MathF.Max(h * 0.27f, smallest);
-        if (tag?.GetComponent<Text>() is { } t2) t2.FontSize = MathF.Max(h * 0.19f, smallest);
-        if (badge?.GetComponent<Text>() is { } t3) t3.FontSize = h * 0.14f;
+        Set(o.FindChild("Icon"), -w / 2 + h * l.IconCenter, 0, h * l.IconSide, h * l.IconSide);
+        float textLeft = -w / 2 + h * l.TextsFromLeft, textWidth = w - h * l.TextsFromLeft - h * l.TextsFromRight;
+        var head = Set(o.FindChild("Headline"), textLeft + textWidth / 2, h * l.Headline.Y, textWidth, h * l.Headline.Height);
+        var tag = Set(o.FindChild("Tagline"), textLeft + textWidth / 2, h * l.Tagline.Y, textWidth, h * l.Tagline.Height);
+        var b = l.Badge.Box;
+        var badge = Set(o.FindChild("Badge"), w / 2 - h * b.X, -h / 2 + h * b.Y, h * b.Width, h * b.Height);
+        if (head?.GetComponent<Text>() is { } t1) t1.FontSize = MathF.Max(h * l.Headline.FontSize, smallest);
+        if (tag?.GetComponent<Text>() is { } t2) t2.FontSize = MathF.Max(h * l.Tagline.FontSize, smallest);
+        if (badge?.GetComponent<Text>() is { } t3) t3.FontSize = h * l.Badge.FontSize;
     }
 
     private GameObject MakeFullScreen(HouseAd ad)
     {
         var c = service.Creative;
+        var l = layout.FullScreen;
         var o = Make("FullScreen" + ++made, screen, c.FullScreenPicture);
         o.Transform.Size = new Vector2(W, H);
-        Label("Badge", o, c.Badge, 34, c.HeadlineColor, TextAlign.Center, -440, -890, 140, 56);
-        Label("Headline", o, c.FullScreenHeadline, 66, c.HeadlineColor, TextAlign.Center, 0, 320, 820, 200);
-        Label("Tagline", o, c.FullScreenTagline, 42, c.TaglineColor, TextAlign.Center, 0, 490, 820, 120);
-        var close = Make("Close", o, c.ClosePicture, 440, -860, 120, 120);
+        Label("Badge", o, c.Badge, c.HeadlineColor, TextAlign.Center, l.Badge);
+        Label("Headline", o, c.FullScreenHeadline, c.HeadlineColor, TextAlign.Center, l.Headline);
+        Label("Tagline", o, c.FullScreenTagline, c.TaglineColor, TextAlign.Center, l.Tagline);
+        var close = Make("Close", o, c.ClosePicture, l.Close);
         var button = close.AddComponent(new Button());
         button.AddCall(new BoundOperation(Driver, "Close", () => service.Close(ad)));
         return o;
@@ -246,33 +248,35 @@ internal sealed class AdLayer
     private GameObject MakeVideo()
     {
         var c = service.Creative;
+        var l = layout.Video;
         var o = Make("Video" + ++made, screen, c.VideoPicture);
         o.Transform.Size = new Vector2(W, H);
-        Label("Badge", o, service.VideoAds.IsTestAd ? c.TestBadge : c.Badge, 34, c.HeadlineColor, TextAlign.Center, -420, -890, 180, 56);
-        reel = Make("Reel", o, c.ReelPicture, 0, -120, 300, 300);
-        Label("Headline", o, c.VideoHeadline, 64, c.HeadlineColor, TextAlign.Center, 0, 340, 900, 160);
-        countdown = Label("Countdown", o, "", 48, c.TaglineColor, TextAlign.Center, 0, 480, 800, 80).GetComponent<Text>();
-        var track = Make("Track", o, c.ProgressPicture, 0, 600, 780, 34);
+        Label("Badge", o, service.VideoAds.IsTestAd ? c.TestBadge : c.Badge, c.HeadlineColor, TextAlign.Center, l.Badge);
+        reel = Make("Reel", o, c.ReelPicture, l.Reel);
+        Label("Headline", o, c.VideoHeadline, c.HeadlineColor, TextAlign.Center, l.Headline);
+        countdown = Label("Countdown", o, "", c.TaglineColor, TextAlign.Center, l.Countdown).GetComponent<Text>();
+        var track = Make("Track", o, c.ProgressPicture, l.Track);
         track.GetComponent<Image>()!.Tint = c.TrackColor;
-        bar = Make("Bar", track, c.ProgressPicture, -380, 0, 0, 20);
+        bar = Make("Bar", track, c.ProgressPicture); // placed and sized by the video's progress
         UpdateVideo(service.Options.VideoSeconds, service.Options.VideoSeconds);
         return o;
     }
 
-    private GameObject Make(string name, GameObject parent, string picture, float x = 0, float y = 0, float w = 0, float h = 0)
+    private static AdBox SizeOnly(AdBox box) => box with { X = 0, Y = 0 };
+
+    private GameObject Make(string name, GameObject parent, string picture, AdBox box = default)
     {
         var o = service.World.CreateObject(name, parent);
-        Set(o, x, y, w, h);
+        Set(o, box.X, box.Y, box.Width, box.Height);
         o.AddComponent(new Image { Picture = Picture(picture) });
         return o;
     }
 
-    private GameObject Label(string name, GameObject parent, string value, float size, Color color, TextAlign align,
-        float x = 0, float y = 0, float w = 0, float h = 0)
+    private GameObject Label(string name, GameObject parent, string value, Color color, TextAlign align, AdLabel label)
     {
         var o = service.World.CreateObject(name, parent);
-        Set(o, x, y, w, h);
-        o.AddComponent(new Text { Value = value, FontSize = size, Color = color, Align = align });
+        Set(o, label.Box.X, label.Box.Y, label.Box.Width, label.Box.Height);
+        o.AddComponent(new Text { Value = value, FontSize = label.FontSize, Color = color, Align = align });
         return o;
     }
 

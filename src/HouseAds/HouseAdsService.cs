@@ -21,9 +21,12 @@ public class HouseAdsService : IAdsService
     private AdLayer? layer;
     private long requestCount, fillCount;
 
-    public HouseAdsService(World world, HouseAdOptions? options = null, PictureCatalog? pictures = null, HouseAdCreative? creative = null)
+    /// <param name="layout">Where the ads' parts go: the game's, matched to its pictures.</param>
+    public HouseAdsService(World world, HouseAdLayout layout, HouseAdOptions? options = null, PictureCatalog? pictures = null, HouseAdCreative? creative = null)
     {
+        ArgumentNullException.ThrowIfNull(layout);
         this.world = world;
+        Layout = layout;
         this.options = (options ?? new HouseAdOptions()).Checked(world.Log);
         Pictures = pictures;
         Creative = creative ?? new HouseAdCreative();
@@ -38,6 +41,7 @@ public class HouseAdsService : IAdsService
     }
 
     public HouseAdCreative Creative { get; }
+    public HouseAdLayout Layout { get; }
     public HouseVideoAds VideoAds { get; }
     public IVideoAds Video => VideoAds;
 

@@ -2,8 +2,8 @@ using RoomEscape.HouseAds;
 
 namespace RoomEscape.Game;
 
-/// <summary>The game's house ads: the studio's own texts on the wood-and-brass pictures under content/pictures/ads.</summary>
-public static class HouseAdsSetup
+/// <summary>The game's house ads: the studio's own texts on the wood-and-brass pictures under content/pictures/ads, laid out by <see cref="Layout"/>.</summary>
+public static partial class HouseAdsSetup
 {
     public static readonly HouseAdCreative Creative = new()
     {
@@ -66,5 +66,5 @@ public static class HouseAdsSetup
     /// callbacks come from a worker thread, as a phone's ads SDK sends them.
     /// </summary>
     public static HouseAdsService Create(World world, PictureCatalog pictures, bool enabled = true, HouseAdSettings? house = null) =>
-        new(world, (house ?? new HouseAdSettings()).ToOptions(enabled, world.Log) with { SmallestText = Readability.SmallestLabel }, pictures, CreativeFor(world.App.SystemLanguage));
+        new(world, Layout, (house ?? new HouseAdSettings()).ToOptions(enabled, world.Log) with { SmallestText = Readability.SmallestLabel }, pictures, CreativeFor(world.App.SystemLanguage));
 }

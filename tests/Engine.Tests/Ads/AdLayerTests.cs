@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace RoomEscape.Engine.Tests;
 
 /// <summary>What the player sees of the house ads: banners at the canvas edges, ads over the game, the video's countdown.</summary>
@@ -16,7 +18,7 @@ public sealed class AdLayerTests : IDisposable
         var scenes = new List<(string, string)> { ("game", Scene.Of(Game, """{"name": "P", "behaviours": [{"class": "PauseProbe", "fields": {"Tag": "P"}}]}""")) };
         scenes.AddRange(more);
         var host = content.Host([.. scenes]).LoadScene("game");
-        ads = host.UseFakeAds();
+        ads = host.UseFakeAds(TestAdLayout.Value);
         return host;
     }
 
@@ -55,7 +57,7 @@ public sealed class AdLayerTests : IDisposable
     public void No_text_of_a_banner_is_smaller_than_the_games_smallest(int unitsHigh, float smallest, float height, float tagline)
     {
         using var host = content.Host(("game", Scene.Of(Game))).LoadScene("game");
-        var ads = host.UseFakeAds(FakeAds.Instant with { SmallestText = smallest });
+        var ads = host.UseFakeAds(TestAdLayout.Value, FakeAds.Instant with { SmallestText = smallest });
         ads.CreateBannerView("unit", new AdSize(411, unitsHigh), AdPosition.Top).LoadAd(Plain);
 
         host.Step();
@@ -237,6 +239,89 @@ public sealed class AdLayerTests : IDisposable
         Assert.Equal(1, ads.VideoAds.Shows);
     }
 
+    private static readonly HouseAdLayout L = TestAdLayout.Value;
+
+    public static TheoryData<bool, string, AdBox, float> Parts => new()
+    {
+        { false, "Badge", L.FullScreen.Badge.Box, L.FullScreen.Badge.FontSize },
+        { false, "Headline", L.FullScreen.Headline.Box, L.FullScreen.Headline.FontSize },
+        { false, "Tagline", L.FullScreen.Tagline.Box, L.FullScreen.Tagline.FontSize },
+        { false, "Close", L.FullScreen.Close, 0 },
+        { true, "Badge", L.Video.Badge.Box, L.Video.Badge.FontSize },
+        { true, "Reel", L.Video.Reel, 0 },
+        { true, "Headline", L.Video.Headline.Box, L.Video.Headline.FontSize },
+        { true, "Countdown", L.Video.Countdown.Box, L.Video.Countdown.FontSize },
+        { true, "Track", L.Video.Track, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void Each_part_of_a_full_screen_or_video_ad_goes_where_the_layout_says(bool video, string part, AdBox box, float fontSize)
+    {
+        using var host = Start(out var ads);
+        if (video)
+        {
+            ads.Video.Initialize("game-id", testMode: false);
+            host.Step();
+            ads.Video.Show();
+        }
+        else
+        {
+            var ad = ads.CreateFullScreenAd("unit");
+            ad.LoadAd(Plain);
+            host.Step();
+            ad.Show();
+        }
+        host.Step();
+
+        var o = host.Get(ads.OnScreen!.Path + "/" + part);
+        Assert.Equal(new Vector3(box.X, box.Y, 0), o.Transform.LocalPosition);
+        Assert.Equal(new Vector2(box.Width, box.Height), o.Transform.Size);
+        if (fontSize > 0) Assert.Equal(fontSize, o.GetComponent<Text>()!.FontSize);
+    }
+
+    [Fact]
+    public void The_videos_bar_fills_the_layouts_length_from_the_left_and_its_reel_turns_at_the_layouts_speed()
+    {
+        using var host = Start(out var ads);
+        ads.Options = ads.Options with { VideoSeconds = 4 };
+        ads.Video.Initialize("game-id", testMode: false);
+        host.Step();
+        ads.Video.Show();
+        host.Advance(1);
+
+        var bar = host.Get(ads.OnScreen!.Path + "/Track/Bar").Transform;
+        float done = (float)(1 - ads.VideoAds.SecondsLeft / 4);
+        Assert.InRange(done, 0.24f, 0.27f);
+        Assert.Equal(L.Video.BarLength * done, bar.Size.X, 2);
+        Assert.Equal(L.Video.BarHeight, bar.Size.Y);
+        Assert.Equal(-L.Video.BarLength / 2, bar.LocalPosition.X - bar.Size.X / 2, 2);
+        var reel = host.Get(ads.OnScreen!.Path + "/Reel").Transform;
+        Assert.Equal((float)(host.World.Time.Time * L.Video.ReelTurn % 360), reel.ZAngleDegrees, 1);
+    }
+
+    [Fact]
+    public void A_banners_icon_and_mark_are_placed_by_the_layouts_shares_of_its_height()
+    {
+        using var host = Start(out var ads);
+        ads.CreateBannerView("unit", new AdSize(411, 62), AdPosition.Top).LoadAd(Plain);
+        host.Step();
+
+        var banner = ads.Banners[0].Object!;
+        var (w, h) = (banner.Transform.Size.X, banner.Transform.Size.Y);
+        var b = L.Banner;
+        var icon = banner.FindChild("Icon")!.Transform;
+        Assert.Equal(-w / 2 + h * b.IconCenter, icon.LocalPosition.X, 3);
+        Assert.Equal(h * b.IconSide, icon.Size.X, 3);
+        var badge = banner.FindChild("Badge")!;
+        Assert.Equal(w / 2 - h * b.Badge.Box.X, badge.Transform.LocalPosition.X, 3);
+        Assert.Equal(-h / 2 + h * b.Badge.Box.Y, badge.Transform.LocalPosition.Y, 3);
+        Assert.Equal(h * b.Badge.FontSize, badge.GetComponent<Text>()!.FontSize, 3);
+        var head = banner.FindChild("Headline")!.Transform;
+        Assert.Equal(-w / 2 + h * b.TextsFromLeft, head.LocalPosition.X - head.Size.X / 2, 3);
+        Assert.Equal(w / 2 - h * b.TextsFromRight, head.LocalPosition.X + head.Size.X / 2, 3);
+    }
+
     [Fact]
     public void A_video_service_without_a_game_identifier_says_so_and_is_never_ready()
     {
@@ -252,7 +337,7 @@ public sealed class AdLayerTests : IDisposable
     public void A_warm_frame_with_banners_on_screen_and_nothing_handed_over_allocates_nothing()
     {
         using var host = content.Load(Scene.Of("""{"name": "Quiet", "size": [1080, 1920], "button": {"calls": ["Idle.Nothing"]}, "behaviours": [{"class": "Idle"}]}"""));
-        var ads = host.UseFakeAds();
+        var ads = host.UseFakeAds(TestAdLayout.Value);
         ads.CreateBannerView("top", new AdSize(411, 62), AdPosition.Top).LoadAd(Plain);
         ads.CreateBannerView("bottom", new AdSize(411, 62), AdPosition.Bottom).LoadAd(Plain);
         host.Step(120);

@@ -17,7 +17,7 @@ public sealed class HouseAdsTests : IDisposable
     private HeadlessHost Start(out FakeAds ads, HouseAdOptions? options = null)
     {
         var host = content.Load(Scene.Of("""{"name": "P", "behaviours": [{"class": "PauseProbe", "fields": {"Tag": "P"}}]}"""));
-        ads = host.UseFakeAds(options);
+        ads = host.UseFakeAds(TestAdLayout.Value, options);
         return host;
     }
 

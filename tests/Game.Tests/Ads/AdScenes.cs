@@ -45,7 +45,7 @@ public static class AdScenes
         var host = TestScenes.Host(("boot", Boot), ("ads", Scene(behaviours)), ("next", Scene(next ?? behaviours)));
         host.LoadScene("boot");
         GdManager.Instance.flags[ConsentFlag.NonPersonalisedAds] = consent;
-        ads = host.UseFakeAds(options);
+        ads = host.UseFakeAds(HouseAdsSetup.Layout, options);
         host.LoadScene("ads");
         return host;
     }

@@ -63,7 +63,7 @@ public sealed class AdStartUpTests
     public void Without_a_consent_store_ads_are_asked_for_as_non_personalised()
     {
         using var host = TestScenes.Host(("ads", AdScenes.Scene(AdScenes.Header, AdScenes.Opening)));
-        var ads = host.UseFakeAds();
+        var ads = host.UseFakeAds(HouseAdsSetup.Layout);
         host.LoadScene("ads").Step();
 
         Assert.All(ads.Requests, r => Assert.Equal("1", r.Request.ExtraValue("npa")));

@@ -73,7 +73,7 @@ public sealed class LinkNoticeTests
         host.App.LinksOpen = false;
         host.LoadScene("splash");
         FlagManager.Instance.flags[147] = FlagManager.Instance.flags[148] = true;
-        var ads = host.UseFakeAds(FakeAds.Instant with { VideoSeconds = 3 });
+        var ads = host.UseFakeAds(HouseAdsSetup.Layout, FakeAds.Instant with { VideoSeconds = 3 });
         host.LoadScene("room1").Step(2);
         host.Call("MovesWindow", "HintOpen").Advance(1);
         Assert.True(ads.Video.IsReady());
