@@ -169,9 +169,9 @@ internal sealed class AdLayer
         }
         float done = length > 0 ? (float)Math.Clamp(1 - secondsLeft / length, 0, 1) : 1;
         var v = layout.Video;
-        float track = v.BarLength;
-        bar.Transform.Size = new Vector2(track * done, v.BarHeight);
-        bar.Transform.LocalPosition = new Vector3(-track / 2 + track * done / 2, 0, 0);
+        float full = v.BarLength;
+        bar.Transform.Size = new Vector2(full * done, v.BarHeight);
+        bar.Transform.LocalPosition = new Vector3(-full / 2 + full * done / 2, 0, 0);
         reel?.Transform.SetEulerAngles(0, 0, (float)(service.Now * v.ReelTurn % 360));
     }
 
