@@ -2,6 +2,8 @@ using RoomEscape.Desktop;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Game;
+using RoomEscape.Game.Ads;
+using RoomEscape.Game.Comforts;
 
 // Exit codes: 0 done, 1 the game could not start (content, scene, window), 2 a bad command line.
 if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent(); // --help and the log still print in a terminal

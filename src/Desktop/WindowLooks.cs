@@ -1,6 +1,6 @@
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Game;
+using RoomEscape.Game.Presentation;
 
 namespace RoomEscape.Desktop;
 

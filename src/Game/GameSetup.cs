@@ -1,3 +1,4 @@
+using RoomEscape.Game.Comforts;
 
 namespace RoomEscape.Game;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using RoomEscape.Desktop.Rendering;
 using SDL;
-using RoomEscape.Game;
+using RoomEscape.Game.Developer;
 
 namespace RoomEscape.Desktop.Developer;
 

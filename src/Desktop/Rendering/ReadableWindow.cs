@@ -1,4 +1,4 @@
-using RoomEscape.Game;
+using RoomEscape.Game.Comforts;
 
 namespace RoomEscape.Desktop.Rendering;
 

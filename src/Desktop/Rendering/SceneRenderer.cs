@@ -1,10 +1,8 @@
 using System.Numerics;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Text;
-using EngineColor = RoomEscape.Engine.Primitives.Color;
 using EngineImage = RoomEscape.Engine.UI.Image;
 using EngineText = RoomEscape.Engine.UI.Text;
-using SDL;
 using Transform = RoomEscape.Engine.Core.Transform;
 
 namespace RoomEscape.Desktop.Rendering;

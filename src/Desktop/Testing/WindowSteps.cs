@@ -213,7 +213,7 @@ public sealed unsafe class WindowSteps(IReadOnlyList<WindowStep> steps, World wo
         return SDL_PushEvent(&e);
     }
 
-    private string View() => new RoomEscape.Game.DevTools(world).ViewLine();
+    private string View() => new RoomEscape.Game.Developer.DevTools(world).ViewLine();
 
     /// <summary>XxY: a point in window points, each from 0 to the largest side.</summary>
     private static bool TryParsePoint(string text, out float x, out float y)

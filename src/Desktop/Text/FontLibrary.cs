@@ -1,7 +1,7 @@
 using System.Globalization;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Desktop.Rendering;
-using RoomEscape.Game;
+using RoomEscape.Game.Presentation;
 
 namespace RoomEscape.Desktop.Text;
 

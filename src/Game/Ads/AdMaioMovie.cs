@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Ads;
 
 /// <summary>Plays a video ad of the video-ad service when the player asks for one (the hint-video button).</summary>
 public sealed class AdMaioMovie : Behaviour

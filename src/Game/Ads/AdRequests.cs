@@ -1,6 +1,7 @@
 using System.Globalization;
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Ads;
 
 /// <summary>The two forms of every ad request of the game, chosen by consent flag 1, and the banner width.</summary>
 public static class AdRequests

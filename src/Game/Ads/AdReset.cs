@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Ads;
 
 /// <summary>Starts the ads service once, before its first frame, and logs each adapter's start-up state.</summary>
 public sealed class AdReset : Behaviour

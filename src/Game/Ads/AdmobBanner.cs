@@ -1,6 +1,7 @@
 using System.Globalization;
+using RoomEscape.Game.Screens;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Ads;
 
 /// <summary>
 /// The shared body of the twin banner behaviours <see cref="AdmobHeader"/> and <see cref="AdmobFooter"/>:

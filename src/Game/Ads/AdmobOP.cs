@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Ads;
 
 /// <summary>The opening full-screen ad: asked for the moment this is created, shown behind a black cover when the scene calls <see cref="LoadTo"/>.</summary>
 public sealed class AdmobOP : Behaviour

@@ -1,6 +1,6 @@
 using RoomEscape.HouseAds;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Ads;
 
 /// <summary>How the desktop's house ads behave, as the "house" part of the settings' "ads" section would give it.</summary>
 public sealed class HouseAdSettings

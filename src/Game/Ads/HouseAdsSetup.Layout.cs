@@ -1,6 +1,6 @@
 using RoomEscape.HouseAds;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Ads;
 
 public static partial class HouseAdsSetup
 {

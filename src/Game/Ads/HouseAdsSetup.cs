@@ -1,6 +1,8 @@
+using RoomEscape.Game.Comforts;
+using RoomEscape.Game.Presentation;
 using RoomEscape.HouseAds;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Ads;
 
 /// <summary>The game's house ads: the studio's own texts on the wood-and-brass pictures under content/pictures/ads, laid out by <see cref="Layout"/>.</summary>
 public static partial class HouseAdsSetup

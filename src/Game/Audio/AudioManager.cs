@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Audio;
 
 /// <summary>
 /// Plays every sound effect by number. The first one loaded serves the whole run with its clip

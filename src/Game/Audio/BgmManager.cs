@@ -1,6 +1,7 @@
 using System.Numerics;
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Audio;
 
 /// <summary>
 /// The scene's music: on or off by the music-off flag, which lives in the flag store so the

@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Audio;
 
 /// <summary>A sound number chosen in the scene, played by a button.</summary>
 public abstract class PresetSound : Behaviour

@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Audio;
 
 /// <summary>Starts and stops one extra ambient player of its scene (running water); the music-off flag does not concern it.</summary>
 public sealed class SEmizu : Behaviour

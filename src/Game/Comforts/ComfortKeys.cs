@@ -1,4 +1,4 @@
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>The comfort switches' keys: kept in a file of their own, apart from the saved game, whose store holds only the flags.</summary>
 public static class ComfortKeys

@@ -1,5 +1,6 @@
+using RoomEscape.Game.Room;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>
 /// The game's part of the keyboard and the reveal: the number keys 1..0 tap the item bar's slots

@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>
 /// The game's part of a tap's feedback: what a player sees of the room's state (every flag, the

@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>
 /// Makes the texts of its window (every object below its own, shown or not) larger while the

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>The menu's reduce-motion switch: a tap turns the setting over and keeps it at once, apart from any saved game; "on" or "off" shows at its end.</summary>
 public sealed class MotionSwitch : Behaviour

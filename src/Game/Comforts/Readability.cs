@@ -1,4 +1,4 @@
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>How small the game's texts get: the window is never so small that these cannot be read.</summary>
 public static class Readability

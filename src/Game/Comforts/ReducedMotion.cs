@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>The player's reduce-motion setting, a comfort kept apart from the saved game (see ComfortKeys): no dissolves between views and no ripples.</summary>
 public static class ReducedMotion

@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>
 /// Keeps the reveal off for the opening seconds of each of the six timed sequences: marks over a

@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Comforts;
 
 /// <summary>The player's larger-text setting: a comfort, kept in a file of its own apart from the saved game (see SplitPreferences).</summary>
 public static class TextSize

@@ -1,5 +1,7 @@
+using RoomEscape.Game.Room;
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Developer;
 
 /// <summary>
 /// What the developer overlay shows and does, without a window: the room's view, the selected

@@ -1,5 +1,7 @@
+using RoomEscape.Game.Presentation;
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Hints;
 
 /// <summary>
 /// The hint window's own hint: its label tells the first step of the way out not done yet, in the

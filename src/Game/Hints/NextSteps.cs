@@ -1,4 +1,7 @@
-namespace RoomEscape.Game;
+using RoomEscape.Game.Presentation;
+using RoomEscape.Game.State;
+
+namespace RoomEscape.Game.Hints;
 
 /// <summary>One step of the way out: done once any of its flags is set, and what to tell a player who has not done it.</summary>
 public sealed record NextStep(int[] DoneWhenAny, string En, string Ja, string Ko, string Zh)

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Items;
 
 /// <summary>Shows each slot's icon while its item is held and not used up, every frame.</summary>
 public sealed class IconShowDel : Behaviour

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Items;
 
 /// <summary>Takes changed objects out of the room views (and shows a replacement) once their progress flag is set, every frame.</summary>
 public sealed class ImageDel : Behaviour

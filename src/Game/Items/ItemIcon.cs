@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Items;
 
 /// <summary>
 /// Switches slot pictures to an item's later form by hiding the variant of the earlier form

@@ -1,6 +1,7 @@
-using static RoomEscape.Game.Store;
+using RoomEscape.Game.Room;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Items;
 
 /// <summary>
 /// The inventory bar's selection: a tap on slot n selects item n (and no other) or deselects

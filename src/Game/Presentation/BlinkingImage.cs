@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Presentation;
 
 /// <summary>
 /// Flips whether one named image is drawn, every <see cref="interval"/> seconds of the clock. A

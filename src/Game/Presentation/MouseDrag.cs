@@ -1,6 +1,7 @@
 using System.Numerics;
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Presentation;
 
 /// <summary>
 /// Turns an object by dragging, one degree per pixel, once the room's progress allows it (flag 110,

@@ -1,4 +1,6 @@
-namespace RoomEscape.Game;
+using RoomEscape.Game.State;
+
+namespace RoomEscape.Game.Presentation;
 
 /// <summary>Blinks the image "on1" while the internet is out of reach (flag 0, which the screens' controllers write).</summary>
 public sealed class NowNetwork : BlinkingImage

@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Presentation;
 
 /// <summary>
 /// Shows its target while the flag store says so: every flag of <see cref="All"/> set, at least

@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Presentation;
 
 /// <summary>Leaves full-screen mode on the one phone model whose screen needs it; every other device keeps its mode.</summary>
 public sealed class SysInfo : Behaviour

@@ -1,4 +1,4 @@
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Presentation;
 
 /// <summary>The languages the game has its own texts and fonts for; every other one reads English.</summary>
 public enum TextLanguage { English, Japanese, Korean, TraditionalChinese }

@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Presentation;
 
 /// <summary>
 /// Replaces its label's text, and its size where one is given, for Korean, Traditional Chinese and

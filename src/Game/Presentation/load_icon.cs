@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Presentation;
 
 /// <summary>Spins its own object counter-clockwise as the player sees it, 80 degrees a second.</summary>
 public sealed class load_icon : Behaviour

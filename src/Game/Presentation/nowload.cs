@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Presentation;
 
 #pragma warning disable CS8981 // the scenes name the class so
 /// <summary>Hides the picture "NowLoading" once <see cref="Del_time"/> seconds have passed since its first frame.</summary>

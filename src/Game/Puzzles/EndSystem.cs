@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Starts the audio player on its own object, or keeps it silent when the music is switched off.</summary>
 public sealed class EndSystem : Behaviour

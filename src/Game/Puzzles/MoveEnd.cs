@@ -1,5 +1,7 @@
+using RoomEscape.Game.Screens;
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>
 /// An ending scene's controller: the cover goes after 7 s, the music follows the music-off flag,

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Sequence 1: the crank turns in cabinet A and the linkage pops the floor hatch open.</summary>
 public sealed class QuenAmime1 : TimedSequence

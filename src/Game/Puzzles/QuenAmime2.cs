@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Sequence 2: the charged battery runs the mechanism's motor, which lifts its front shutter; the charge is spent.</summary>
 public sealed class QuenAmime2 : TimedSequence

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Sequence 3: the pull ring slides a drawer out of the mechanism, with the prism in it.</summary>
 public sealed class QuenAmime3 : TimedSequence

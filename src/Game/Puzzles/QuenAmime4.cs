@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Sequence 4: the spotlight's beam through the prism melts the wax seal of the lower bolt.</summary>
 public sealed class QuenAmime4 : TimedSequence

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Sequence 5: the token wakes the powered automaton; its shutters open and it drops the door key.</summary>
 public sealed class QuenAmime5 : TimedSequence

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Sequence 6: the small key releases the winch's brake; the chain opens the trapdoor and lifts the bar off the door. Item 4 is used up.</summary>
 public sealed class QuenAmime6 : TimedSequence

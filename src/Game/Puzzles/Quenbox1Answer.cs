@@ -1,7 +1,7 @@
+using RoomEscape.Game.Room;
+using static RoomEscape.Game.State.Store;
 
-using static RoomEscape.Game.Store;
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Box 1 on the window sill: twelve clock faces, opened once the lit recess shows its clue.</summary>
 [FieldLength(12, Field = nameof(boxPicture))]

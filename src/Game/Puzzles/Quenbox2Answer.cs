@@ -1,7 +1,7 @@
+using RoomEscape.Game.Room;
+using static RoomEscape.Game.State.Store;
 
-using static RoomEscape.Game.Store;
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Box 2 in the bookcase: figures 1 to 9, opened once the floor hatch shows its clue.</summary>
 [FieldLength(9, Field = nameof(boxPicture))]

@@ -1,5 +1,6 @@
+using RoomEscape.Game.Room;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>Box 3: six dice faces, its code alone opens it.</summary>
 [FieldLength(6, Field = nameof(boxPicture))]

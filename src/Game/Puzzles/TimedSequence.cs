@@ -1,5 +1,6 @@
+using RoomEscape.Game.Room;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Puzzles;
 
 /// <summary>
 /// A scripted animation of the room that plays once: its entry sets its guard flag in the same

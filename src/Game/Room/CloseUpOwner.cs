@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 /// <summary>
 /// A behaviour that owns the close-up strip and shows its close-ups: one operation per close-up,

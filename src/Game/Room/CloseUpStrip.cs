@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 /// <summary>
 /// The close-up strip: 41 close-ups side by side in front of the room, grouped by item. Close-up

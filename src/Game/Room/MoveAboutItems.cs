@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 /// <summary>
 /// Opens the close-up of the selected item in its current form. Each opener needs the item

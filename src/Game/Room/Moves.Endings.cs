@@ -1,6 +1,7 @@
-using static RoomEscape.Game.Store;
+using RoomEscape.Game.Screens;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 // The two ways out of the room. Each takes the controller out of play at once, so a second tap
 // during the fade finds no controller and nothing runs twice.

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 // What the item handlers share: taking an item out of the bar.
 public sealed partial class Moves

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 // Items 1 to 5: picking them up and using them. Rows are tested top-down; the first that holds
 // acts alone, with its effects in the order written. A use with no matching row does nothing,

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 // Items 6 to 10, under the same rules as items 1 to 5. A use with no matching row does nothing.
 public sealed partial class Moves

@@ -1,6 +1,6 @@
-using static RoomEscape.Game.Store;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 // Arrows whose target depends on progress. Each handler tests its rows top-down and the first
 // that holds acts; a combination that matches no row does nothing at all (no move, no sound).

@@ -1,4 +1,6 @@
-namespace RoomEscape.Game;
+using RoomEscape.Game.State;
+
+namespace RoomEscape.Game.Room;
 
 // Saving from a room button: no sound and no notice (the windows' save gives both).
 public sealed partial class Moves

@@ -1,4 +1,4 @@
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 // One operation per stage: buttons of the room call them directly, handlers call them to show a view.
 public sealed partial class Moves

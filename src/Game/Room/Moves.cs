@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 /// <summary>
 /// The room's controller: owns the view strip and the close-up strip and holds the room's

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Room;
 
 /// <summary>
 /// The view strip: every stage picture side by side on one panel; showing stage n moves the

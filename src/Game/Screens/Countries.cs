@@ -1,4 +1,4 @@
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>One choice of the country question: its two-letter code and its label, a space and the English name.</summary>
 public sealed record Country(string Code, string Label)

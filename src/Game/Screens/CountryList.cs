@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>Fills the drop-down on its own object with the countries and their flags; the first, " Japan", is chosen.</summary>
 public sealed class CountryList : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>The quit dialog: the back key opens it on a phone with one; yes leaves the app.</summary>
 public sealed class Daiarogu : Behaviour

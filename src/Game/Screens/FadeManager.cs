@@ -1,6 +1,7 @@
 using System.Collections;
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>
 /// Every change of scene: fade to black over the interval, load, fade back over the same

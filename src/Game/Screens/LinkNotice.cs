@@ -1,6 +1,7 @@
 using System.Numerics;
+using RoomEscape.Game.Presentation;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>
 /// Tells the player, over whatever is on screen, that a link could not be opened, with its address

@@ -1,6 +1,7 @@
-using static RoomEscape.Game.Store;
+using RoomEscape.Game.State;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>
 /// The title screen: new game, continue from the saved game, the privacy policy and the network

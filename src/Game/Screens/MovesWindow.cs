@@ -1,7 +1,9 @@
 using System.Numerics;
-using static RoomEscape.Game.Store;
+using RoomEscape.Game.Comforts;
+using RoomEscape.Game.State;
+using static RoomEscape.Game.State.Store;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>
 /// The room's windows: story and how-to-play (open at the start of a game until closed once),

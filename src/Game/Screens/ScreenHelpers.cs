@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>What the screens' controllers share: the network notice, links and the system language.</summary>
 public static class ScreenHelpers

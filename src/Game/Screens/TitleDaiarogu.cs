@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>The room's back-to-title confirmation: shown and parked at once, and its yes returns to the title.</summary>
 public sealed class TitleDaiarogu : Behaviour

@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>
 /// The country question and, for the European Economic Area and the United Kingdom, the consent

@@ -1,5 +1,6 @@
+using RoomEscape.Game.State;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.Screens;
 
 /// <summary>The splash: reads the consent answer, then after 2 s cuts to the title, or to the country question while it is unanswered.</summary>
 public sealed class splashMove : Behaviour

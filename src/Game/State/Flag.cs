@@ -1,4 +1,4 @@
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.State;
 
 /// <summary>
 /// The flag map: what each index of the flag store means. Handlers use these names where a name

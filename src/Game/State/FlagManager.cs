@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.State;
 
 /// <summary>The flag store: the whole progress of a game as 256 booleans, kept across scenes.</summary>
 public sealed class FlagManager : SingletonBehaviour<FlagManager>

@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.State;
 
 /// <summary>The consent store: whether the country question was answered and whether ads are non-personalised.</summary>
 public sealed class GdManager : SingletonBehaviour<GdManager>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.State;
 
 /// <summary>
 /// The flag store and the consent store in the preference storage: one integer per flag,

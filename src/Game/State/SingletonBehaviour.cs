@@ -1,5 +1,4 @@
-
-namespace RoomEscape.Game;
+namespace RoomEscape.Game.State;
 
 /// <summary>
 /// Base of the shared services (the flag and consent stores, audio, fades, music): <see cref="Instance"/>

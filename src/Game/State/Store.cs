@@ -1,4 +1,6 @@
-namespace RoomEscape.Game;
+using RoomEscape.Game.Audio;
+
+namespace RoomEscape.Game.State;
 
 /// <summary>
 /// Short forms for handlers that read like their tables: <c>F(87)</c> is flag 87 of the flag

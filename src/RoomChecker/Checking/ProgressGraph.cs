@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Security;
 using System.Text;
 using RoomEscape.Game;
+using RoomEscape.Game.State;
 using SkiaSharp;
 
 namespace RoomEscape.RoomChecker.Checking;

@@ -1,4 +1,4 @@
-using RoomEscape.Game;
+using RoomEscape.Game.Puzzles;
 
 namespace RoomEscape.RoomChecker.Checking;
 

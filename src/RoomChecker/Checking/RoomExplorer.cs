@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using RoomEscape.Game;
 
 namespace RoomEscape.RoomChecker.Checking;
 

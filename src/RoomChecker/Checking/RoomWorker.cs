@@ -1,4 +1,8 @@
-using RoomEscape.Game;
+using RoomEscape.Game.Items;
+using RoomEscape.Game.Presentation;
+using RoomEscape.Game.Puzzles;
+using RoomEscape.Game.Room;
+using RoomEscape.Game.State;
 
 namespace RoomEscape.RoomChecker.Checking;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using System.Security.Cryptography;
-using RoomEscape.Game;
+using RoomEscape.Game.State;
 
 namespace RoomEscape.RoomChecker.Checking;
 
