@@ -11,9 +11,11 @@ using static SDL.SDL3;
 namespace RoomEscape.Desktop;
 
 /// <summary>
-/// The window and its frame loop: SDL's events into the world, one tick for each step of them (a
-/// frame with two taps in it ticks twice, the second time with no time passing), the scene drawn,
-/// and the optional screenshot. Every SDL call happens on the thread that runs this.
+/// The window and its frame loop: SDL's events cut into steps and handed to a <see cref="FrameDriver"/>,
+/// which ticks the world once a step in the order the headless host keeps too (a frame with two
+/// taps in it ticks twice, the second time with no time passing); around it, what only a window
+/// has: the canvas's size, the hand cursor, the redraw decision, drawing, pacing and the
+/// screenshot. Every SDL call happens on the thread that runs this.
 /// </summary>
 public sealed unsafe class GameWindow(DesktopOptions options, World world, DesktopAppServices app, PictureCatalog pictures, string contentDirectory, LogBuffer log)
 {
@@ -124,6 +126,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         var dev = new DevOverlay(world, DeveloperMode);
         var comforts = new PlayerComforts(world, KeyRules);
         var keys = new PlayerKeys(options.Keys, options.HoldReveal);
+        var driver = new FrameDriver(world, comforts, online => app.ReachableOverride = online) { HeldKeys = keys, Recorder = Recorder };
         var steps = new InputSteps();
         using var events = new SdlEvents(window, app);
         var redraw = new RedrawDecision();
@@ -155,15 +158,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             if (Replay is { } replay)
             {
                 if (frame >= replay.Frames.Count) { Say($"replay ended after {frame} frames"); break; }
-                var f = replay.Frames[(int)frame];
-                if (f.Online is { } online) app.ReachableOverride = online;
-                if (f.Paused is { } paused) world.SendApplicationPause(paused);
-                var at = world.Canvas.CanvasToScreen(new Rect(f.X, f.Y, 0, 0));
-                world.Input.Set(at.X, at.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
-                world.Input.SetWheel(f.Wheel);
-                Recorder?.Frame(f.DeltaTime, world.Input, app.InternetReachable, f.Paused, world.Canvas);
-                world.Tick(f.DeltaTime);
-                comforts.AfterTick();
+                driver.Play(replay.Frames[(int)frame]);
             }
             else
             {
@@ -173,17 +168,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
                 var (stickX, stickY) = events.Stick;
                 keys.EndFrame(steps, stickX, stickY, dt);
                 habits.Update(!keysTaken && events.Pressed(SDL_Scancode.SDL_SCANCODE_F11));
-                for (int i = 0; i < steps.Count; i++)
-                {
-                    steps.Apply(i, world.Input);
-                    keys.Hold(world.Input);
-                    comforts.BeforeTick();
-                    float stepTime = i == 0 ? dt : 0;
-                    Recorder?.Frame(stepTime, world.Input, app.InternetReachable, i == 0 ? pause : null, world.Canvas);
-                    if (i == 0 && pause is { } paused) world.SendApplicationPause(paused);
-                    world.Tick(stepTime);
-                    comforts.AfterTick();
-                }
+                driver.Frame(steps, dt, pause);
                 window.HandCursor = Tappables.ReachesAt(world, steps.X, steps.Y);
 #if WINDOW_TEST_HOOKS
                 if (minimized) windowSteps.WhileMinimized();

@@ -9,7 +9,7 @@ namespace RoomEscape.Desktop;
 /// <see cref="Gamepad"/> maps them. Keys given on the command line are pressed first, one a frame.
 /// Keys are read by place (scancode), so they sit where they are on every layout.
 /// </summary>
-public sealed class PlayerKeys(IReadOnlyList<Key> scripted, bool holdReveal)
+public sealed class PlayerKeys(IReadOnlyList<Key> scripted, bool holdReveal) : IHeldKeys
 {
     private static readonly Dictionary<SDL_Scancode, Key> Keys = new()
     {

@@ -21,7 +21,11 @@ public sealed class HeadlessHost : IDisposable
         World.Audio = Audio;
         World.Canvas.Resize((int)CanvasLayout.ReferenceWidth, (int)CanvasLayout.ReferenceHeight);
         Comforts = new PlayerComforts(World);
+        Driver = new FrameDriver(World, Comforts, online => App.InternetReachable = online) { HeldKeys = heldKeys };
     }
+
+    /// <summary>Runs every frame of this host, in the order the window's frames run too.</summary>
+    public FrameDriver Driver { get; }
 
     public World World { get; }
     public FakeAppServices App { get; } = new();
@@ -114,15 +118,7 @@ public sealed class HeadlessHost : IDisposable
     {
         steps.Begin();
         events(steps);
-        for (int i = 0; i < steps.Count; i++)
-        {
-            steps.Apply(i, World.Input);
-            foreach (var k in heldKeys) World.Input.HoldKey(k);
-            Comforts.BeforeTick();
-            Recorder?.Frame(i == 0 ? FrameSeconds : 0, World.Input, App.InternetReachable, null, World.Canvas);
-            World.Tick(i == 0 ? FrameSeconds : 0);
-            Comforts.AfterTick();
-        }
+        Driver.Frame(steps, FrameSeconds, TakePendingPause());
         return this;
     }
 
@@ -134,7 +130,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The keyboard's focus ring and the reveal, as the window has them; set its rules to the game's.</summary>
     public PlayerComforts Comforts { get; }
 
-    private readonly HashSet<Key> heldKeys = new();
+    private readonly HeldKeySet heldKeys = new();
     private Key? pressedKey;
 
     /// <summary>Presses a key for one frame, after any drag the keys started has finished.</summary>
@@ -191,7 +187,11 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Records every frame this host runs from now on; <see cref="ReplayRecorder.ToReplay"/> makes the replay.</summary>
-    public ReplayRecorder? Recorder { get; set; }
+    public ReplayRecorder? Recorder
+    {
+        get => Driver.Recorder;
+        set => Driver.Recorder = value;
+    }
 
     /// <summary>Starts recording a session that begins with the given scene (load it next).</summary>
     public ReplayRecorder Record(string scene) =>
@@ -211,15 +211,7 @@ public sealed class HeadlessHost : IDisposable
         App.Platform = replay.Platform;
         App.InternetReachable = replay.Online;
         LoadScene(replay.Scene);
-        foreach (var f in replay.Frames)
-        {
-            if (f.Online is { } online) App.InternetReachable = online;
-            if (f.Paused is { } paused) World.SendApplicationPause(paused);
-            var at = World.Canvas.CanvasToScreen(new Rect(f.X, f.Y, 0, 0));
-            World.Input.Set(at.X, at.Y, f.Down, f.Up, f.Held || f.Down, f.Back);
-            World.Input.SetWheel(f.Wheel);
-            World.Tick(f.DeltaTime);
-        }
+        foreach (var f in replay.Frames) Driver.Play(f);
         return this;
     }
 
@@ -227,16 +219,29 @@ public sealed class HeadlessHost : IDisposable
 
     private void Frame(float x, float y, bool down, bool up, bool held, bool back)
     {
-        World.Input.Set(x, y, down, up, held, back);
-        foreach (var k in heldKeys) World.Input.HoldKey(k);
-        if (pressedKey is { } key) World.Input.PressKey(key);
+        var key = pressedKey;
         pressedKey = null;
-        Comforts.BeforeTick();
-        Recorder?.Frame(FrameSeconds, World.Input, App.InternetReachable, pendingPause, World.Canvas);
-        if (pendingPause is { } paused) World.SendApplicationPause(paused);
+        Driver.Frame(x, y, down, up, held, back, key, FrameSeconds, TakePendingPause());
+    }
+
+    private bool? TakePendingPause()
+    {
+        var paused = pendingPause;
         pendingPause = null;
-        World.Tick(FrameSeconds);
-        Comforts.AfterTick();
+        return paused;
+    }
+
+    private sealed class HeldKeySet : IHeldKeys
+    {
+        private readonly HashSet<Key> keys = new();
+
+        public void Add(Key key) => keys.Add(key);
+        public void Remove(Key key) => keys.Remove(key);
+
+        public void Hold(InputState input)
+        {
+            foreach (var k in keys) input.HoldKey(k);
+        }
     }
 
     public void Dispose() => World.Dispose();
