@@ -1,0 +1,96 @@
+using RoomEscape.Desktop.Audio;
+using RoomEscape.Desktop.Platform;
+using RoomEscape.Engine;
+using RoomEscape.Game;
+
+namespace RoomEscape.Desktop;
+
+/// <summary>The world the window plays, with its app services and the sound device; disposing closes the device, then the world.</summary>
+public sealed record GameSession(World World, DesktopAppServices App, LogBuffer Log, SdlAudioDevice? Audio) : IDisposable
+{
+    /// <summary>
+    /// The world with the game's settings, pictures and house ads. The sound device opens before
+    /// the scene loads, so players that start on load are heard; without a window the start goes on
+    /// only to say what else is wrong, and opens none.
+    /// </summary>
+    public static GameSession Make(DesktopOptions options, EarlyStart start, PreparedGame game, bool windowReady, LogBuffer log)
+    {
+        var app = new DesktopAppServices(log, options.Width, options.Height, game.Network, options.Platform, options.Language);
+        if (start.Replay is { } replay) app.ReachableOverride = replay.Online;
+        var world = new World(game.Scenes, app, game.Preferences, log, [.. EngineParts.Standard(), game.Settings, start.Pictures]);
+        // House ads in place of a phone's ads SDK.
+        var ads = GameSettings.Of(world).Ads;
+        var house = ads.House;
+        // A recorded or replayed session takes the ads' answers on the game's own thread, so they land in the same frame every time.
+        if (options.RecordPath is not null || options.ReplayPath is not null)
+            house = new HouseAdSettings { FillRate = house.FillRate, ArrivalSeconds = house.ArrivalSeconds, Callbacks = "main" };
+        world.Ads = HouseAdsSetup.Create(world, start.Pictures, ads.Enabled, house);
+        world.Canvas.Resize(options.Width, options.Height);
+        var audio = windowReady ? SoundDevice.Open(start.Sounds, log) : null;
+        if (audio is not null) world.Audio = audio;
+        return new GameSession(world, app, log, audio);
+    }
+
+    /// <summary>The first scene and the --call operations; the exit code when one of them fails, after its line.</summary>
+    public int? LoadFirstScene(string scene, DesktopOptions options)
+    {
+        try
+        {
+            World.LoadSceneNow(scene);
+        }
+        catch (SceneFileException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 1;
+        }
+        if (options.Verbose) StartupClock.Tell($"scene {scene} loaded");
+        foreach (string call in options.Calls)
+        {
+            if (!OperationCalls.TryCall(World, call, out string? why))
+            {
+                Console.Error.WriteLine($"error: --call {call}: {why}");
+                Console.Error.WriteLine(OptionParser.Usage);
+                return 2;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Runs the window until it closes; a --record session's replay is written after.</summary>
+    public int RunWindow(DesktopOptions options, EarlyStart start, PreparedGame game, WindowPlacement? placement, string scene)
+    {
+        World.Feedback.Rules = new FeedbackRules();
+        var recorder = options.RecordPath is null ? null : new ReplayRecorder(scene, App.SystemLanguage, App.Platform, App.InternetReachable);
+        int code = new GameWindow(options, World, App, start.Pictures, start.Content, Log)
+        {
+            DeveloperMode = options.Developer,
+            ScreenshotFolder = options.ScreenshotFolder,
+            Replay = start.Replay,
+            Recorder = recorder,
+            KeyRules = new ComfortRules(),
+            LastPlacement = placement,
+            PlacementFile = start.Remembers && game.FolderWritable ? start.PlacementFile : null,
+        }.Run();
+        if (recorder is not null && options.RecordPath is { } path) WriteReplay(recorder, path);
+        return code;
+    }
+
+    private static void WriteReplay(ReplayRecorder recorder, string path)
+    {
+        try
+        {
+            File.WriteAllText(path, recorder.ToReplay().Format());
+            Console.WriteLine($"replay: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the replay could not be written to {path}: {e.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Audio?.Dispose();
+        World.Dispose();
+    }
+}
