@@ -50,4 +50,38 @@ public sealed class AllocationTests : IDisposable
         Assert.Equal(1, host.World.Scheduler.RoutineCount);
         Assert.Empty(host.Errors());
     }
+
+    [Fact]
+    public void A_warm_frame_as_the_window_drives_it_and_a_replayed_frame_allocate_nothing()
+    {
+        using var host = content.Load(BusyScene(300));
+        var item = host.World.Canvas.CanvasToScreen(UiGeometry.RectOf(host.Get("Room/Item55")));
+        var at = host.World.Canvas.ScreenToCanvas(item.CenterX, item.CenterY);
+        var steps = new InputSteps();
+        host.Driver.HeldKeys = new HeldArrow();
+        var tap = new ReplayFrame(1f / 60, at.Item1, at.Item2, Down: true, Up: true);
+        var quiet = new ReplayFrame(1f / 60);
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                steps.Begin();
+                if (i % 10 == 0) { steps.Press(item.CenterX, item.CenterY); steps.Release(item.CenterX, item.CenterY); }
+                host.Driver.Frame(steps, 1f / 60);
+                host.Driver.Play(i % 10 == 5 ? tap : quiet);
+            }
+        }
+        Run(300);
+
+        var (least, all) = QuietAllocations.Of(() => Run(500));
+
+        Assert.True(least == 0, $"allocated {all} bytes in three windows of 500 frames");
+        Assert.Equal(2 * (30 + 150), host.Behaviour<Idle>("Room/Item55").Calls);
+        Assert.Empty(host.Errors());
+    }
+
+    private sealed class HeldArrow : IHeldKeys
+    {
+        public void Hold(InputState input) => input.HoldKey(Key.Up);
+    }
 }
