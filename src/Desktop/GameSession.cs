@@ -18,17 +18,23 @@ public sealed record GameSession(World World, DesktopAppServices App, LogBuffer 
         var app = new DesktopAppServices(log, options.Width, options.Height, game.Network, options.Platform, options.Language);
         if (start.Replay is { } replay) app.ReachableOverride = replay.Online;
         var world = new World(game.Scenes, app, game.Preferences, log, [.. EngineParts.Standard(), game.Settings, start.Pictures]);
-        // House ads in place of a phone's ads SDK.
-        var ads = GameSettings.Of(world).Ads;
-        var house = ads.House;
-        // A recorded or replayed session takes the ads' answers on the game's own thread, so they land in the same frame every time.
-        if (options.RecordPath is not null || options.ReplayPath is not null)
-            house = new HouseAdSettings { FillRate = house.FillRate, ArrivalSeconds = house.ArrivalSeconds, Callbacks = "main" };
-        world.Ads = HouseAdsSetup.Create(world, start.Pictures, ads.Enabled, house);
+        AttachHouseAds(world, start.Pictures, recorded: options.RecordPath is not null || options.ReplayPath is not null);
         world.Canvas.Resize(options.Width, options.Height);
         var audio = windowReady ? SoundDevice.Open(start.Sounds, log) : null;
         if (audio is not null) world.Audio = audio;
         return new GameSession(world, app, log, audio);
+    }
+
+    /// <summary>
+    /// House ads in place of a phone's ads SDK. A recorded or replayed session takes the ads'
+    /// answers on the game's own thread, so they land in the same frame every time.
+    /// </summary>
+    public static void AttachHouseAds(World world, PictureCatalog pictures, bool recorded)
+    {
+        var ads = GameSettings.Of(world).Ads;
+        var house = ads.House;
+        if (recorded) house = new HouseAdSettings { FillRate = house.FillRate, ArrivalSeconds = house.ArrivalSeconds, Callbacks = "main" };
+        world.Ads = HouseAdsSetup.Create(world, pictures, ads.Enabled, house);
     }
 
     /// <summary>The first scene and the --call operations; the exit code when one of them fails, after its line.</summary>
