@@ -1,4 +1,8 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Core;
+using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Primitives;
+
+namespace RoomEscape.Engine.Hosting;
 
 /// <summary>
 /// What a host does with one frame's input, in the one order every host keeps: the window and

@@ -1,4 +1,6 @@
-namespace RoomEscape.Engine;
+using RoomEscape.Engine.Platform;
+
+namespace RoomEscape.Engine.Hosting;
 
 /// <summary>The keys a host's player holds down through a frame (the reveal's Space), for <see cref="FrameDriver"/>.</summary>
 public interface IHeldKeys
