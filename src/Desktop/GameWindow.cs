@@ -153,7 +153,6 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             var (w, h) = window.PixelSize;
             world.Canvas.Resize(w, h);
             app.SetScreenSize(w, h);
-            bool? pause = null;
             long tickStart = Stopwatch.GetTimestamp();
             if (Replay is { } replay)
             {
@@ -162,6 +161,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             }
             else
             {
+                bool? pause = null;
                 bool nowMinimized = window.Minimized;
                 if (nowMinimized != minimized) pause = minimized = nowMinimized;
                 dev.HandleKeys(events.KeysDown);
