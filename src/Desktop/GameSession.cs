@@ -1,7 +1,8 @@
 using RoomEscape.Desktop.Audio;
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Engine;
 using RoomEscape.Game;
+using RoomEscape.Game.Ads;
+using RoomEscape.Game.Comforts;
 
 namespace RoomEscape.Desktop;
 

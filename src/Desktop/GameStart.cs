@@ -1,5 +1,4 @@
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Desktop;

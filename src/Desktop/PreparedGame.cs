@@ -1,6 +1,6 @@
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Engine;
 using RoomEscape.Game;
+using RoomEscape.Game.Comforts;
 
 namespace RoomEscape.Desktop;
 

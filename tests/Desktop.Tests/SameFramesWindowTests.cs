@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using RoomEscape.Engine;
 using RoomEscape.Game;
 
 namespace RoomEscape.Desktop.Tests;
