@@ -11,9 +11,6 @@ public class ProductAssemblyTests
     private static readonly Assembly[] Products =
         [typeof(World).Assembly, typeof(HouseAdsService).Assembly, typeof(GameSetup).Assembly, typeof(OptionParser).Assembly];
 
-    // The headless host's app services are the host's own, used by the room checker and the benchmarks too.
-    private static readonly string[] Allowed = [nameof(FakeAppServices)];
-
     // The window tests' drivers, compiled only into the build with test hooks (the Debug build these tests run).
     private const string HooksNamespace = "RoomEscape.Desktop.Testing";
 
@@ -26,7 +23,7 @@ public class ProductAssemblyTests
     {
         var doubles = Products
             .SelectMany(a => a.GetTypes())
-            .Where(t => t.Namespace != HooksNamespace && !Allowed.Contains(t.Name) && LooksLikeDouble(t.Name))
+            .Where(t => t.Namespace != HooksNamespace && LooksLikeDouble(t.Name))
             .Select(t => $"{t.Assembly.GetName().Name}: {t.FullName}");
         Assert.Empty(doubles);
     }

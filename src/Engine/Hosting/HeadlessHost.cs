@@ -28,7 +28,7 @@ public sealed class HeadlessHost : IDisposable
     public FrameDriver Driver { get; }
 
     public World World { get; }
-    public FakeAppServices App { get; } = new();
+    public HeadlessAppServices App { get; } = new();
     public MemoryPreferences Preferences { get; } = new();
     public LogBuffer Log { get; } = new();
 

@@ -22,7 +22,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
         var log = new LogBuffer();
         var source = new InMemorySceneSource(ScreenKit.Types, new PictureCatalog(folder), null)
             .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(34), "[]"));
-        using var world = new World(source, new FakeAppServices(), new FilePreferences(path, log, files), log, EngineParts.Standard());
+        using var world = new World(source, new HeadlessAppServices(), new FilePreferences(path, log, files), log, EngineParts.Standard());
         world.LoadSceneNow("room");
         world.Tick(1 / 60f);
         var save = world.Find("Save")!.GetComponent<Button>()!;
@@ -56,7 +56,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
         var files = new RefusingFiles();
         var source = new InMemorySceneSource(ScreenKit.Types, new PictureCatalog(folder), null)
             .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(34), "[]"));
-        using var world = new World(source, new FakeAppServices(), new FilePreferences(path, new LogBuffer(), files), new LogBuffer(), EngineParts.Standard());
+        using var world = new World(source, new HeadlessAppServices(), new FilePreferences(path, new LogBuffer(), files), new LogBuffer(), EngineParts.Standard());
         world.LoadSceneNow("room");
         world.Tick(1 / 60f);
         var save = world.Find("Save")!.GetComponent<Button>()!;

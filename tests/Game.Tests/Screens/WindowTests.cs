@@ -137,7 +137,7 @@ public sealed class WindowTests : IDisposable
             var log = new LogBuffer();
             var source = new InMemorySceneSource(ScreenKit.Types, new PictureCatalog(folder), null)
                 .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(34), "[]"));
-            using var world = new World(source, new FakeAppServices(), new FilePreferences(path, log), log, EngineParts.Standard());
+            using var world = new World(source, new HeadlessAppServices(), new FilePreferences(path, log), log, EngineParts.Standard());
             world.LoadSceneNow("room");
             world.Tick(1 / 60f);
 

@@ -1,9 +1,10 @@
+using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Primitives;
 
-namespace RoomEscape.Engine.Platform;
+namespace RoomEscape.Engine.Hosting;
 
 /// <summary>App services for the headless host: every answer is a settable property and every request is recorded.</summary>
-public sealed class FakeAppServices : IAppServices
+public sealed class HeadlessAppServices : IAppServices
 {
     private readonly List<string> openedUrls = new();
 
