@@ -1,9 +1,11 @@
 using System.Globalization;
-using RoomArt.Drawing;
+using RoomArt.Previews;
+using RoomArt.Screens;
+using RoomModel.Drawing;
 using SkiaSharp;
 
-// Draws the room's pictures into content/pictures/room/ from the places in Places/, and the
-// endings' and the house ads' pictures from Screens/. The output depends on nothing but the code,
+// Draws the room's pictures into content/pictures/room/ from the room model's places
+// (tools/RoomModel/Places), and the endings' and the house ads' pictures from Screens/. The output depends on nothing but the code,
 // so two runs give the same files; room pictures no place draws any more are removed. See Usage
 // for the looks it can also give.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -43,7 +45,10 @@ List<(string Folder, Art Art)> screens;
 try
 {
     pictures = [.. Gallery.Room];
-    screens = [.. Gallery.Screens];
+    var screenTypes = typeof(IScreen).Assembly.GetTypes()
+        .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IScreen).IsAssignableFrom(t))
+        .OrderBy(t => t.FullName, StringComparer.InvariantCulture);
+    screens = [.. Gallery.Make<IScreen>(screenTypes, s => s.Pictures()).Select(m => (m.Maker.Folder, m.Art))];
 }
 catch (ArtException e)
 {
@@ -128,7 +133,7 @@ static partial class Program
         Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...] [--hotspots]] [--sheet FILE [VIEW ...]] [--open] [--lang en|ja|ko|zh]
           --png DIR     also rasterise the pictures (or only those NAMEd, such as s021 kesi11 ending1) into DIR
           --views DIR   draw views as the room scene composes them (S21, ITEM5_1 ...; all if none named);
-                        --hotspots outlines every button; run tools/RoomBuilder first so the scene is current
+                        --hotspots outlines every button
           --sheet FILE  write the contact sheet: every view of the room (or those named), small, with its name
           --open        draw views as a game that has done everything shows them: open, used, taken
           --lang L      write the views' labels in English, Japanese, Korean or Traditional Chinese

@@ -1,4 +1,4 @@
-using RoomArt.Drawing;
+using RoomModel.Drawing;
 using RoomBuilder.Room;
 using RoomBuilder.Scene;
 using RoomBuilder.Views;

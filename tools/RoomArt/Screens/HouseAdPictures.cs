@@ -1,7 +1,7 @@
-using RoomArt.Drawing;
-using RoomArt.Places;
-using static RoomArt.Drawing.Paints;
-using static RoomArt.Drawing.Sketch;
+using RoomModel.Drawing;
+using RoomModel.Places;
+using static RoomModel.Drawing.Paints;
+using static RoomModel.Drawing.Sketch;
 using static RoomArt.Screens.ScreenParts;
 
 namespace RoomArt.Screens;

@@ -1,6 +1,6 @@
-using RoomArt.Drawing;
-using static RoomArt.Drawing.Paints;
-using static RoomArt.Drawing.Sketch;
+using RoomModel.Drawing;
+using static RoomModel.Drawing.Paints;
+using static RoomModel.Drawing.Sketch;
 
 namespace RoomArt.Screens;
 

@@ -1,4 +1,4 @@
-using RoomArt.Drawing;
+using RoomModel.Drawing;
 
 namespace RoomBuilder.Views;
 

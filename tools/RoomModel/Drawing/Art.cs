@@ -1,0 +1,14 @@
+namespace RoomModel.Drawing;
+
+/// <summary>One picture of the room, written to content/pictures/room/NAME.svg.</summary>
+/// <param name="Name">"s021" for stage 21, "kesi11", "seq4_2" for panel 2 of sequence 4, "c_ITEM5_1" for a close-up, or a prop's name.</param>
+public sealed record Art(string Name, string Svg);
+
+/// <summary>
+/// A place of the room and every picture drawn of it. Each class implementing this is found by the
+/// program, so adding a place is adding one file.
+/// </summary>
+public interface IPlace
+{
+    IEnumerable<Art> Pictures();
+}

@@ -1,0 +1,58 @@
+using System.Reflection;
+
+namespace RoomModel.Drawing;
+
+/// <summary>
+/// Every picture the room's places draw, found once. RoomArt writes them to content/pictures/room
+/// and RoomBuilder asks which exist, so the scene follows the drawings in code, never the files.
+/// </summary>
+public static class Gallery
+{
+    private static readonly Lazy<(IReadOnlyList<Art> Room, IReadOnlyDictionary<string, Type> Places)> Drawn = new(Draw);
+    private static readonly Lazy<IReadOnlySet<string>> Names = new(() => Room.Select(p => p.Name).ToHashSet(StringComparer.Ordinal));
+
+    /// <summary>The room's pictures, for content/pictures/room/NAME.svg, in the places' order.</summary>
+    public static IReadOnlyList<Art> Room => Drawn.Value.Room;
+
+    /// <summary>The names of the room's pictures ("s018", "kesi11", "c_ITEM5_1", "globe").</summary>
+    public static IReadOnlySet<string> RoomNames => Names.Value;
+
+    /// <summary>The place that draws a picture (s018 → <see cref="Places.WallClock"/>), or null.</summary>
+    public static Type? PlaceOf(string picture) => Drawn.Value.Places.GetValueOrDefault(picture);
+
+    /// <summary>Every place of the room, in name order.</summary>
+    public static IEnumerable<Type> Places =>
+        typeof(Gallery).Assembly.GetTypes()
+            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IPlace).IsAssignableFrom(t))
+            .OrderBy(t => t.FullName, StringComparer.InvariantCulture);
+
+    /// <summary>Makes each of the given types (places or screens) and collects their pictures, naming a type that fails.</summary>
+    public static List<(T Maker, Art Art)> Make<T>(IEnumerable<Type> types, Func<T, IEnumerable<Art>> pictures)
+    {
+        var made = new List<(T, Art)>();
+        foreach (var type in types)
+        {
+            try
+            {
+                var maker = (T)Activator.CreateInstance(type)!;
+                made.AddRange(pictures(maker).Select(p => (maker, p)));
+            }
+            catch (Exception e) when (e is not ArtException)
+            {
+                throw new ArtException($"{type.Name}: {(e is TargetInvocationException { InnerException: { } inner } ? inner.Message : e.Message)}");
+            }
+        }
+        return made;
+    }
+
+    private static (IReadOnlyList<Art>, IReadOnlyDictionary<string, Type>) Draw()
+    {
+        var room = Make<IPlace>(Places, p => p.Pictures());
+        var twice = room.GroupBy(p => p.Art.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        if (twice.Count > 0) throw new ArtException($"drawn by two places: {string.Join(", ", twice)}");
+        return (room.Select(p => p.Art).ToList(), room.ToDictionary(p => p.Art.Name, p => p.Maker.GetType(), StringComparer.Ordinal));
+    }
+}
+
+/// <summary>A place that cannot be drawn; the message names it.</summary>
+public sealed class ArtException(string message) : Exception(message);

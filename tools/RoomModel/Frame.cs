@@ -1,0 +1,30 @@
+namespace RoomModel;
+
+/// <summary>
+/// Where a drawing's own units lie on a view: its origin in layout units (1080 to the side, y down)
+/// and how many layout units one of its own is. A place declares its tap areas through its frame,
+/// next to the drawing, so an area moves with what it is drawn over.
+/// </summary>
+public readonly record struct Frame(double X, double Y, double Scale)
+{
+    /// <summary>A drawing in the view's own layout units.</summary>
+    public static readonly Frame Layout = new(0, 0, 1);
+
+    /// <summary>The digits an area keeps: a thousandth of the side, about one layout unit.</summary>
+    public const int Digits = 3;
+
+    /// <summary>The rectangle x0..x1, y0..y1 of the drawing's own units as an area of the view.</summary>
+    public Area Area(double x0, double x1, double y0, double y1)
+    {
+        var area = new Area(Fraction(X + x0 * Scale), Fraction(X + x1 * Scale), Fraction(Y + y0 * Scale), Fraction(Y + y1 * Scale));
+        return area.IsValid ? area : throw new ArgumentOutOfRangeException(nameof(x0), $"{area} lies outside its picture or is empty");
+    }
+
+    /// <summary>The rectangle of half-width w and half-height h around (cx, cy) of the drawing's own units.</summary>
+    public Area Around(double cx, double cy, double w, double h) => Area(cx - w, cx + w, cy - h, cy + h);
+
+    /// <summary>A drawing placed at (x, y) of this one, k of this one's units to one of its own.</summary>
+    public Frame Inner(double x, double y, double k) => new(X + x * Scale, Y + y * Scale, Scale * k);
+
+    private static double Fraction(double layout) => Math.Round(layout / RoomModel.Area.Side, Digits);
+}
