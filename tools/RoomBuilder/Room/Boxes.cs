@@ -1,4 +1,5 @@
 using RoomBuilder.Views;
+using RoomModel.Places;
 
 namespace RoomBuilder.Room;
 
@@ -6,8 +7,8 @@ namespace RoomBuilder.Room;
 public sealed record BoxRow(int Number, string Class, int Stage, string[] DialPictures)
 {
     /// <summary>The four dials, left to right, and the answer button: the same on every box.</summary>
-    public static readonly Area[] DialAreas = [(0.14, 0.28, 0.40, 0.62), (0.32, 0.46, 0.40, 0.62), (0.50, 0.64, 0.40, 0.62), (0.68, 0.82, 0.40, 0.62)];
-    public static readonly Area AnswerArea = (0.40, 0.60, 0.72, 0.84);
+    public static readonly Area[] DialAreas = BoxDials.Windows;
+    public static readonly Area AnswerArea = BoxDials.Answer;
 }
 
 public static class Boxes

@@ -1,3 +1,5 @@
+using RoomModel.Places;
+using RoomModel.Places.East;
 using RoomBuilder.Scene;
 using RoomBuilder.Views;
 using static RoomBuilder.Views.Parts;
@@ -28,8 +30,8 @@ public static class CloseUps
         Plain("ITEM4_3"),
         // The cap comes off here: twisted off with the flashlight selected, or prised off with the tin case.
         CloseUp("ITEM5_1", "flashlight", "icons/flashlight.svg",
-            Kesi(3, "red cap", (0.54, 0.86, 0.32, 0.74),
-                Spot("red cap", (0.54, 0.86, 0.32, 0.74), "Item5use1quen + Item8use1quen") with { WhileSelected = [5, 8] })
+            Kesi(3, "red cap", ItemsLight.CapArea,
+                Spot("red cap", ItemsLight.CapArea, "Item5use1quen + Item8use1quen") with { WhileSelected = [5, 8] })
                 with { Picture = "placeholder/red_cap.svg" })
             with { Title = new Words("Flashlight", "懐中電灯", "손전등", "手電筒") },
         CloseUp("ITEM5_2", "flashlight taken back from the holder, still warm", "icons/flashlight.svg") with { Title = new Words("Flashlight", "懐中電灯", "손전등", "手電筒") },
@@ -38,31 +40,31 @@ public static class CloseUps
         CloseUp("ITEM6_2", "large iron door key", "icons/iron_key.svg") with { Title = new Words("Iron door key", "扉の鉄の鍵", "철문 열쇠", "鐵門鑰匙") },
         Plain("ITEM6_3"),
         CloseUp("ITEM7_1", "wooden handle with a square hole", "icons/handle.svg",
-            Spot("square hole", (0.33, 0.49, 0.50, 0.66), "Item10use1quen")) with { Title = new Words("Wooden handle", "木の取っ手", "나무 손잡이", "木製把手") },
+            Spot("square hole", ItemsTools.SquareHole, "Item10use1quen")) with { Title = new Words("Wooden handle", "木の取っ手", "나무 손잡이", "木製把手") },
         CloseUp("ITEM7_2", "crank: the handle with the rod fitted", "icons/crank.svg") with { Title = new Words("Crank", "クランク", "크랭크", "曲柄") },
         Plain("ITEM7_3"),
         CloseUp("ITEM8_1", "locked tin case", "icons/tin_case.svg",
-            Spot("case keyhole", (0.45, 0.55, 0.49, 0.65), "Item4use1quen")) with { Title = new Words("Tin case", "ブリキの小箱", "양철 상자", "鐵皮盒") },
+            Spot("case keyhole", ItemsCase.CaseKeyhole, "Item4use1quen")) with { Title = new Words("Tin case", "ブリキの小箱", "양철 상자", "鐵皮盒") },
         CloseUp("ITEM8_2", "tin case open, a screwdriver inside", "icons/tin_case_open.svg",
-            Spot("screwdriver", (0.26, 0.74, 0.37, 0.52), "Item8get1quen")) with { Title = new Words("Tin case, open", "開いたブリキの小箱", "열린 양철 상자", "打開的鐵皮盒") },
+            Spot("screwdriver", ItemsCase.ScrewdriverArea, "Item8get1quen")) with { Title = new Words("Tin case, open", "開いたブリキの小箱", "열린 양철 상자", "打開的鐵皮盒") },
         CloseUp("ITEM8_3", "screwdriver", "icons/screwdriver.svg") with { Title = new Words("Screwdriver", "ドライバー", "드라이버", "螺絲起子") },
         Plain("ITEM8_4"),
         CloseUp("ITEM9_1", "brass token", "icons/token.svg") with { Title = new Words("Brass token", "真鍮のメダル", "황동 토큰", "黃銅代幣") },
         CloseUp("ITEM9_2", "the automaton's fuse holder, empty", null,
-            Spot("fuse clips", (0.30, 0.70, 0.50, 0.76), "Item6use1quen")),
+            Spot("fuse clips", ItemsAutomaton.Holder, "Item6use1quen")),
         CloseUp("ITEM9_3", "the fuse in its holder; the automaton's display lights up", "icons/fuse.svg"),
         Plain("ITEM9_4"),
         CloseUp("ITEM10_1", "bent metal rod", "icons/rod.svg",
-            Spot("rod end", (0.69, 0.85, 0.21, 0.38), "Item7use1quen")) with { Title = new Words("Bent rod", "曲がった鉄の棒", "구부러진 쇠막대", "彎曲的鐵棒") },
+            Spot("rod end", ItemsTools.RodEnd, "Item7use1quen")) with { Title = new Words("Bent rod", "曲がった鉄の棒", "구부러진 쇠막대", "彎曲的鐵棒") },
         CloseUp("ITEM10_2", "dynamo battery, gauge empty", "icons/battery_empty.svg",
-            Spot("winding key", (0.69, 0.84, 0.38, 0.66), "Item10use2quen") with { WhileSelected = [10] })
+            Spot("winding key", ItemsPower.WindingKey, "Item10use2quen") with { WhileSelected = [10] })
             with { Title = new Words("Dynamo battery, empty", "手回し充電池（空）", "발전식 배터리 (방전)", "手搖充電電池（沒電）") },
         CloseUp("ITEM10_3", "dynamo battery charged, gauge full, its BATT lamp lit", "icons/battery_charged.svg",
             // Tenmetsu finds the lamp by its name and blinks it once a second.
-            Decor("BATT", "placeholder/batt_lamp.svg", (0.40, 0.51, 0.60, 0.70), "Tenmetsu"))
+            Decor("BATT", "placeholder/batt_lamp.svg", ItemsPower.LampArea, "Tenmetsu"))
             with { Title = new Words("Dynamo battery, charged", "手回し充電池（満タン）", "발전식 배터리 (충전됨)", "手搖充電電池（已充電）") },
         CloseUp("ITEM10_4", "inside the vase: a green figurine", null,
-            Spot("green figurine", (0.35, 0.69, 0.40, 0.68), "Item4get1quen")),
+            Spot("green figurine", ItemsVase.GreenFigurine, "Item4get1quen")),
         CloseUp("ITEM10_5", "a fortune card pushed out by the automaton: \"what you give comes back as light\"", null),
         Plain("ITEM10_6"),
         Plain("ITEM10_7"),

@@ -6,13 +6,23 @@ namespace RoomModel.Places;
 /// <summary>The automaton close up (S71), its four Kesi pictures and the stills of sequence 5 (S73).</summary>
 public sealed class Automaton : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area PanelPart = Frame.Layout.Area(410, 670, 680, 886);
+    public static readonly Area Panel = Frame.Layout.Area(432, 648, 702, 864);
+    public static readonly Area DonationSlot = Frame.Layout.Area(194, 313, 367, 497);
+    public static readonly Area LeftShutterPart = Frame.Layout.Area(97, 378, 238, 626);
+    public static readonly Area LeftShutter = Frame.Layout.Area(151, 356, 259, 605);
+    public static readonly Area RightShutterPart = Frame.Layout.Area(702, 983, 238, 626);
+    public static readonly Area RightShutter = Frame.Layout.Area(724, 929, 259, 605);
+    public static readonly Area TrayArea = Frame.Layout.Area(421, 659, 907, 1048);
+
     public IEnumerable<Art> Pictures()
     {
         yield return Whole(new AutomatonPose(), "s071");
-        yield return Part(0.38, 0.62, 0.63, 0.82, DarkPanel).Named("kesi1");
-        yield return Part(0.38, 0.62, 0.63, 0.82, LitPanel).Named("kesi2");
-        yield return Part(0.09, 0.35, 0.22, 0.58, s => { Carcass(s); Recess(s, true); Shutter(s, left: true); }).Named("kesi8");
-        yield return Part(0.65, 0.91, 0.22, 0.58, s => { Carcass(s); Recess(s, false); Shutter(s, left: false); }).Named("kesi10");
+        yield return Part(PanelPart, DarkPanel).Named("kesi1");
+        yield return Part(PanelPart, LitPanel).Named("kesi2");
+        yield return Part(LeftShutterPart, s => { Carcass(s); Recess(s, true); Shutter(s, left: true); }).Named("kesi8");
+        yield return Part(RightShutterPart, s => { Carcass(s); Recess(s, false); Shutter(s, left: false); }).Named("kesi10");
         // Sequence 5: she lifts her head, the shutters swing open, the key drops into the tray.
         yield return Whole(new AutomatonPose(Powered: true, Shutters: 0, Head: 1, Stir: true), "seq5_1");
         yield return Whole(new AutomatonPose(Powered: true, Shutters: 0.55, Head: 1), "seq5_2");
@@ -28,9 +38,9 @@ public sealed class Automaton : IPlace
         return s.Named(name);
     }
 
-    private static Sketch Part(double x0, double x1, double y0, double y1, Action<Sketch> draw)
+    private static Sketch Part(Area area, Action<Sketch> draw)
     {
-        var s = Sketch.Part(x0, x1, y0, y1);
+        var s = area.Sketch();
         draw(s);
         // The same fall-off into shadow as the stage below, so no seam shows round the picture.
         Shell.Finish(s);

@@ -18,6 +18,12 @@ public sealed record BookcaseState(bool CabinetOpen = false, bool Box2Open = fal
 /// </summary>
 public sealed class Bookcase : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area UpperShelfArea = Frame.Layout.Area(86, 443, 76, 346);
+    public static readonly Area CabinetAKeyhole = Frame.Layout.Area(529, 940, 400, 756);
+    public static readonly Area Box2Area = Frame.Layout.Area(151, 497, 842, 1015);
+    public static readonly Area DarkRecess = Frame.Layout.Area(562, 929, 799, 1015);
+
     // Where the boards lie, in the units of S21.
     public const double StileL = 20, StileR = 1060, Stile = 52, TopRail = 52;
     public const double Shelf1 = 340, Shelf2 = 752, Bottom = 1010, BoardH = 32;

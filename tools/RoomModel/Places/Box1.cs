@@ -12,10 +12,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Box1 : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area Token = Frame.Layout.Area(432, 648, 432, 702);
+
     private const double Lw = 6;
-    // The dial windows of the dial view: the dial pictures lie at x 0.14-0.28 ... y 0.40-0.62.
-    private static readonly double[] DialX0 = [0.14, 0.32, 0.50, 0.68];
-    private const double DialW = 0.14, DialY0 = 0.40, DialY1 = 0.62;
 
     public IEnumerable<Art> Pictures()
     {
@@ -40,9 +40,9 @@ public sealed class Box1 : IPlace
         Lid(s, x0, x1, top, lidY);
         Front(s, x0, x1, lidY, foot);
         // Four brass bezels, each round the window its dial turns in.
-        foreach (var fx in DialX0)
+        foreach (var fx in BoxDials.X0s)
         {
-            double dx = fx * Side, dy = DialY0 * Side, dw = DialW * Side, dh = (DialY1 - DialY0) * Side;
+            double dx = fx * Side, dy = BoxDials.Top * Side, dw = BoxDials.Width * Side, dh = (BoxDials.Bottom - BoxDials.Top) * Side;
             Rect(s, dx - 16, dy - 16, dw + 32, dh + 32, "url(#brass)", Lw, 24);
             Rect(s, dx - 4, dy - 4, dw + 8, dh + 8, "#120b06", Lw * 0.6, 18);
             Stroke(s, $"M{N(dx - 6)} {N(dy + dh + 8)} V{N(dy - 2)} Q{N(dx - 6)} {N(dy - 10)} {N(dx + 4)} {N(dy - 10)} H{N(dx + dw - 10)}", Highlight, 4, 0.55);

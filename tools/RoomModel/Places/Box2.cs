@@ -12,9 +12,12 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Box2 : IPlace
 {
-    // The dials the game lays over the front, as fractions: x from each left edge, one width, y range.
-    private static readonly double[] DialX = [0.14, 0.32, 0.50, 0.68];
-    private const double DialW = 0.14, DialTop = 0.40, DialBottom = 0.62;
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area RedFigurine = Frame.Layout.Area(410, 670, 227, 637);
+
+    // The dials the game lays over the front.
+    private static readonly double[] DialX = BoxDials.X0s;
+    private const double DialW = BoxDials.Width, DialTop = BoxDials.Top, DialBottom = BoxDials.Bottom;
 
     public IEnumerable<Art> Pictures()
     {

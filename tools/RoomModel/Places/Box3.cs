@@ -10,6 +10,9 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Box3 : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area TinCaseArea = Frame.Layout.Area(378, 702, 454, 702);
+
     public IEnumerable<Art> Pictures()
     {
         yield return Front().Named("s100");
@@ -54,16 +57,16 @@ public sealed class Box3 : IPlace
         s.Add($"""<path d="M506 300 H574 V372 Q540 396 506 372 Z" fill="url(#brass)" {Line(5)}/>""");
         s.Add($"""<rect x="528" y="346" width="24" height="14" rx="5" fill="#2a1a0c"/>""");
         // Four windows, a little larger than the dials that turn in them.
-        double[] dials = [0.14, 0.32, 0.50, 0.68];
+        double[] dials = BoxDials.X0s;
         foreach (double d in dials)
         {
-            double wx = d * Side - 16, wy = 0.40 * Side - 16, ww = 0.14 * Side + 32, wh = 0.22 * Side + 32;
+            double wx = d * Side - 16, wy = BoxDials.Top * Side - 16, ww = BoxDials.Width * Side + 32, wh = (BoxDials.Bottom - BoxDials.Top) * Side + 32;
             s.Add($"""<rect x="{N(wx)}" y="{N(wy)}" width="{N(ww)}" height="{N(wh)}" rx="22" fill="url(#brass)" {Line(5)}/>""");
             s.Add($"""<rect x="{N(wx + 10)}" y="{N(wy + 10)}" width="{N(ww - 20)}" height="{N(wh - 20)}" rx="16" fill="#120a06" {Line(3)}/>""");
         }
         // The push button: red lacquer in a brass plate, where the answer is pressed.
-        s.Add($"""<rect x="{N(0.40 * Side)}" y="{N(0.72 * Side)}" width="{N(0.20 * Side)}" height="{N(0.12 * Side)}" rx="26" fill="url(#brass)" {Line(5)}/>""");
-        NorthProps.Screw(s, 0.40 * Side + 26, 0.78 * Side, 9, 20);
+        s.Add($"""<rect x="{N(BoxDials.Answer.X0 * Side)}" y="{N(BoxDials.Answer.Y0 * Side)}" width="{N(BoxDials.Answer.Width)}" height="{N(BoxDials.Answer.Height)}" rx="26" fill="url(#brass)" {Line(5)}/>""");
+        NorthProps.Screw(s, BoxDials.Answer.X0 * Side + 26, (BoxDials.Answer.Y0 + BoxDials.Answer.Y1) / 2 * Side, 9, 20);
         NorthProps.Screw(s, 0.60 * Side - 26, 0.78 * Side, 9, 70);
         double bx = 0.50 * Side, by = 0.78 * Side;
         s.Add($"""<circle cx="{N(bx)}" cy="{N(by)}" r="50" fill="{BrassDark}" {Line(4)}/>""");
@@ -124,13 +127,13 @@ public sealed class Box3 : IPlace
         }
         // The front, foreshortened below the rim: the dice windows and the button seen from above.
         s.Add($"""<rect x="{x0}" y="{front}" width="{x1 - x0}" height="{shelfY - front}" fill="url(#wood)" {Line(6)}/>""");
-        foreach (double d in new[] { 0.14, 0.32, 0.50, 0.68 })
+        foreach (double d in BoxDials.X0s)
         {
-            s.Add($"""<rect x="{N(d * Side - 16)}" y="{front + 34}" width="{N(0.14 * Side + 32)}" height="52" rx="12" fill="url(#brass)" {Line(4)}/>""");
-            s.Add($"""<rect x="{N(d * Side - 6)}" y="{front + 42}" width="{N(0.14 * Side + 12)}" height="36" rx="8" fill="#f1e6c8"/>""");
-            s.Add($"""<rect x="{N(d * Side - 6)}" y="{front + 42}" width="{N(0.14 * Side + 12)}" height="12" rx="6" fill="#000000" fill-opacity="0.3"/>""");
+            s.Add($"""<rect x="{N(d * Side - 16)}" y="{front + 34}" width="{N(BoxDials.Width * Side + 32)}" height="52" rx="12" fill="url(#brass)" {Line(4)}/>""");
+            s.Add($"""<rect x="{N(d * Side - 6)}" y="{front + 42}" width="{N(BoxDials.Width * Side + 12)}" height="36" rx="8" fill="#f1e6c8"/>""");
+            s.Add($"""<rect x="{N(d * Side - 6)}" y="{front + 42}" width="{N(BoxDials.Width * Side + 12)}" height="12" rx="6" fill="#000000" fill-opacity="0.3"/>""");
         }
-        s.Add($"""<rect x="{N(0.40 * Side)}" y="{front + 102}" width="{N(0.2 * Side)}" height="26" rx="8" fill="url(#brass)" {Line(4)}/>""");
+        s.Add($"""<rect x="{N(BoxDials.Answer.X0 * Side)}" y="{front + 102}" width="{N(BoxDials.Answer.Width)}" height="26" rx="8" fill="url(#brass)" {Line(4)}/>""");
         s.Add($"""<ellipse cx="540" cy="{front + 115}" rx="36" ry="10" fill="url(#lacquer)" {Line(3)}/>""");
         Corner(s, x0, front, 1, 1, 60, 5);
         Corner(s, x1, front, -1, 1, 60, 5);
@@ -152,13 +155,13 @@ public sealed class Box3 : IPlace
         double X(double f) => x + (f * Side - 70) * k;
         double Y(double f) => y + (f * Side - 232) * h / 736;
         s.Add($"""<path d="M{N(X(0.47))} {N(seam - 40 * k)} H{N(X(0.53))} V{N(seam + 30 * k)} Q{N(X(0.5))} {N(seam + 52 * k)} {N(X(0.47))} {N(seam + 30 * k)} Z" fill="url(#brass)" {Line(lw * 0.6)}/>""");
-        foreach (double d in new[] { 0.14, 0.32, 0.50, 0.68 })
+        foreach (double d in BoxDials.X0s)
         {
-            s.Add($"""<rect x="{N(X(d) - 16 * k)}" y="{N(Y(0.40) - 16 * k)}" width="{N((0.14 * Side + 32) * k)}" height="{N(Y(0.62) - Y(0.40) + 32 * k)}" rx="{N(18 * k)}" fill="url(#brass)" {Line(lw * 0.7)}/>""");
-            s.Add($"""<rect x="{N(X(d) - 4 * k)}" y="{N(Y(0.40) - 4 * k)}" width="{N((0.14 * Side + 8) * k)}" height="{N(Y(0.62) - Y(0.40) + 8 * k)}" rx="{N(12 * k)}" fill="#f1e6c8"/>""");
-            s.Add($"""<rect x="{N(X(d) - 4 * k)}" y="{N(Y(0.40) - 4 * k)}" width="{N((0.14 * Side + 8) * k)}" height="{N((Y(0.62) - Y(0.40)) * 0.25)}" rx="{N(12 * k)}" fill="#000000" fill-opacity="0.25"/>""");
+            s.Add($"""<rect x="{N(X(d) - 16 * k)}" y="{N(Y(BoxDials.Top) - 16 * k)}" width="{N((BoxDials.Width * Side + 32) * k)}" height="{N(Y(BoxDials.Bottom) - Y(BoxDials.Top) + 32 * k)}" rx="{N(18 * k)}" fill="url(#brass)" {Line(lw * 0.7)}/>""");
+            s.Add($"""<rect x="{N(X(d) - 4 * k)}" y="{N(Y(BoxDials.Top) - 4 * k)}" width="{N((BoxDials.Width * Side + 8) * k)}" height="{N(Y(BoxDials.Bottom) - Y(BoxDials.Top) + 8 * k)}" rx="{N(12 * k)}" fill="#f1e6c8"/>""");
+            s.Add($"""<rect x="{N(X(d) - 4 * k)}" y="{N(Y(BoxDials.Top) - 4 * k)}" width="{N((BoxDials.Width * Side + 8) * k)}" height="{N((Y(BoxDials.Bottom) - Y(BoxDials.Top)) * 0.25)}" rx="{N(12 * k)}" fill="#000000" fill-opacity="0.25"/>""");
         }
-        s.Add($"""<rect x="{N(X(0.40))}" y="{N(Y(0.72))}" width="{N(0.2 * Side * k)}" height="{N(Y(0.84) - Y(0.72))}" rx="{N(24 * k)}" fill="url(#brass)" {Line(lw * 0.7)}/>""");
+        s.Add($"""<rect x="{N(X(BoxDials.Answer.X0))}" y="{N(Y(BoxDials.Answer.Y0))}" width="{N(BoxDials.Answer.Width * k)}" height="{N(Y(BoxDials.Answer.Y1) - Y(BoxDials.Answer.Y0))}" rx="{N(24 * k)}" fill="url(#brass)" {Line(lw * 0.7)}/>""");
         s.Add($"""<circle cx="{N(X(0.5))}" cy="{N(Y(0.78))}" r="{N(42 * k)}" fill="url(#lacquer)" {Line(lw * 0.6)}/>""");
         foreach (var (cx, cy, sx, sy) in new[] { (x, y, 1, 1), (x + w, y, -1, 1), (x, y + h, 1, -1), (x + w, y + h, -1, -1) })
             Corner(s, cx, cy, sx, sy, 70 * k, lw * 0.7);

@@ -12,6 +12,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class CabinetA : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area CrankSocket = Frame.Layout.Area(475, 648, 454, 626);
+    public static readonly Area CrankArea = Frame.Layout.Area(497, 724, 367, 626);
+
     public const double HubX = 560, HubY = 540;
     private const double BigR = 160, MidR = 96, SmallR = 74;
     private static readonly (double X, double Y) Mid = At(BigR + MidR - 22, 42), Small = At(BigR + SmallR - 20, 215);

@@ -11,12 +11,20 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Cavity : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area OpeningArea = Frame.Layout.Area(238, 821, 335, 734);
+    public static readonly Area BrassKey = Frame.Layout.Area(238, 529, 410, 702);
+    public static readonly Area BatteryWellArea = Frame.Layout.Area(605, 842, 416, 724);
+
     // The plate on S96: the mechanism's plate enlarged about 2.6 times.
     private const double PlateX = 130, PlateY = 240, PlateW = 800, PlateH = 586;
     private const double K = PlateW / (MechanismBody.PlateX1 - MechanismBody.PlateX0);
 
+    /// <summary>The screws are turned anywhere on the plate.</summary>
+    public static readonly Area Screws = Frame.Layout.Area(PlateX, PlateX + PlateW, PlateY, PlateY + PlateH);
+
     /// <summary>Kesi 9's place (the plate with its shadow) and Kesi 13's (the screw heads), as the stage table gives them.</summary>
-    public static readonly (double X0, double X1, double Y0, double Y1) PlateArea = (0.115, 0.885, 0.215, 0.795), ScrewArea = (0.13, 0.87, 0.23, 0.78);
+    public static readonly Area PlateArea = new(0.115, 0.885, 0.215, 0.795), ScrewArea = new(0.13, 0.87, 0.23, 0.78);
 
     /// <summary>The battery's place in its well, on S97 and S98.</summary>
     public static readonly Area BatteryArea = new(0.60, 0.75, 0.42, 0.57);
@@ -34,9 +42,9 @@ public sealed class Cavity : IPlace
         yield return Inside(key: false).Named("s098");
     }
 
-    private static Sketch Part((double X0, double X1, double Y0, double Y1) a, Action<Sketch> draw)
+    private static Sketch Part(Area a, Action<Sketch> draw)
     {
-        var s = Sketch.Part(a.X0, a.X1, a.Y0, a.Y1);
+        var s = a.Sketch();
         draw(s);
         return s;
     }

@@ -11,6 +11,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Closet : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area RodInTheTrack = Frame.Layout.Area(281, 724, 821, 994);
+    public static readonly Area RodArea = Frame.Layout.Area(259, 842, 443, 659);
+
     // The closet on the wall view.
     public const double FrameX0 = 742, FrameX1 = 990, FrameTop = 148, LeafX0 = 772, LeafX1 = 962, LeafTop = 204;
     public const double TrackTop = 832, TrackBottom = 848, PullY = 530;

@@ -10,6 +10,11 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ClosetOpen : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area CoatArea = Frame.Layout.Area(65, 454, 108, 821);
+    public static readonly Area Box3Area = Frame.Layout.Area(594, 972, 562, 864);
+    public static readonly Area FloorTrack = Frame.Layout.Area(302, 778, 923, 1015);
+
     /// <summary>Box 3 on its shelf, as the box's hotspot frames it.</summary>
     public const double BoxX = 594, BoxY = 568, BoxW = 378, BoxH = 296;
     public const double ShelfY = 864, FloorY = 930, TrackY = 944;

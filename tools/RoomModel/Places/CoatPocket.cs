@@ -10,6 +10,9 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class CoatPocket : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area WoodenHandle = Frame.Layout.Area(432, 734, 238, 616);
+
     public const string Cloth = "#9a7446", ClothDark = "#6e5030", ClothLight = "#b8925e", Lining = "#8e2c22";
 
     public IEnumerable<Art> Pictures()

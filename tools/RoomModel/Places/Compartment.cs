@@ -10,6 +10,9 @@ namespace RoomModel.Places.East;
 /// </summary>
 public sealed class Compartment : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area FuseBoxArea = Frame.Layout.Area(389, 713, 389, 745);
+
     public IEnumerable<Art> Pictures()
     {
         var s = new Sketch();

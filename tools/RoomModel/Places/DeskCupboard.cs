@@ -10,6 +10,10 @@ namespace RoomModel.Places.East;
 /// </summary>
 public sealed class DeskCupboard : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area BoxOutlineArea = RoomModel.Frame.Layout.Area(324, 756, 475, 810);
+    public static readonly Area SmallKey = RoomModel.Frame.Layout.Area(410, 616, 508, 626);
+
     // The box: its top seen from above (a band), its front below.
     private const double BoxX0 = 330, BoxX1 = 750, TopY0 = 486, TopY1 = 640, FrontY1 = 800, Inset = 22;
 

@@ -7,6 +7,9 @@ namespace RoomModel.Places.East;
 /// <summary>The desk's top drawer pulled out, seen from above: with the flashlight (stage 34), empty (35).</summary>
 public sealed class DeskDrawer : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area Flashlight = Frame.Layout.Area(356, 713, 410, 648);
+
     public IEnumerable<Art> Pictures()
     {
         yield return Draw(withFlashlight: true).Named("s034");

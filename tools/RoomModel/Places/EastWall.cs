@@ -13,6 +13,16 @@ namespace RoomModel.Places.East;
 /// </summary>
 public sealed class EastWall : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area Battery = Frame.Layout.Area(734, 832, 880, 967);
+    public static readonly Area ClosedHatchLid = Frame.Layout.Area(664, 945, 697, 1021);
+    public static readonly Area UpperBoltChain = Frame.Layout.Area(691, 875, 199, 285);
+    public static readonly Area LowerBoltWaxSeal = Frame.Layout.Area(691, 875, 356, 454);
+    public static readonly Area WritingDesk = Frame.Layout.Area(76, 594, 367, 886);
+    public static readonly Area FloorHatch = Frame.Layout.Area(659, 950, 864, 1031);
+    public static readonly Area IronCompartment = Frame.Layout.Area(680, 972, 151, 529);
+    public static readonly Area CeilingSpotlight = Frame.Layout.Area(464, 616, 32, 194);
+
     private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts);
 
     private static readonly State Done = new(false, false, Bolts.Drawn);
@@ -20,10 +30,10 @@ public sealed class EastWall : IPlace
     public IEnumerable<Art> Pictures()
     {
         yield return Draw(new Sketch(), Done).Named("s002");
-        yield return Draw(Sketch.Part(0.615, 0.875, 0.645, 0.945), Done with { LidShut = true }).Named("kesi4");
-        yield return Draw(Sketch.Part(0.68, 0.77, 0.815, 0.895), Done with { Battery = true }).Named("kesi5");
-        yield return Draw(Sketch.Part(0.64, 0.81, 0.184, 0.264), Done with { Bolts = new(true, false) }).Named("kesi6");
-        yield return Draw(Sketch.Part(0.64, 0.81, 0.33, 0.42), Done with { Bolts = new(false, true) }).Named("kesi7");
+        yield return Draw(ClosedHatchLid.Sketch(), Done with { LidShut = true }).Named("kesi4");
+        yield return Draw(Battery.Sketch(), Done with { Battery = true }).Named("kesi5");
+        yield return Draw(UpperBoltChain.Sketch(), Done with { Bolts = new(true, false) }).Named("kesi6");
+        yield return Draw(LowerBoltWaxSeal.Sketch(), Done with { Bolts = new(false, true) }).Named("kesi7");
     }
 
     private static Sketch Draw(Sketch s, State st)

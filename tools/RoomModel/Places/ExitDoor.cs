@@ -11,6 +11,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ExitDoor : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area DoorKeyhole = Frame.Layout.Area(475, 605, 486, 648);
+    public static readonly Area Doorway = Frame.Layout.Area(356, 724, 108, 940);
+
     // The door on the wall view, in its units.
     public const double FrameX0 = 384, FrameX1 = 696, FrameTop = 194, LeafX0 = 418, LeafX1 = 662, LeafTop = 228;
     public const double LockX = 645, KnobY = 600, KeyholeY = 638;

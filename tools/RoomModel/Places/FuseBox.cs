@@ -7,6 +7,9 @@ namespace RoomModel.Places.East;
 /// <summary>The fuse box open: a cartridge fuse in its brass clips (stage 32), the clips empty (33).</summary>
 public sealed class FuseBox : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area Fuse = Frame.Layout.Area(389, 734, 454, 626);
+
     private const double FuseX = 560, FuseY = 540, FuseScale = 3;
     // Where the clips grip the fuse's end caps.
     private static readonly double[] ClipX = [FuseX + (37 - 80) * FuseScale, FuseX + (123 - 80) * FuseScale];

@@ -11,6 +11,14 @@ namespace RoomModel.Places.East;
 /// </summary>
 public sealed class Hatch : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area DynamoBattery = Frame.Layout.Area(432, 648, 594, 810);
+    public static readonly Area LidUnderside = Frame.Layout.Area(205, 875, 32, 400);
+    public static readonly Area Figure1 = Frame.Layout.Area(173, 324, 432, 670);
+    public static readonly Area Figure2 = Frame.Layout.Area(367, 518, 432, 670);
+    public static readonly Area Figure3 = Frame.Layout.Area(562, 713, 432, 670);
+    public static readonly Area Figure4 = Frame.Layout.Area(756, 907, 432, 670);
+
     // The boards run towards a point far above the picture; u is measured across them at y = 1000.
     private static double X(double u, double y) => 540 + u * (y + 1800) / 2800;
     private static string P(double u, double y) => $"{N(X(u, y))} {N(y)}";

@@ -10,6 +10,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsCase : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area CaseKeyhole = Frame.Layout.Area(486, 594, 529, 702);
+    public static readonly Area ScrewdriverArea = Frame.Layout.Area(281, 799, 400, 562);
+
     /// <summary>Centre of the keyhole on the locked case's front (the hotspot of ITEM8_1 lies over it).</summary>
     public static readonly (double X, double Y) Keyhole = (540, 612);
 

@@ -12,7 +12,7 @@ namespace RoomModel.Places;
 public sealed class ItemsLight : IPlace
 {
     /// <summary>The red cap's place on ITEM5_1 (Kesi 3 and the cap button), as fractions of the picture.</summary>
-    public static readonly (double X0, double X1, double Y0, double Y1) CapArea = (0.54, 0.86, 0.32, 0.74);
+    public static readonly Area CapArea = new(0.54, 0.86, 0.32, 0.74);
 
     public IEnumerable<Art> Pictures()
     {

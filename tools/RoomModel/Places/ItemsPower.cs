@@ -11,8 +11,11 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsPower : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area WindingKey = Frame.Layout.Area(745, 907, 410, 713);
+
     /// <summary>The battery's lamp on ITEM10_3, the place of the "BATT" prop.</summary>
-    public static readonly (double X0, double X1, double Y0, double Y1) LampArea = (0.40, 0.51, 0.60, 0.70);
+    public static readonly Area LampArea = new(0.40, 0.51, 0.60, 0.70);
 
     private const double GaugeX = 490, GaugeY = 520, LampX = 490, LampY = 702;
 

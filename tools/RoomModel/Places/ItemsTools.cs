@@ -10,6 +10,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsTools : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area SquareHole = Frame.Layout.Area(356, 529, 540, 713);
+    public static readonly Area RodEnd = Frame.Layout.Area(745, 918, 227, 410);
+
     public IEnumerable<Art> Pictures()
     {
         yield return Picture("c_ITEM1_3", Magnifier);

@@ -11,6 +11,9 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsVase : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area GreenFigurine = Frame.Layout.Area(378, 745, 432, 734);
+
     public IEnumerable<Art> Pictures()
     {
         var s = new Sketch();

@@ -10,8 +10,15 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Mechanism : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area BatterySlot = Frame.Layout.Area(729, 934, 454, 653);
+    public static readonly Area CavityArea = Frame.Layout.Area(340, 652, 459, 686);
+    public static readonly Area Prism = Frame.Layout.Area(551, 729, 713, 880);
+    public static readonly Area NicheArea = Frame.Layout.Area(167, 335, 718, 842);
+    public static readonly Area SlidingCover = Frame.Layout.Area(756, 918, 718, 842);
+
     /// <summary>Kesi 12's place on S41, as the stage table gives it: the plate with its shadow.</summary>
-    public static readonly (double X0, double X1, double Y0, double Y1) PlateArea = (0.31, 0.615, 0.42, 0.648);
+    public static readonly Area PlateArea = new(0.31, 0.615, 0.42, 0.648);
 
     public IEnumerable<Art> Pictures()
     {

@@ -7,6 +7,9 @@ namespace RoomModel.Places;
 /// <summary>The dark niche behind the mechanism's drawer, seen close (S46): the magnifier leans against its back.</summary>
 public sealed class Niche : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area Magnifier = Frame.Layout.Area(356, 680, 497, 864);
+
     public IEnumerable<Art> Pictures()
     {
         yield return Draw(magnifier: true).Named("s046");

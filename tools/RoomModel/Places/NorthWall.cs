@@ -10,6 +10,18 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class NorthWall : IPlace
 {
+    /// <summary>Where the wall clock hangs on the wall, in the clock's own units.</summary>
+    private static readonly Frame ClockAt = new(190, 206, 0.62);
+
+    /// <summary>The wall clock's case, finial to brass drop.</summary>
+    public static readonly Area Clock = ClockAt.Area(-132, 137, -158, 400);
+
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area Door = Frame.Layout.Area(389, 691, 184, 842);
+    /// <summary>Where the iron bar is drawn across the door; its Kesi picture takes the whole door's taps.</summary>
+    public static readonly Area IronBarLook = Frame.Layout.Area(367, 713, 486, 594);
+    public static readonly Area ClosetDoor = Frame.Layout.Area(745, 988, 151, 853);
+
     /// <summary>The closet's part of the wall, drawn over the shut closet once it has been opened; the door's lock with the iron key in it.</summary>
     public static readonly Area ClosetArea = new(0.68, 0.93, 0.12, 0.80), DoorKeyArea = new(0.575, 0.62, 0.55, 0.60);
 
@@ -26,7 +38,7 @@ public sealed class NorthWall : IPlace
     private static Sketch Wall(Sketch s, bool closetOpen)
     {
         Shell.Wall(s);
-        WallClock.Draw(s, 190, 206, 0.62, 4, open: false, detail: false);
+        WallClock.Draw(s, ClockAt, 4, open: false, detail: false);
         Sconce(s, 318, 318);
         Plant(s, 196, Shell.FloorLine + 14);
         ExitDoor.OnWall(s);
@@ -90,7 +102,7 @@ public sealed class NorthWall : IPlace
     /// <summary>The bar, drawn in the wall's own units on exactly its part of the wall.</summary>
     private static Sketch BarPicture()
     {
-        var s = Sketch.Part(0.34, 0.66, 0.45, 0.55);
+        var s = IronBarLook.Sketch();
         ExitDoor.Bar(s);
         return s;
     }

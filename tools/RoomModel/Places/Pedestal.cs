@@ -13,6 +13,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Pedestal : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area ThreeSocketTray = Frame.Layout.Area(194, 886, 313, 724);
+    public static readonly Area SmallKeyArea = Frame.Layout.Area(702, 880, 756, 929);
+
     /// <summary>The small drawer under the slab: shut, popped out with the small key, or out and empty.</summary>
     public enum DrawerState { Shut, WithKey, Empty }
 

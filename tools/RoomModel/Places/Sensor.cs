@@ -12,6 +12,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Sensor : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area FlashlightHolder = Frame.Layout.Area(130, 454, 486, 713);
+    public static readonly Area FlashlightInTheHolder = Frame.Layout.Area(140, 562, 475, 702);
+
     private const double Lw = 6;
     // The flashlight in its holder: its icon's centre, scale and the line it lies on.
     private const double TorchX = 350, TorchY = 590, TorchK = 3.5;

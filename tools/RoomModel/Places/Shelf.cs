@@ -11,6 +11,9 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Shelf : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area BlueFigurine = Frame.Layout.Area(410, 670, 486, 886);
+
     private const double ShelfY = 842, Front = 884;
     // How much nearer than the bookcase's close view (S21) this view is.
     private const double Near = 2.3;

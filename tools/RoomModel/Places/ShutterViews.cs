@@ -10,6 +10,10 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ShutterViews : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area Die1 = Frame.Layout.Area(464, 616, 194, 432);
+    public static readonly Area Die2 = Frame.Layout.Area(464, 616, 648, 886);
+
     /// <summary>How much larger than on S71; the view's dice pictures sit where the tiles fall at this scale.</summary>
     public const double Scale = 2.5;
 

@@ -11,6 +11,11 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class SouthWall : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area BookcaseArea = Frame.Layout.Area(81, 497, 184, 842);
+    public static readonly Area PedestalTop = Frame.Layout.Area(529, 751, 497, 842);
+    public static readonly Area LowCupboardArea = Frame.Layout.Area(783, 999, 599, 842);
+
     // The bookcase's close view (S21) drawn at this scale, its stiles from x 90 to 480.
     public const double CaseScale = 0.375, CaseX = 90 - Bookcase.StileL * CaseScale, CaseY = 240;
 

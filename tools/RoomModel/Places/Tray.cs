@@ -8,6 +8,9 @@ namespace RoomModel.Places;
 /// <summary>The automaton's tray seen close, looking down into it: empty (S77, S79) or with the iron door key (S78).</summary>
 public sealed class Tray : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area IronKey = Frame.Layout.Area(356, 724, 400, 659);
+
     private const double Lw = 6;
 
     public IEnumerable<Art> Pictures()

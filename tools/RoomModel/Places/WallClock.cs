@@ -17,6 +17,12 @@ public sealed class WallClock : IPlace
     /// <summary>The keyhole's centre, below the face, in the clock's own units.</summary>
     public const double KeyholeY = 152;
 
+    /// <summary>The clock's own units on its close views: the face's centre at the origin.</summary>
+    public static readonly Frame Zoomed = new(ZoomX, ZoomY, ZoomScale);
+
+    /// <summary>The winding keyhole on the close view: its escutcheon and a finger's width round it.</summary>
+    public static readonly Area Keyhole = Zoomed.Around(0, KeyholeY, 24.5, 24.5);
+
     public IEnumerable<Art> Pictures()
     {
         yield return Zoom(open: false).Named("s018");
@@ -29,7 +35,7 @@ public sealed class WallClock : IPlace
         Shell.Wallpaper(s, 0, 0, Side, Side, 160);
         // The lamp's light falls on the wall from the upper left.
         s.Add($"""<ellipse cx="220" cy="160" rx="620" ry="520" fill="url(#glow)" fill-opacity="0.3"/>""");
-        Draw(s, ZoomX, ZoomY, ZoomScale, 6, open, detail: true);
+        Draw(s, Zoomed, 6, open, detail: true);
         Shell.Finish(s);
         return s;
     }
@@ -39,8 +45,13 @@ public sealed class WallClock : IPlace
     /// the outline's width in output units. The case is 236 units across and runs from 140 above
     /// the centre to 400 below it.
     /// </summary>
-    public static void Draw(Sketch s, double cx, double cy, double k, double lw, bool open, bool detail)
+    public static void Draw(Sketch s, double cx, double cy, double k, double lw, bool open, bool detail) =>
+        Draw(s, new Frame(cx, cy, k), lw, open, detail);
+
+    /// <summary>Draws the clock in its own units placed by the frame: the face's centre at the frame's origin.</summary>
+    public static void Draw(Sketch s, Frame at, double lw, bool open, bool detail)
     {
+        var (cx, cy, k) = at;
         double l = lw / k;
         string L(double f = 1) => Line(l * f);
         s.Group($"translate({N(cx)} {N(cy)}) scale({N(k)})", g =>

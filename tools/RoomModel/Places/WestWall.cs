@@ -12,6 +12,11 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class WestWall : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area WindowSill = Frame.Layout.Area(65, 356, 346, 583);
+    public static readonly Area AutomatonArea = Frame.Layout.Area(389, 691, 162, 842);
+    public static readonly Area WinchArea = Frame.Layout.Area(713, 972, 367, 572);
+
     // Where the close views' drawings fall on the wall, and how small.
     public const double WindowK = 0.33, AutomatonK = 0.32, WinchK = 0.29;
     public static readonly (double X, double Y) WindowAt = (200, 524), AutomatonAt = (540, 168), WinchAt = (850, 470);

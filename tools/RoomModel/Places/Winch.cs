@@ -5,6 +5,11 @@ namespace RoomModel.Places;
 /// <summary>The winch close up before and after the gear (S81, S82), run out under the open trapdoor (S84), and sequence 6 (S83).</summary>
 public sealed class Winch : IPlace
 {
+    // Where its views take taps and what lies on them, in layout units.
+    public static readonly Area GearAxle = Frame.Layout.Area(432, 648, 432, 648);
+    public static readonly Area BrakeLock = Frame.Layout.Area(713, 853, 572, 778);
+    public static readonly Area RopeLadder = Frame.Layout.Area(626, 886, 43, 1026);
+
     public IEnumerable<Art> Pictures()
     {
         yield return View(new WinchPose(), "s081");
