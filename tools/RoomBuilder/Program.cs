@@ -4,8 +4,8 @@ using RoomBuilder.Scene;
 using RoomBuilder.Views;
 
 // Writes the room scene from the tables in Room/: walls and stages, close-ups, the HUD, the boxes
-// and the sequences. The output depends on nothing but these tables and the pictures RoomArt's places
-// draw (not the files on disk), so two runs give the same file.
+// and the sequences. The tables name the room model's places for where things are and what is
+// drawn (tools/RoomModel, never the files on disk), so two runs give the same file.
 // Usage: RoomBuilder [output file, default content/scenes/room1.json of the checkout]
 if (args.Length > 1 || args.Any(a => a.StartsWith('-')))
 {
@@ -29,6 +29,12 @@ try
 catch (Exception e) when (e is RoomTableException or ArtException)
 {
     Console.Error.WriteLine($"RoomBuilder: {e.Message}");
+    return 1;
+}
+// A place's area that cannot be made stops the tables that name it as they are first read.
+catch (TypeInitializationException e) when (e.GetBaseException() is ArtException area)
+{
+    Console.Error.WriteLine($"RoomBuilder: {area.Message}");
     return 1;
 }
 File.WriteAllText(output, json);

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using RoomModel.Drawing;
+
 namespace RoomModel;
 
 /// <summary>
@@ -13,15 +16,20 @@ public readonly record struct Frame(double X, double Y, double Scale)
     /// <summary>The digits an area keeps: a thousandth of the side, about one layout unit.</summary>
     public const int Digits = 3;
 
-    /// <summary>The rectangle x0..x1, y0..y1 of the drawing's own units as an area of the view.</summary>
-    public Area Area(double x0, double x1, double y0, double y1)
+    /// <summary>
+    /// The rectangle x0..x1, y0..y1 of the drawing's own units as an area of the view. One that lies
+    /// outside the picture or is empty stops the build, named by its place and member.
+    /// </summary>
+    public Area Area(double x0, double x1, double y0, double y1,
+        [CallerMemberName] string member = "", [CallerFilePath] string file = "")
     {
         var area = new Area(Fraction(X + x0 * Scale), Fraction(X + x1 * Scale), Fraction(Y + y0 * Scale), Fraction(Y + y1 * Scale));
-        return area.IsValid ? area : throw new ArgumentOutOfRangeException(nameof(x0), $"{area} lies outside its picture or is empty");
+        return area.IsValid ? area : throw new ArtException($"{Path.GetFileNameWithoutExtension(file)}.{member}: {area} lies outside its picture or is empty");
     }
 
     /// <summary>The rectangle of half-width w and half-height h around (cx, cy) of the drawing's own units.</summary>
-    public Area Around(double cx, double cy, double w, double h) => Area(cx - w, cx + w, cy - h, cy + h);
+    public Area Around(double cx, double cy, double w, double h,
+        [CallerMemberName] string member = "", [CallerFilePath] string file = "") => Area(cx - w, cx + w, cy - h, cy + h, member, file);
 
     /// <summary>A drawing placed at (x, y) of this one, k of this one's units to one of its own.</summary>
     public Frame Inner(double x, double y, double k) => new(X + x * Scale, Y + y * Scale, Scale * k);

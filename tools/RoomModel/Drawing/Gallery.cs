@@ -39,10 +39,20 @@ public static class Gallery
             }
             catch (Exception e) when (e is not ArtException)
             {
-                throw new ArtException($"{type.Name}: {(e is TargetInvocationException { InnerException: { } inner } ? inner.Message : e.Message)}");
+                throw Named(type, e);
             }
         }
         return made;
+    }
+
+    /// <summary>
+    /// What went wrong in making a place or reading its areas, as one line: an area's own message
+    /// ("WallClock.Keyhole: ... lies outside its picture"), else the place's name and the cause.
+    /// </summary>
+    public static ArtException Named(Type? place, Exception e)
+    {
+        while (e is TargetInvocationException or TypeInitializationException && e.InnerException is { } inner) e = inner;
+        return e as ArtException ?? new ArtException(place is null ? e.Message : $"{place.Name}: {e.Message}");
     }
 
     private static (IReadOnlyList<Art>, IReadOnlyDictionary<string, Type>) Draw()
