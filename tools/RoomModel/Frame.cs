@@ -31,8 +31,5 @@ public readonly record struct Frame(double X, double Y, double Scale)
     public Area Around(double cx, double cy, double w, double h,
         [CallerMemberName] string member = "", [CallerFilePath] string file = "") => Area(cx - w, cx + w, cy - h, cy + h, member, file);
 
-    /// <summary>A drawing placed at (x, y) of this one, k of this one's units to one of its own.</summary>
-    public Frame Inner(double x, double y, double k) => new(X + x * Scale, Y + y * Scale, Scale * k);
-
     private static double Fraction(double layout) => Math.Round(layout / RoomModel.Area.Side, Digits);
 }

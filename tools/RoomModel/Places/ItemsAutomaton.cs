@@ -12,7 +12,7 @@ namespace RoomModel.Places;
 public sealed class ItemsAutomaton : IPlace
 {
     /// <summary>The porcelain fuse holder with its clips (the hotspot of ITEM9_2 lies over it).</summary>
-    public static readonly (double X0, double X1, double Y0, double Y1) Holder = (0.30, 0.70, 0.50, 0.76);
+    public static readonly Area Holder = new(0.30, 0.70, 0.50, 0.76);
 
     public IEnumerable<Art> Pictures()
     {
