@@ -122,7 +122,7 @@ if (viewDir is not null)
 }
 if (sheet is not null)
 {
-    int n = ContactSheet.Write(new ViewPreview(content, open, language), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet, only);
+    int n = ContactSheet.Write(new ViewPreview(content, open, language), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet, only, hotspots);
     Console.WriteLine($"RoomArt: contact sheet of {n} views in {Path.GetFullPath(sheet)}");
 }
 return 0;
@@ -130,11 +130,11 @@ return 0;
 static partial class Program
 {
     const string Usage = """
-        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...] [--hotspots]] [--sheet FILE [VIEW ...]] [--open] [--lang en|ja|ko|zh]
+        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...]] [--sheet FILE [VIEW ...]] [--hotspots] [--open] [--lang en|ja|ko|zh]
           --png DIR     also rasterise the pictures (or only those NAMEd, such as s021 kesi11 ending1) into DIR
-          --views DIR   draw views as the room scene composes them (S21, ITEM5_1 ...; all if none named);
-                        --hotspots outlines every button
+          --views DIR   draw views as the room scene composes them (S21, ITEM5_1 ...; all if none named)
           --sheet FILE  write the contact sheet: every view of the room (or those named), small, with its name
+          --hotspots    outline every button on the views and the sheet
           --open        draw views as a game that has done everything shows them: open, used, taken
           --lang L      write the views' labels in English, Japanese, Korean or Traditional Chinese
         """;

@@ -5,7 +5,7 @@ namespace RoomArt.Previews;
 /// <summary>Every view of the room as a small picture with its name, in one PNG grid, for a look at the whole room at once.</summary>
 public static class ContactSheet
 {
-    public static int Write(ViewPreview preview, string fontFile, string output, IReadOnlySet<string>? only = null, int thumb = 200, int columns = 12)
+    public static int Write(ViewPreview preview, string fontFile, string output, IReadOnlySet<string>? only = null, bool hotspots = false, int thumb = 200, int columns = 12)
     {
         var views = preview.Views().Where(v => only is null || only.Count == 0 || only.Contains(v.Label)).ToList();
         if (only is { Count: > 0 }) (thumb, columns) = (400, Math.Min(columns, 4));
@@ -20,7 +20,7 @@ public static class ContactSheet
         for (int i = 0; i < views.Count; i++)
         {
             float x = gap + i % columns * (thumb + gap), y = gap + i / columns * (thumb + label + gap);
-            using var picture = preview.Render(views[i].Node, thumb, hotspots: false);
+            using var picture = preview.Render(views[i].Node, thumb, hotspots);
             canvas.DrawImage(SKImage.FromBitmap(picture), x, y, new SKSamplingOptions(SKFilterMode.Linear));
             canvas.DrawText(views[i].Label, x + 4, y + thumb + 22, SKTextAlign.Left, font, ink);
         }
