@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace RoomEscape.Content.Tests;
 
-/// <summary>The room scene follows the code alone: the tables and what RoomArt's places draw.</summary>
+/// <summary>The room scene follows the code alone: the tables and what the room model's places draw.</summary>
 public class RoomSceneTests
 {
     [Fact]

@@ -3,7 +3,7 @@ using RoomModel.Drawing;
 namespace RoomBuilder.Views;
 
 /// <summary>
-/// The room's drawn pictures, as RoomArt's places draw them (content/pictures/room). A view, a Kesi
+/// The room's drawn pictures, as the room model's places draw them (content/pictures/room). A view, a Kesi
 /// picture or a sequence panel shows its drawing once a place draws it, and its stand-in until then.
 /// The files on disk play no part: the scene depends on the code alone.
 /// </summary>
