@@ -11,14 +11,22 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ExitDoor : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area DoorKeyhole = Frame.Layout.Area(475, 605, 486, 648);
-    public static readonly Area Doorway = Frame.Layout.Area(356, 724, 108, 940);
-
     // The door on the wall view, in its units.
     public const double FrameX0 = 384, FrameX1 = 696, FrameTop = 194, LeafX0 = 418, LeafX1 = 662, LeafTop = 228;
     public const double LockX = 645, KnobY = 600, KeyholeY = 638;
     public const double BracketLeftX = 401, BracketRightX = 679, BracketTop = 478;
+
+    // The lock close up is the wall view six times as large, the keyhole at (540, 567).
+    private const double LockZoom = 6, LockViewKeyholeY = 567;
+
+    /// <summary>The wall view's units as the lock close up shows them.</summary>
+    public static readonly Frame LockClose = new(540 - LockX * LockZoom, LockViewKeyholeY - KeyholeY * LockZoom, LockZoom);
+
+    /// <summary>The keyhole on the lock close up, in the wall's units, with a finger's width round it.</summary>
+    public static readonly Area DoorKeyhole = LockClose.Around(LockX, KeyholeY, 10.8, 13.5);
+
+    /// <summary>The doorway of the door standing ajar (S105): the way out.</summary>
+    public static readonly Area Doorway = Frame.Layout.Area(356, 724, 108, 940);
 
     public IEnumerable<Art> Pictures()
     {
@@ -112,9 +120,9 @@ public sealed class ExitDoor : IPlace
     {
         var s = new Sketch();
         // Six times the wall view: the stile, the panel beside it and the frame's empty bracket.
-        const double k = 6;
+        const double k = LockZoom;
         double X(double x) => 540 + (x - LockX) * k;
-        double Y(double y) => 567 + (y - KeyholeY) * k;
+        double Y(double y) => LockViewKeyholeY + (y - KeyholeY) * k;
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="url(#wood)"/>""");
         NorthProps.Grain(s, 0, 0, Side, Side, 16, 7, 3, 0.25);
         // The panel to the left of the stile, its raised field and bevels.

@@ -12,7 +12,7 @@ public sealed class Mechanism : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area BatterySlot = Frame.Layout.Area(729, 934, 454, 653);
-    public static readonly Area CavityArea = Frame.Layout.Area(340, 652, 459, 686);
+    public static readonly Area CavityArea = Frame.Layout.Area(MechanismBody.PlateX0, MechanismBody.PlateX1, MechanismBody.PlateY0, MechanismBody.PlateY1);
     public static readonly Area Prism = Frame.Layout.Area(551, 729, 713, 880);
     public static readonly Area NicheArea = Frame.Layout.Area(167, 335, 718, 842);
     public static readonly Area SlidingCover = Frame.Layout.Area(756, 918, 718, 842);
