@@ -21,7 +21,7 @@ public static class Gallery
     public static Type? PlaceOf(string picture) => Drawn.Value.Places.GetValueOrDefault(picture);
 
     /// <summary>Every place of the room, in name order.</summary>
-    public static IEnumerable<Type> Places =>
+    private static IEnumerable<Type> Places =>
         typeof(Gallery).Assembly.GetTypes()
             .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IPlace).IsAssignableFrom(t))
             .OrderBy(t => t.FullName, StringComparer.InvariantCulture);
