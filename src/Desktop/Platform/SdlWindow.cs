@@ -192,8 +192,10 @@ public sealed unsafe class SdlWindow : IDisposable
         set => SDL_SetWindowFullscreen(window, value);
     }
 
+#if WINDOW_TEST_HOOKS
     /// <summary>Lifts the smallest size a player can drag the window to (for tests of tiny windows).</summary>
     public void AllowAnySize() => SDL_SetWindowMinimumSize(window, 0, 0);
+#endif
 
     public void Minimize() => SDL_MinimizeWindow(window);
     public void Restore() => SDL_RestoreWindow(window);
