@@ -52,7 +52,7 @@ public sealed class AllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_warm_frame_as_the_window_drives_it_and_a_replayed_frame_allocate_nothing()
+    public void A_warm_frame_as_the_window_drives_it_a_replayed_frame_and_a_tab_press_allocate_nothing()
     {
         using var host = content.Load(BusyScene(300));
         var item = host.World.Canvas.CanvasToScreen(UiGeometry.RectOf(host.Get("Room/Item55")));
@@ -69,6 +69,8 @@ public sealed class AllocationTests : IDisposable
                 if (i % 10 == 0) { steps.Press(item.CenterX, item.CenterY); steps.Release(item.CenterX, item.CenterY); }
                 host.Driver.Frame(steps, 1f / 60);
                 host.Driver.Play(i % 10 == 5 ? tap : quiet);
+                // Tab moves the keyboard's focus ring, which first asks for an open list.
+                if (i % 20 == 7) host.Driver.Frame(0, 0, false, false, false, false, Key.Tab, 1f / 60);
             }
         }
         Run(300);

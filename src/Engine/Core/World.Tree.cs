@@ -61,6 +61,14 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>The first loaded behaviour of a class on an active object that matches; a static lambda keeps it free of allocation.</summary>
+    public T? FindObjectOfType<T>(Func<T, bool> match) where T : Behaviour
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is T t && !t.IsDestroyed && t.GameObject.ActiveInHierarchy && match(t)) return t;
+        return null;
+    }
+
     /// <summary>Every loaded behaviour of a class on an active object.</summary>
     public List<T> FindObjectsOfType<T>() where T : Behaviour
     {

@@ -10,12 +10,7 @@ namespace RoomEscape.Engine.UI;
 public static class DropdownScroll
 {
     /// <summary>The open list of the scene, or null.</summary>
-    public static Dropdown? OpenList(World world)
-    {
-        foreach (var d in world.FindObjectsOfType<Dropdown>())
-            if (d.IsOpen) return d;
-        return null;
-    }
+    public static Dropdown? OpenList(World world) => world.FindObjectOfType<Dropdown>(static d => d.IsOpen);
 
     /// <summary>The list's rows, first to last, or none when it is closed.</summary>
     public static IReadOnlyList<GameObject> Rows(Dropdown list) =>
