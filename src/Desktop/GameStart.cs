@@ -31,6 +31,7 @@ public static class GameStart
 
         using var session = GameSession.Make(options, start, game, window.Ready, log);
         if (session.LoadFirstScene(scene, options) is { } failed) return failed;
+        SceneReadAhead.Start(game.Scenes);
         if (!window.Ready)
         {
             Console.Error.WriteLine(GameWindow.NoWindowLine);
