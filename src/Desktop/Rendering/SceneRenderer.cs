@@ -219,7 +219,9 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
             if (r.IsEmpty || r.Right <= 0 || r.Bottom <= 0 || r.X >= canvas.ScreenWidth || r.Y >= canvas.ScreenHeight) continue;
             if (d.Texture is not null)
             {
-                if (made.TryGet(d.Texture, out var madeTexture)) Drawing.Texture(madeTexture, r.X, r.Y, r.Width, r.Height, 0, d.Tint);
+                if (!made.TryGet(d.Texture, d.Tint, out var madeTexture, out var fill)) continue;
+                if (madeTexture.IsValid) Drawing.Texture(madeTexture, r.X, r.Y, r.Width, r.Height, 0, d.Tint);
+                else Drawing.Fill(r.X, r.Y, r.Width, r.Height, fill);
                 continue;
             }
             if (d.Picture is null)
