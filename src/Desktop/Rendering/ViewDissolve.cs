@@ -6,9 +6,12 @@ namespace RoomEscape.Desktop.Rendering;
 
 /// <summary>
 /// When a view panel jumps, the old view dissolves into the new one. The old view is drawn once,
-/// into a texture of the window's size, with the panels that jumped back where they were; then it
-/// is laid over the new frames more faintly each time, for <see cref="Seconds"/>. Taps go to the
-/// new view at once: this is only drawing.
+/// with the panels that jumped back where they were, into the window and read back into a texture
+/// of the window's size, and the window is cleared again for the new view; then the old view is
+/// laid over the new frames more faintly each time, for <see cref="Seconds"/>. Taps go to the new
+/// view at once: this is only drawing. Drawn into the window rather than into a texture, the old
+/// view needs no drawing routines of its own: a software OpenGL compiles one for every kind of
+/// picture drawn into a texture, which made the first dissolve of a run take 100 to 150 ms.
 /// </summary>
 public sealed unsafe class ViewDissolve : IDisposable
 {
@@ -53,21 +56,45 @@ public sealed unsafe class ViewDissolve : IDisposable
             startedAt = double.NegativeInfinity;
             return;
         }
-        var renderer = Drawing.Renderer;
-        SDL_SetRenderTarget(renderer, old);
         Drawing.Clear(0, 0, 0);
         Capturing = true;
+        bool read;
         try
         {
             drawScene(world);
+            read = ReadBack();
         }
         finally
         {
             Capturing = false;
-            SDL_SetRenderTarget(renderer, null);
             wereAt.Clear();
+            Drawing.Clear(0, 0, 0); // the new view starts on a cleared window, as without a dissolve
         }
-        startedAt = latest;
+        startedAt = read ? latest : double.NegativeInfinity;
+    }
+
+    /// <summary>What was drawn into the window, into the texture; false when the renderer cannot read it back (no dissolve, then).</summary>
+    private bool ReadBack()
+    {
+        var drawn = SDL_RenderReadPixels(Drawing.Renderer, null);
+        var rgba = drawn is null ? null : SDL_ConvertSurface(drawn, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        if (drawn is not null) SDL_DestroySurface(drawn);
+        if (rgba is null) return false;
+        try
+        {
+            if (rgba->w != oldW || rgba->h != oldH) return false;
+            // The window has no alpha of its own: what is read back is opaque, whatever the driver leaves there.
+            for (int y = 0; y < rgba->h; y++)
+            {
+                var row = new Span<uint>((byte*)rgba->pixels + (long)y * rgba->pitch, rgba->w);
+                for (int i = 0; i < row.Length; i++) row[i] |= 0xFF000000u;
+            }
+            return SDL_UpdateTexture(old, null, rgba->pixels, rgba->pitch);
+        }
+        finally
+        {
+            SDL_DestroySurface(rgba);
+        }
     }
 
     /// <summary>After the scene: the old view over it, as faint as the time since the jump makes it.</summary>
@@ -82,9 +109,11 @@ public sealed unsafe class ViewDissolve : IDisposable
     {
         if (old is not null && oldW == w && oldH == h) return true;
         Dispose();
-        old = SDL_CreateTexture(Drawing.Renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, w, h);
+        // As a picture's texture is: its drawing routine is made already.
+        old = SDL_CreateTexture(Drawing.Renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, w, h);
         if (old is null) return false; // no dissolve, then: the new view shows at once
         SDL_SetTextureBlendMode(old, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        SDL_SetTextureScaleMode(old, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
         (oldW, oldH) = (w, h);
         return true;
     }
