@@ -22,13 +22,24 @@ out="${BUILDS_OUT:-artifacts/builds}"
 mkdir -p "$out/publish"
 
 dotnet build tools/Release -c Release -v q -nologo > "$out/publish/tool.log" 2>&1 || { cat "$out/publish/tool.log" >&2; exit 1; }
+# The pictures baked for the default window, made once here by this machine's own build and laid
+# into every build: a raster depends on the SVG's bytes and the size, not on the system, and the
+# files are named by those two (the SVGs each build ships are the same bytes as the ones baked).
+baked="$out/publish/baked-pictures"
+rm -rf "$baked"
+if ! dotnet run --project src/Desktop -c Release -- --bake-pictures "$baked" > "$out/publish/bake.log" 2>&1; then
+  echo "error: baking the pictures failed:" >&2
+  cat "$out/publish/bake.log" >&2
+  exit 1
+fi
 # One after the other: publishes of one project side by side would share its obj folder.
 for rid in "${targets[@]}"; do
   rm -rf "$out/publish/$rid"
-  if ! dotnet publish src/Desktop -c Release -r "$rid" -o "$out/publish/$rid" ${publish_options[@]+"${publish_options[@]}"} -v q -nologo > "$out/publish/$rid.log" 2>&1; then
+  if ! dotnet publish src/Desktop -c Release -r "$rid" -o "$out/publish/$rid" -p:BakePictures=false ${publish_options[@]+"${publish_options[@]}"} -v q -nologo > "$out/publish/$rid.log" 2>&1; then
     echo "error: publishing $rid failed:" >&2
     cat "$out/publish/$rid.log" >&2
     exit 1
   fi
+  cp -R "$baked" "$out/publish/$rid/baked-pictures"
   dotnet tools/Release/bin/Release/net10.0/RoomEscape.Release.dll pack "$rid" "$out/publish/$rid" "$out" ${check[@]+"${check[@]}"}
 done
