@@ -190,9 +190,8 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
                 Drawing.Clear(0, 0, 0); // and so the letterbox bars
                 drawStart = Stopwatch.GetTimestamp();
                 DrawAll(renderer, comforts, dev);
-                // The first frame shows the scene whole, not picture by picture: it waits for them (from the disk cache, a few ms) and is drawn again;
-                // so does a first look, unless the dissolve's old view still covers it whole.
-                if (frame == 0 ? textures.AwaitWanted(FirstFramePictureWait) : !renderer.Motion.HidesNewView && textures.AwaitWanted(NewPictureWait, runQueued: false))
+                // The first frame shows the scene whole, not picture by picture: it waits for them (from the disk cache, a few ms) and is drawn again.
+                if (frame == 0 ? textures.AwaitWanted(FirstFramePictureWait) : textures.AwaitWanted(NewPictureWait, runQueued: false))
                 {
                     Drawing.Clear(0, 0, 0);
                     DrawAll(renderer, comforts, dev);

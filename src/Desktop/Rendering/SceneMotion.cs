@@ -41,16 +41,9 @@ public sealed class SceneMotion : IDisposable
     /// <summary>Whether <see cref="Adjust"/> may move anything this frame.</summary>
     public bool Moves => dissolve.Capturing || marks.Shaken is not null;
 
-    /// <summary>
-    /// The old view covers this frame whole (the frame a dissolve starts in): the new view's pictures
-    /// do not show yet, so the frame need not wait for them.
-    /// </summary>
-    public bool HidesNewView { get; private set; }
-
     /// <summary>After the scene and its GUI: the fading old view, then the ripples.</summary>
     public void DrawOver(World world)
     {
-        HidesNewView = dissolve.OldShows(world) >= 1;
         dissolve.DrawOver(world);
         marks.DrawRipples(world, reduced);
         Animating = marks.Running || dissolve.OldShows(world) > 0;
