@@ -31,23 +31,26 @@ public static unsafe class Drawing
     {
         Tint(texture, tint);
         var dst = new SDL_FRect { x = x, y = y, w = w, h = h };
+        var picture = new SDL_FRect { x = 0, y = 0, w = texture.Width, h = texture.Height };
+        var src = texture.Padded ? &picture : null;
         if (degrees == 0)
         {
-            SDL_RenderTexture(Renderer, texture.Texture, null, &dst);
+            SDL_RenderTexture(Renderer, texture.Texture, src, &dst);
             return;
         }
         var centre = new SDL_FPoint { x = w / 2, y = h / 2 };
-        SDL_RenderTextureRotated(Renderer, texture.Texture, null, &dst, degrees, &centre, SDL_FlipMode.SDL_FLIP_NONE);
+        SDL_RenderTextureRotated(Renderer, texture.Texture, src, &dst, degrees, &centre, SDL_FlipMode.SDL_FLIP_NONE);
     }
 
     /// <summary>The whole texture onto four corners in screen pixels: a card turned in 3D and projected.</summary>
     public static void Quad(GpuTexture texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, EngineColor tint)
     {
         var c = Color(tint);
+        float u = texture.U, v = texture.V;
         vertices[0] = Vertex(topLeft, c, 0, 0);
-        vertices[1] = Vertex(topRight, c, 1, 0);
-        vertices[2] = Vertex(bottomRight, c, 1, 1);
-        vertices[3] = Vertex(bottomLeft, c, 0, 1);
+        vertices[1] = Vertex(topRight, c, u, 0);
+        vertices[2] = Vertex(bottomRight, c, u, v);
+        vertices[3] = Vertex(bottomLeft, c, 0, v);
         indices[0] = 0; indices[1] = 1; indices[2] = 2; indices[3] = 0; indices[4] = 2; indices[5] = 3;
         Geometry(texture.Texture, 4, 6);
     }
@@ -58,7 +61,7 @@ public static unsafe class Drawing
         if (quads.Length == 0) return;
         Reserve(quads.Length * 4, quads.Length * 6);
         var c = Color(tint);
-        float iw = 1f / texture.Width, ih = 1f / texture.Height;
+        float iw = texture.U / texture.Width, ih = texture.V / texture.Height;
         for (int i = 0; i < quads.Length; i++)
         {
             var (s, d) = quads[i];
