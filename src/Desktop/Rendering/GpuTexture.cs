@@ -32,6 +32,16 @@ public readonly unsafe record struct GpuTexture(nint Handle, int Width, int Heig
     /// <summary>Uploads pixels (4 bytes each, or 3 for <paramref name="rgb"/>); an invalid texture when the renderer cannot make one.</summary>
     public static GpuTexture Create(ReadOnlySpan<byte> pixels, int width, int height, bool smooth, bool rgb = false)
     {
+        var texture = Make(width, height, smooth, rgb);
+        if (texture.IsValid) texture.Update(pixels, rgb ? 3 : 4);
+        return texture;
+    }
+
+    /// <summary>A smooth RGBA texture of a picture's size whose pixels come later (<see cref="Update"/>); invalid when the renderer cannot make one.</summary>
+    public static GpuTexture CreateSmooth(int width, int height) => Make(width, height, smooth: true, rgb: false);
+
+    private static GpuTexture Make(int width, int height, bool smooth, bool rgb)
+    {
         var format = rgb ? SDL_PixelFormat.SDL_PIXELFORMAT_RGB24 : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
         bool pad = smooth && !rgb;
         int sw = pad ? Stored(width) : width, sh = pad ? Stored(height) : height;
@@ -39,40 +49,7 @@ public readonly unsafe record struct GpuTexture(nint Handle, int Width, int Heig
         if (t is null) return default;
         SDL_SetTextureBlendMode(t, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         SDL_SetTextureScaleMode(t, smooth ? SDL_ScaleMode.SDL_SCALEMODE_LINEAR : SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
-        var texture = new GpuTexture((nint)t, width, height, sw, sh);
-        if (!texture.Padded)
-        {
-            texture.Update(pixels, rgb ? 3 : 4);
-            return texture;
-        }
-        var whole = new SDL_Rect { x = 0, y = 0, w = width, h = height };
-        fixed (byte* p = pixels) SDL_UpdateTexture(t, &whole, (IntPtr)p, width * 4);
-        texture.CopyEdges(MemoryMarshal.Cast<byte, uint>(pixels));
-        return texture;
-    }
-
-    // The extra column and row repeat the picture's last ones, so a smooth draw's edge looks as at the texture's own edge.
-    private void CopyEdges(ReadOnlySpan<uint> pixels)
-    {
-        if (StoredWidth > Width)
-        {
-            int extra = StoredWidth - Width;
-            var columns = new uint[Height * extra];
-            for (int y = 0; y < Height; y++) columns.AsSpan(y * extra, extra).Fill(pixels[y * Width + Width - 1]);
-            var rect = new SDL_Rect { x = Width, y = 0, w = extra, h = Height };
-            fixed (uint* p = columns) SDL_UpdateTexture(Texture, &rect, (IntPtr)p, extra * 4);
-        }
-        if (StoredHeight > Height)
-        {
-            int extra = StoredHeight - Height;
-            var row = new uint[StoredWidth];
-            pixels.Slice((Height - 1) * Width, Width).CopyTo(row);
-            row.AsSpan(Width).Fill(row[Width - 1]);
-            var rows = new uint[StoredWidth * extra];
-            for (int y = 0; y < extra; y++) row.CopyTo(rows.AsSpan(y * StoredWidth));
-            var rect = new SDL_Rect { x = 0, y = Height, w = StoredWidth, h = extra };
-            fixed (uint* p = rows) SDL_UpdateTexture(Texture, &rect, (IntPtr)p, StoredWidth * 4);
-        }
+        return new GpuTexture((nint)t, width, height, sw, sh);
     }
 
     /// <summary>
@@ -82,35 +59,64 @@ public readonly unsafe record struct GpuTexture(nint Handle, int Width, int Heig
     /// </summary>
     public static GpuTexture CreateWhite(ReadOnlySpan<byte> alpha, int width, int height)
     {
-        int sw = Stored(width), sh = Stored(height);
-        var t = SDL_CreateTexture(Drawing.Renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, sw, sh);
-        if (t is null) return default;
-        SDL_SetTextureBlendMode(t, SDL_BlendMode.SDL_BLENDMODE_BLEND);
-        SDL_SetTextureScaleMode(t, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        var texture = CreateSmooth(width, height);
+        if (!texture.IsValid) return texture;
         int rows = Math.Max(1, 16384 / width);
         var band = new uint[width * rows];
         for (int y = 0; y < height; y += rows)
         {
             int n = Math.Min(rows, height - y);
-            for (int i = 0; i < n * width; i++) band[i] = 0x00FFFFFFu | (uint)alpha[y * width + i] << 24;
+            for (int i = 0; i < n * width; i++) band[i] = White(alpha[y * width + i]);
             var rect = new SDL_Rect { x = 0, y = y, w = width, h = n };
-            fixed (uint* p = band) SDL_UpdateTexture(t, &rect, (IntPtr)p, width * 4);
+            fixed (uint* p = band) SDL_UpdateTexture(texture.Texture, &rect, (IntPtr)p, width * 4);
         }
-        var texture = new GpuTexture((nint)t, width, height, sw, sh);
         if (texture.Padded)
         {
-            // Only the edges are needed widened: the last column and the last row.
-            var edges = new uint[width * height];
-            for (int y = 0; y < height; y++) edges[y * width + width - 1] = 0x00FFFFFFu | (uint)alpha[y * width + width - 1] << 24;
-            for (int x = 0; x < width; x++) edges[(height - 1) * width + x] = 0x00FFFFFFu | (uint)alpha[(height - 1) * width + x] << 24;
-            texture.CopyEdges(edges);
+            var column = new uint[height];
+            for (int y = 0; y < height; y++) column[y] = White(alpha[y * width + width - 1]);
+            var row = new uint[width];
+            for (int x = 0; x < width; x++) row[x] = White(alpha[(height - 1) * width + x]);
+            texture.CopyEdges(column, row);
         }
         return texture;
     }
 
+    private static uint White(byte alpha) => 0x00FFFFFFu | (uint)alpha << 24;
+
+    /// <summary>Sends the picture's pixels, rows of <see cref="Width"/> (and, padded, its edges again into the extra row and column).</summary>
     public void Update(ReadOnlySpan<byte> pixels, int bytesPerPixel = 4)
     {
-        fixed (byte* p = pixels) SDL_UpdateTexture(Texture, null, (IntPtr)p, Width * bytesPerPixel);
+        var picture = new SDL_Rect { x = 0, y = 0, w = Width, h = Height };
+        fixed (byte* p = pixels) SDL_UpdateTexture(Texture, &picture, (IntPtr)p, Width * bytesPerPixel);
+        if (!Padded) return;
+        var all = MemoryMarshal.Cast<byte, uint>(pixels);
+        var column = new uint[Height];
+        for (int y = 0; y < Height; y++) column[y] = all[y * Width + Width - 1];
+        CopyEdges(column, all.Slice((Height - 1) * Width, Width));
+    }
+
+    // The extra columns and rows repeat the picture's last ones, so a smooth draw's edge looks as at the texture's own edge.
+    private void CopyEdges(ReadOnlySpan<uint> lastColumn, ReadOnlySpan<uint> lastRow)
+    {
+        if (StoredWidth > Width)
+        {
+            int extra = StoredWidth - Width;
+            var columns = new uint[Height * extra];
+            for (int y = 0; y < Height; y++) columns.AsSpan(y * extra, extra).Fill(lastColumn[y]);
+            var rect = new SDL_Rect { x = Width, y = 0, w = extra, h = Height };
+            fixed (uint* p = columns) SDL_UpdateTexture(Texture, &rect, (IntPtr)p, extra * 4);
+        }
+        if (StoredHeight > Height)
+        {
+            int extra = StoredHeight - Height;
+            var row = new uint[StoredWidth];
+            lastRow.CopyTo(row);
+            row.AsSpan(Width).Fill(lastRow[Width - 1]);
+            var rows = new uint[StoredWidth * extra];
+            for (int y = 0; y < extra; y++) row.CopyTo(rows.AsSpan(y * StoredWidth));
+            var rect = new SDL_Rect { x = 0, y = Height, w = StoredWidth, h = extra };
+            fixed (uint* p = rows) SDL_UpdateTexture(Texture, &rect, (IntPtr)p, StoredWidth * 4);
+        }
     }
 
     public void Destroy()

@@ -17,8 +17,7 @@ public sealed unsafe class ViewDissolve : IDisposable
 {
     public const float Seconds = 0.15f;
 
-    private SDL_Texture* old;
-    private int oldW, oldH;
+    private GpuTexture old;
     private long seenJumps;
     private double startedAt = double.NegativeInfinity;
     private readonly List<(GameObject Panel, Vector3 At)> wereAt = new(2);
@@ -32,7 +31,7 @@ public sealed unsafe class ViewDissolve : IDisposable
     public float OldShows(World world)
     {
         float t = (float)(world.Time.Time - startedAt) / Seconds;
-        if (t is < 0 or >= 1 || old is null) return 0;
+        if (t is < 0 or >= 1 || !old.IsValid) return 0;
         return 1 - t * t * (3 - 2 * t);
     }
 
@@ -82,14 +81,15 @@ public sealed unsafe class ViewDissolve : IDisposable
         if (rgba is null) return false;
         try
         {
-            if (rgba->w != oldW || rgba->h != oldH) return false;
+            if (rgba->w != old.Width || rgba->h != old.Height || rgba->pitch != rgba->w * 4) return false;
             // The window has no alpha of its own: what is read back is opaque, whatever the driver leaves there.
             for (int y = 0; y < rgba->h; y++)
             {
                 var row = new Span<uint>((byte*)rgba->pixels + (long)y * rgba->pitch, rgba->w);
                 for (int i = 0; i < row.Length; i++) row[i] |= 0xFF000000u;
             }
-            return SDL_UpdateTexture(old, null, rgba->pixels, rgba->pitch);
+            old.Update(new ReadOnlySpan<byte>((void*)rgba->pixels, rgba->pitch * rgba->h));
+            return true;
         }
         finally
         {
@@ -102,25 +102,21 @@ public sealed unsafe class ViewDissolve : IDisposable
     {
         float shows = OldShows(world);
         if (shows <= 0) return;
-        Drawing.Texture(new GpuTexture((nint)old, oldW, oldH), 0, 0, oldW, oldH, 0, Color.White.WithAlpha(shows));
+        Drawing.Texture(old, 0, 0, old.Width, old.Height, 0, Color.White.WithAlpha(shows));
     }
 
     private bool Target(int w, int h)
     {
-        if (old is not null && oldW == w && oldH == h) return true;
+        if (old.IsValid && old.Width == w && old.Height == h) return true;
         Dispose();
-        // As a picture's texture is: its drawing routine is made already.
-        old = SDL_CreateTexture(Drawing.Renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, w, h);
-        if (old is null) return false; // no dissolve, then: the new view shows at once
-        SDL_SetTextureBlendMode(old, SDL_BlendMode.SDL_BLENDMODE_BLEND);
-        SDL_SetTextureScaleMode(old, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
-        (oldW, oldH) = (w, h);
-        return true;
+        // As a picture's texture is, of the same size kind: its drawing routine is made already.
+        old = GpuTexture.CreateSmooth(w, h);
+        return old.IsValid; // if not, no dissolve: the new view shows at once
     }
 
     public void Dispose()
     {
-        if (old is not null) SDL_DestroyTexture(old);
-        old = null;
+        old.Destroy();
+        old = default;
     }
 }

@@ -7,7 +7,7 @@ using RoomEscape.Engine.UI;
 namespace RoomEscape.Engine.Hosting;
 
 /// <summary>
-/// Runs a world without a window: a fixed frame time, fake app services, preferences in
+/// Runs a world without a window: a fixed frame time, its own app services, preferences in
 /// memory and a log that keeps its lines. Tests, benchmarks and automated playthroughs drive
 /// the game through it: load a scene, tap buttons by name, step frames, read the state.
 /// </summary>
