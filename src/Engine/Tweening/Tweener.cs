@@ -21,14 +21,10 @@ public sealed class Tweener : FrameSystem
 
     public int ActiveCount => moves.Count;
 
-    /// <summary>Moves asked for so far, finished or not.</summary>
-    public long Asked { get; private set; }
-
     /// <summary>Starts moving the object to a local position over the given seconds.</summary>
     public void MoveLocal(GameObject target, Vector3 to, float seconds)
     {
-        Asked++;
-        target.World.NoteChange();
+        target.World.NoteChange(); // a tap that starts a move changed something
         for (int i = moves.Count - 1; i >= 0; i--)
             if (ReferenceEquals(moves[i].Target, target)) moves.RemoveAt(i);
         if (!(seconds > 0))
