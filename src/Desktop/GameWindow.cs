@@ -91,9 +91,9 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
 
         _ = StartupClock.FirstFrame.ContinueWith(_ => cache.Trim(PictureCacheLimitBytes), TaskScheduler.Default);
         var workers = new RasterWorkers(cache, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
-        var textures = new PictureTextures(pictures, workers, log);
-        prefetch = new PicturePrefetch(pictures, cache);
         var (pw, ph) = window.PixelSize;
+        var textures = new PictureTextures(pictures, workers, log, PictureTextures.BudgetFor(pw, ph));
+        prefetch = new PicturePrefetch(pictures, cache);
         world.Canvas.Resize(pw, ph);
         FirstPictures.Prefetch(world, textures);
         var fonts = FontLibrary.Load(Path.Combine(contentDirectory, "fonts"), log);
@@ -152,6 +152,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             if (events.CloseRequested) break;
             var (w, h) = window.PixelSize;
             world.Canvas.Resize(w, h);
+            textures.BudgetBytes = PictureTextures.BudgetFor(w, h);
             app.SetScreenSize(w, h);
             long tickStart = Stopwatch.GetTimestamp();
             if (Replay is { } replay)

@@ -12,7 +12,15 @@ namespace RoomEscape.Desktop.Pictures;
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
-    public const long DefaultBudgetBytes = 32L * 1024 * 1024;
+    /// <summary>
+    /// The budget holds this many pictures the size of the window: a view's, its close-ups' and the
+    /// next view's, so going back and forth decodes nothing again. It follows the window's size, as
+    /// a picture's texture does; a fixed budget of 32 MB kept four windows' worth at 1080 × 1920 and sixteen at 540 × 960.
+    /// </summary>
+    public const int WindowsKept = 6;
+
+    /// <summary>The least budget, for a small window.</summary>
+    public const long MinimumBudgetBytes = 8L * 1024 * 1024;
     private const int MaxUploadsPerFrame = 6;
     private static readonly long UploadBudgetTicks = Stopwatch.Frequency * 6 / 1000;
 
@@ -40,18 +48,24 @@ public sealed class PictureTextures : IDisposable
     private readonly PictureCatalog catalog;
     private readonly RasterWorkers workers;
     private readonly ILog log;
-    private readonly long budgetBytes;
     private long frame;
     private int incompleteThisFrame;
     private bool askedNew;
 
-    public PictureTextures(PictureCatalog catalog, RasterWorkers workers, ILog log, long budgetBytes = DefaultBudgetBytes)
+    public PictureTextures(PictureCatalog catalog, RasterWorkers workers, ILog log, long budgetBytes)
     {
         this.catalog = catalog;
         this.workers = workers;
         this.log = log;
-        this.budgetBytes = budgetBytes;
+        BudgetBytes = budgetBytes;
     }
+
+    /// <summary>Texture memory kept for pictures not on screen; what is over it goes when the next frame starts.</summary>
+    public long BudgetBytes { get; set; }
+
+    /// <summary>The budget for a window of this many pixels: <see cref="WindowsKept"/> textures of its size, or the minimum.</summary>
+    public static long BudgetFor(int pixelWidth, int pixelHeight) =>
+        Math.Max(MinimumBudgetBytes, WindowsKept * 4L * SizeBuckets.RoundUp(pixelWidth) * SizeBuckets.RoundUp(pixelHeight));
 
     /// <summary>Bytes of texture memory in use.</summary>
     public long TextureBytes => lru.TotalBytes;
@@ -71,7 +85,7 @@ public sealed class PictureTextures : IDisposable
         int uploads = 0;
         while (ready.Count > 0 && uploads < MaxUploadsPerFrame && (uploads == 0 || Stopwatch.GetTimestamp() - start < UploadBudgetTicks))
             if (Finish(ready.Dequeue())) uploads++;
-        while (lru.TryEvict(budgetBytes, frame - 1, out var old)) Unload(old);
+        while (lru.TryEvict(BudgetBytes, frame - 1, out var old)) Unload(old);
     }
 
     /// <summary>
