@@ -21,7 +21,7 @@ public static class WindowLooks
     /// <summary>
     /// The icon's pixels, or null when its picture cannot be drawn: an info line, as the picture's
     /// own fault is the splash screen's to report, and a window without an icon still plays.
-    /// With a disk cache it is read from there, as pictures are, and drawn only when it is not.
+    /// With a disk cache it is read from there or the baked pictures, as pictures are, and drawn only when it is in neither.
     /// </summary>
     public static RasterImage? Icon(string picturesDirectory, ILog log, PictureDiskCache? cache = null)
     {
@@ -31,7 +31,7 @@ public static class WindowLooks
             byte[] svg = File.ReadAllBytes(file);
             var image = new RasterImage(IconSide, IconSide);
             string key = PictureCacheKey.FileName(svg, IconSide, IconSide);
-            if (cache?.TryRead(key, image) == CacheReadResult.Hit) return image;
+            if (cache?.TryReadOrBaked(key, image) == CacheReadResult.Hit) return image;
             SvgRasterizer.Rasterize(svg, image);
             cache?.Write(key, image); // a cache that cannot be written costs only the drawing next time
             return image;

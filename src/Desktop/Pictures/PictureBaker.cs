@@ -42,6 +42,9 @@ public static class PictureBaker
             host.World.Canvas.Resize(width, height);
             Collect(host.World, catalog, wanted);
         }
+        // The window's icon is made from a picture as well, at its own size.
+        wanted.Add((WindowLooks.IconPicture, Path.Combine(GameSetup.ContentDirectory, "pictures", WindowLooks.IconPicture),
+            WindowLooks.IconSide, WindowLooks.IconSide));
         var cache = new PictureDiskCache(folder);
         int failed = 0;
         Parallel.ForEach(wanted, w =>
@@ -68,24 +71,43 @@ public static class PictureBaker
         return failed == 0 ? 0 : 1;
     }
 
-    /// <summary>Every picture the world's scene places, shown or hidden, at the size the window's canvas draws it.</summary>
+    /// <summary>
+    /// Every picture the world's scene places, shown or hidden, at the size the window's canvas
+    /// draws it; and every picture a behaviour may put on an image later, at that image's size.
+    /// </summary>
     public static void Collect(World world, PictureCatalog catalog, HashSet<(string Name, string Svg, int W, int H)> wanted)
     {
+        var found = new Found(world.Canvas, catalog, wanted);
         var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, world.Canvas, catalog, wanted);
+        for (int i = 0; i < roots.Count; i++) found.Visit(roots[i], UiGeometry.Frame.Canvas);
+        foreach (var (picture, on) in found.Later)
+            if (found.Rects.TryGetValue(on.GameObject, out var rect)) found.Add(picture, rect);
     }
 
-    private static void Visit(GameObject o, UiGeometry.Frame parent, CanvasLayout canvas, PictureCatalog catalog, HashSet<(string, string, int, int)> wanted)
+    private sealed class Found(CanvasLayout canvas, PictureCatalog catalog, HashSet<(string, string, int, int)> wanted)
     {
-        var frame = parent.Child(o.Transform);
-        var rect = frame.RectOf(o.Transform);
-        foreach (var c in o.Components)
+        public readonly Dictionary<GameObject, Rect> Rects = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Picture Picture, EngineImage On)> Later = new();
+
+        public void Visit(GameObject o, UiGeometry.Frame parent)
         {
-            if (c is not EngineImage { Picture: { } picture } || rect.IsEmpty) continue;
+            var frame = parent.Child(o.Transform);
+            var rect = frame.RectOf(o.Transform);
+            Rects[o] = rect;
+            foreach (var c in o.Components)
+            {
+                if (c is IPicturesShownLater later) later.ListPicturesShownLater(Later);
+                if (c is EngineImage { Picture: { } picture }) Add(picture, rect);
+            }
+            foreach (var child in o.Children) Visit(child, frame);
+        }
+
+        public void Add(Picture picture, Rect rect)
+        {
+            if (rect.IsEmpty) return;
             var screen = canvas.CanvasToScreen(rect);
             var (w, h) = SizeBuckets.Of(screen.Width, screen.Height);
             if (w > 0) wanted.Add((picture.Path, catalog.FullPath(picture), w, h));
         }
-        foreach (var child in o.Children) Visit(child, frame, canvas, catalog, wanted);
     }
 }

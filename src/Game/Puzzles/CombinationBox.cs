@@ -7,7 +7,7 @@ namespace RoomEscape.Game.Puzzles;
 /// answer opens the box on its code (and, for two boxes, once its clue can be seen). The box keeps
 /// no opened state: the room's flags decide what the player sees afterwards.
 /// </summary>
-public abstract class CombinationBox : Behaviour
+public abstract class CombinationBox : Behaviour, IPicturesShownLater
 {
     public GameObject PanelRooms = null!;
 
@@ -65,6 +65,17 @@ public abstract class CombinationBox : Behaviour
 
     /// <summary>How many pictures a dial steps through.</summary>
     public int PicturesPerDial => HighestPicture + 1;
+
+    /// <summary>Every face on every dial, so that none is drawn for the first time when the player turns to it.</summary>
+    public void ListPicturesShownLater(List<(Picture Picture, Image On)> into)
+    {
+        foreach (var button in boxButton)
+        {
+            if (button?.GetComponent<Image>() is not { } image) continue;
+            foreach (var picture in boxPicture)
+                if (picture is not null) into.Add((picture, image));
+        }
+    }
 
     private void ChangeButtonNumberL(int buttonNo)
     {
