@@ -152,7 +152,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             if (events.CloseRequested) break;
             var (w, h) = window.PixelSize;
             world.Canvas.Resize(w, h);
-            textures.BudgetBytes = PictureTextures.BudgetFor(w, h);
+            if (w > 0 && h > 0) textures.BudgetBytes = PictureTextures.BudgetFor(w, h); // a minimised window keeps what it had
             app.SetScreenSize(w, h);
             long tickStart = Stopwatch.GetTimestamp();
             if (Replay is { } replay)
