@@ -27,7 +27,7 @@ public sealed record EarlyStart(string Content, Task WarmUp, PictureCatalog Pict
             Console.Error.WriteLine($"error: {e.Message}");
             return null;
         }
-        var warmUp = PictureWarmUp.Start(UserFolders.PictureCache());
+        var warmUp = PictureWarmUp.Start(UserFolders.PictureCache(), svg: PictureBaker.BesideProgram() is null);
         var pictures = GameSetup.CreatePictures(content);
         var sounds = GameSetup.CreateSounds(content); // one catalog for the scenes and the sound device: a bad file is told once
         Replay? replay = null;

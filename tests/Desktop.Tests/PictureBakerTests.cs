@@ -28,4 +28,24 @@ public class PictureBakerTests
                 Assert.Contains((face.Path, catalog.FullPath(face), size.W, size.H), wanted);
         }
     }
+
+    // The ad layer's objects are no scene's; their pictures are baked at the sizes a 540 x 960 window
+    // draws them (what a walkthrough there made at run time before: the banner strip and its icon,
+    // the full-screen and video pictures, the close button, the reel and the progress track).
+    [Theory]
+    [InlineData("ads/banner.svg", 544, 96)]
+    [InlineData("ads/icon.svg", 64, 64)]
+    [InlineData("ads/fullscreen.svg", 544, 960)]
+    [InlineData("ads/close.svg", 64, 64)]
+    [InlineData("ads/video.svg", 544, 960)]
+    [InlineData("ads/reel.svg", 160, 160)]
+    [InlineData("ads/progress.svg", 400, 32)]
+    [InlineData("screens/splash_logo.svg", 64, 64)] // the window's icon
+    public void The_bake_takes_the_ads_and_the_icon_at_the_sizes_the_window_draws_them(string picture, int w, int h)
+    {
+        Assert.Contains(Wanted540x960, x => x.Name == picture && x.W == w && x.H == h);
+    }
+
+    private static readonly Lazy<HashSet<(string Name, string Svg, int W, int H)>> wanted = new(() => PictureBaker.Wanted(540, 960));
+    private static HashSet<(string Name, string Svg, int W, int H)> Wanted540x960 => wanted.Value;
 }

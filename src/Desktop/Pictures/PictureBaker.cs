@@ -1,4 +1,5 @@
 using RoomEscape.Game;
+using RoomEscape.Game.Ads;
 using EngineImage = RoomEscape.Engine.UI.Image;
 
 namespace RoomEscape.Desktop.Pictures;
@@ -24,27 +25,16 @@ public static class PictureBaker
     /// <summary>Bakes into the folder; returns the exit code (1 when a scene could not be read or a file not written).</summary>
     public static int Bake(string folder, int width, int height)
     {
-        using var host = GameSetup.CreateHeadless();
-        var catalog = GameSetup.PicturesOf(host.World);
-        var wanted = new HashSet<(string Name, string Svg, int W, int H)>();
-        foreach (string file in Directory.GetFiles(Path.Combine(GameSetup.ContentDirectory, "scenes"), "*.json").Order(StringComparer.Ordinal))
+        HashSet<(string Name, string Svg, int W, int H)> wanted;
+        try
         {
-            string scene = Path.GetFileNameWithoutExtension(file);
-            try
-            {
-                host.LoadScene(scene);
-            }
-            catch (SceneFileException e)
-            {
-                Console.Error.WriteLine($"error: bake: the scene \"{scene}\" could not be loaded: {e.Message}");
-                return 1;
-            }
-            host.World.Canvas.Resize(width, height);
-            Collect(host.World, catalog, wanted);
+            wanted = Wanted(width, height);
         }
-        // The window's icon is made from a picture as well, at its own size.
-        wanted.Add((WindowLooks.IconPicture, Path.Combine(GameSetup.ContentDirectory, "pictures", WindowLooks.IconPicture),
-            WindowLooks.IconSide, WindowLooks.IconSide));
+        catch (SceneFileException e)
+        {
+            Console.Error.WriteLine($"error: bake: {e.Message}");
+            return 1;
+        }
         var cache = new PictureDiskCache(folder);
         int failed = 0;
         Parallel.ForEach(wanted, w =>
@@ -69,6 +59,58 @@ public static class PictureBaker
         });
         Console.WriteLine($"baked {wanted.Count - failed} pictures for {width}x{height} into {folder}");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Every picture a window of this size may draw from the content, at the size it draws it:
+    /// every scene's, shown or hidden, the house ads' and the window's icon. A scene that cannot
+    /// be read stops it, naming the scene.
+    /// </summary>
+    public static HashSet<(string Name, string Svg, int W, int H)> Wanted(int width, int height)
+    {
+        using var host = GameSetup.CreateHeadless();
+        var catalog = GameSetup.PicturesOf(host.World);
+        var wanted = new HashSet<(string Name, string Svg, int W, int H)>();
+        foreach (string file in Directory.GetFiles(Path.Combine(GameSetup.ContentDirectory, "scenes"), "*.json").Order(StringComparer.Ordinal))
+        {
+            string scene = Path.GetFileNameWithoutExtension(file);
+            try
+            {
+                host.LoadScene(scene);
+            }
+            catch (SceneFileException e)
+            {
+                throw new SceneFileException($"the scene \"{scene}\" could not be loaded: {e.Message}", e);
+            }
+            host.World.Canvas.Resize(width, height);
+            Collect(host.World, catalog, wanted);
+        }
+        CollectAds(host, catalog, width, height, wanted);
+        // The window's icon is made from a picture as well, at its own size.
+        wanted.Add((WindowLooks.IconPicture, Path.Combine(GameSetup.ContentDirectory, "pictures", WindowLooks.IconPicture),
+            WindowLooks.IconSide, WindowLooks.IconSide));
+        return wanted;
+    }
+
+    /// <summary>
+    /// The house ads' pictures are on objects of the ad layer, which no scene holds: the layer is
+    /// made in the bake's world and given every kind of ad (the title's full-screen ones, the
+    /// room's banners and video), each drawn at the size it shows at, as while the game runs.
+    /// </summary>
+    private static void CollectAds(HeadlessHost host, PictureCatalog catalog, int width, int height, HashSet<(string, string, int, int)> wanted)
+    {
+        // The banner's size follows the screen's, as the window passes it each frame.
+        host.App.ScreenWidth = width;
+        host.App.ScreenHeight = height;
+        host.App.SafeArea = new Rect(0, 0, width, height);
+        host.World.Ads = HouseAdsSetup.Create(host.World, catalog, enabled: true, new HouseAdSettings { Callbacks = "main" });
+        host.Preferences.SetInt("gd000", 1); // a game to continue: the title asks for its ads
+        foreach (string scene in (string[])["title", "room1"])
+        {
+            host.World.Canvas.Resize(width, height);
+            host.LoadScene(scene).Advance(3); // every ad asked for has arrived and is made ready
+            Collect(host.World, catalog, wanted);
+        }
     }
 
     /// <summary>
