@@ -105,9 +105,9 @@ public static class PictureBaker
         host.App.SafeArea = new Rect(0, 0, width, height);
         host.World.Ads = HouseAdsSetup.Create(host.World, catalog, enabled: true, new HouseAdSettings { Callbacks = "main" });
         host.Preferences.SetInt("gd000", 1); // a game to continue: the title asks for its ads
+        host.World.Canvas.Resize(width, height);
         foreach (string scene in (string[])["title", "room1"])
         {
-            host.World.Canvas.Resize(width, height);
             host.LoadScene(scene).Advance(3); // every ad asked for has arrived and is made ready
             Collect(host.World, catalog, wanted);
         }
