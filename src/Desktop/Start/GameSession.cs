@@ -4,7 +4,7 @@ using RoomEscape.Game;
 using RoomEscape.Game.Ads;
 using RoomEscape.Game.Comforts;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Start;
 
 /// <summary>The world the window plays, with its app services and the sound device; disposing closes the device, then the world.</summary>
 public sealed record GameSession(World World, DesktopAppServices App, LogBuffer Log, SdlAudioDevice? Audio) : IDisposable

@@ -2,7 +2,7 @@ using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Game.Presentation;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Basics;
 
 /// <summary>The window's title in the player's language and its icon: the splash screen's keyhole, rasterised as every picture is.</summary>
 public static class WindowLooks

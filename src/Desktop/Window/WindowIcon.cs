@@ -1,7 +1,7 @@
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Window;
 
 /// <summary>
 /// The window's icon, made on a worker once the first frame is up (so that nothing the first

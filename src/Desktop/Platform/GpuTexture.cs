@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
-namespace RoomEscape.Desktop.Rendering;
+namespace RoomEscape.Desktop.Platform;
 
 /// <summary>
 /// A texture of the window's renderer: RGBA pixels with straight alpha (bytes in that order: SDL's

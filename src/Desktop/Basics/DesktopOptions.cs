@@ -1,7 +1,7 @@
 using System.Globalization;
 using RoomEscape.Desktop.Platform;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Basics;
 
 /// <summary>What the command line asked for.</summary>
 public sealed record DesktopOptions

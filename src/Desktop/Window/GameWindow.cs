@@ -8,7 +8,7 @@ using RoomEscape.Desktop.Text;
 using SDL;
 using static SDL.SDL3;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Window;
 
 /// <summary>
 /// The window and its frame loop: SDL's events cut into steps and handed to a <see cref="FrameDriver"/>,
