@@ -1,10 +1,8 @@
-using RoomEscape.Desktop.Pictures;
-using RoomEscape.Desktop.Platform;
 using RoomEscape.Game.Presentation;
 
 namespace RoomEscape.Desktop.Basics;
 
-/// <summary>The window's title in the player's language and its icon: the splash screen's keyhole, rasterised as every picture is.</summary>
+/// <summary>The window's title in the player's language, and its icon's picture: the splash screen's keyhole (drawn by <see cref="Window.WindowIcon"/>).</summary>
 public static class WindowLooks
 {
     public const string IconPicture = "screens/splash_logo.svg";
@@ -17,36 +15,4 @@ public static class WindowLooks
         TextLanguage.TraditionalChinese => "密室逃脫 – 古老的書房",
         _ => "Room Escape – The Old Study",
     };
-
-    /// <summary>
-    /// The icon's pixels, or null when its picture cannot be drawn: an info line, as the picture's
-    /// own fault is the splash screen's to report, and a window without an icon still plays.
-    /// With a disk cache it is read from there or the baked pictures, as pictures are, and drawn only when it is in neither.
-    /// </summary>
-    public static RasterImage? Icon(string picturesDirectory, ILog log, PictureDiskCache? cache = null)
-    {
-        string file = Path.Combine(picturesDirectory, IconPicture);
-        try
-        {
-            byte[] svg = File.ReadAllBytes(file);
-            var image = new RasterImage(IconSide, IconSide);
-            string key = PictureCacheKey.FileName(svg, IconSide, IconSide);
-            if (cache?.TryReadOrBaked(key, image) == CacheReadResult.Hit) return image;
-            SvgRasterizer.Rasterize(svg, image);
-            cache?.Write(key, image); // a cache that cannot be written costs only the drawing next time
-            return image;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SvgPictureException)
-        {
-            log.Info($"The window has no icon: {file} could not be drawn ({e.Message})");
-            return null;
-        }
-    }
-
-    /// <summary>Gives the open window its title now, and its icon once a worker has made it (see <see cref="WindowIcon"/>).</summary>
-    public static WindowIcon Apply(SdlWindow window, string systemLanguage, string picturesDirectory, PictureDiskCache? cache, ILog log)
-    {
-        window.SetTitle(Title(systemLanguage));
-        return new WindowIcon(window, picturesDirectory, cache, log);
-    }
 }

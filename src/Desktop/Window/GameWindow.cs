@@ -51,7 +51,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         var (w, h) = placement is not null && !options.SizeGiven ? (placement.Width, placement.Height) : (options.Width, options.Height);
         string language = options.Language ?? LanguageCode.Of(CultureInfo.CurrentUICulture);
         opened = SdlWindow.Open(WindowLooks.Title(language), w, h, out whyNot);
-        if (opened is not null) Drawing.Renderer = opened.Renderer;
+        if (opened is not null) WindowRenderer.Current = opened.Renderer;
         return opened is not null;
     }
 
@@ -85,7 +85,8 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         app.Window = window;
         Say($"window open ({window.RendererName})");
         var cache = new PictureDiskCache(UserFolders.PictureCache(), PictureBaker.BesideProgram());
-        icon = WindowLooks.Apply(window, app.SystemLanguage, Path.Combine(contentDirectory, "pictures"), cache, log);
+        window.SetTitle(WindowLooks.Title(app.SystemLanguage));
+        icon = new WindowIcon(window, Path.Combine(contentDirectory, "pictures"), cache, log);
         habits = new WindowHabits(window, app, PlacementFile, log);
         habits.Restore(LastPlacement);
 
@@ -111,7 +112,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
             prefetch.Dispose();
             textures.Dispose();
             fonts.Dispose();
-            Drawing.Renderer = null;
+            WindowRenderer.Current = null;
             window.Dispose();
             opened = null;
         }

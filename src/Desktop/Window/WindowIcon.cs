@@ -21,8 +21,33 @@ public sealed class WindowIcon
     {
         this.window = window;
         this.log = log;
-        making = StartupClock.FirstFrame.ContinueWith(_ => WindowLooks.Icon(picturesDirectory, notes, cache),
+        making = StartupClock.FirstFrame.ContinueWith(_ => Draw(picturesDirectory, notes, cache),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// The icon's pixels, or null when its picture cannot be drawn: an info line, as the picture's
+    /// own fault is the splash screen's to report, and a window without an icon still plays.
+    /// With a disk cache it is read from there or the baked pictures, as pictures are, and drawn only when it is in neither.
+    /// </summary>
+    public static RasterImage? Draw(string picturesDirectory, ILog log, PictureDiskCache? cache = null)
+    {
+        string file = Path.Combine(picturesDirectory, WindowLooks.IconPicture);
+        try
+        {
+            byte[] svg = File.ReadAllBytes(file);
+            var image = new RasterImage(WindowLooks.IconSide, WindowLooks.IconSide);
+            string key = PictureCacheKey.FileName(svg, WindowLooks.IconSide, WindowLooks.IconSide);
+            if (cache?.TryReadOrBaked(key, image) == CacheReadResult.Hit) return image;
+            SvgRasterizer.Rasterize(svg, image);
+            cache?.Write(key, image); // a cache that cannot be written costs only the drawing next time
+            return image;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SvgPictureException)
+        {
+            log.Info($"The window has no icon: {file} could not be drawn ({e.Message})");
+            return null;
+        }
     }
 
     /// <summary>Once a frame on the window's thread: sets the icon when it is made; nothing to do after that.</summary>
