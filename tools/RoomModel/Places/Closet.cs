@@ -28,8 +28,11 @@ public sealed class Closet : IPlace
         yield return Track(withRod: false).Named("s023");
     }
 
-    /// <summary>The closet on the wall view, drawn shut; open, its door slid into the wall and the coat and box 3 inside.</summary>
-    public static void OnWall(Sketch s, bool open = false)
+    /// <summary>
+    /// The closet on the wall view, drawn shut; open, its door slid into the wall and the coat and
+    /// box 3 inside; freed (the rod gone from its track), its door run a hand's width aside.
+    /// </summary>
+    public static void OnWall(Sketch s, bool open = false, bool freed = false)
     {
         FrameBack(s, x => x, y => y, 1, 4);
         if (open)
@@ -41,7 +44,7 @@ public sealed class Closet : IPlace
             Leaf(s, x => x, y => y, 1, 4, LeafX0 + 158);
             s.Add("</g>");
         }
-        else Leaf(s, x => x, y => y, 1, 4, LeafX0);
+        else Leaf(s, x => x, y => y, 1, 4, freed ? LeafX0 + 34 : LeafX0);
         FrameFront(s, x => x, y => y, 1, 4);
         TrackStrip(s, x => x, y => y, 1, 3);
     }

@@ -14,7 +14,7 @@ namespace RoomModel.Places.East;
 public sealed class EastWall : IPlace
 {
     // The things its view takes taps on, and the parts that change, each where it is drawn.
-    private static readonly Pen WallPen = new(1.6);
+    private static readonly Pen WallPen = new(1.6), DeskPen = new(1.5);
     /// <summary>The dynamo battery lying in the open hatch, until it is taken.</summary>
     public static readonly DrawnPart Battery = DrawnPart.Look(new Frame(726.4, 877.9, 0.62), [EastProps.Battery]);
     /// <summary>The hatch shut and flush with the floor boards.</summary>
@@ -25,13 +25,26 @@ public sealed class EastWall : IPlace
     public static readonly Area ClosedHatchLid = FloorHatch.Area.Union(OpenHatch).Union(Battery);
     public static readonly Area UpperBoltChain = CompartmentArt.UpperBolt(WallPen).AreaOn(CompartmentArt.OnWall);
     public static readonly Area LowerBoltWaxSeal = CompartmentArt.LowerBolt(WallPen).AreaOn(CompartmentArt.OnWall);
-    public static readonly DrawnPart WritingDesk = DrawnPart.Of(DeskArt.OnWall, g => DeskArt.Desk(g, new Pen(1.5), withGlobe: true));
+    /// <summary>The desk as it starts, with its drawer pulled out, with its cupboard open.</summary>
+    public static readonly DrawnPart WritingDesk = DrawnPart.Of(DeskArt.OnWall,
+    [
+        g => DeskArt.Desk(g, DeskPen, withGlobe: true),
+        g => DeskArt.Desk(g, DeskPen, withGlobe: true, drawerOut: true),
+        g => DeskArt.Desk(g, DeskPen, withGlobe: true, cupboardOpen: true),
+    ]);
+    public static readonly Area DeskDrawerOut = DeskArt.Drawer(DeskPen).AreaOn(DeskArt.OnWall), DeskCupboardOpen = DeskArt.Cupboard(DeskPen).AreaOn(DeskArt.OnWall);
+
+    // What the views show of the wall's things, and which flags change them.
+    public static readonly Seen HatchSeen = new("the floor hatch and the battery in it", Sight.On([25, 29, 30], 112, 96), Sight.On(2, 112, 96));
+    public static readonly Seen BoltsSeen = new("the iron compartment's bolts", Sight.On([66, 67], 120, 119), Sight.On(2, 120, 119));
+    public static readonly Seen SpotlightSeen = new("the prism in the spotlight's holder", Sight.On([63, 64], 118),
+        Sight.TooSmallOn(2, "the holder in front of the lens is about ten units wide on the wall"));
     /// <summary>The compartment with both bolts drawn, with the upper one shot, with the lower one shot.</summary>
     public static readonly DrawnPart IronCompartment = DrawnPart.Of(CompartmentArt.OnWall,
         [.. new[] { Bolts.Drawn, new Bolts(true, false), new Bolts(false, true) }.Select(b => (Action<Sketch>)(g => CompartmentArt.Compartment(g, WallPen, b)))]);
     public static readonly DrawnPart CeilingSpotlight = DrawnPart.Of(Frame.Layout, s => s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight));
 
-    private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts);
+    private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts, int Desk = 0);
 
     private static readonly State Done = new(false, false, Bolts.Drawn);
 
@@ -42,6 +55,8 @@ public sealed class EastWall : IPlace
         yield return Draw(Battery.Area.Sketch(), Done with { Battery = true }).Named("kesi5");
         yield return Draw(UpperBoltChain.Sketch(), Done with { Bolts = new(true, false) }).Named("kesi6");
         yield return Draw(LowerBoltWaxSeal.Sketch(), Done with { Bolts = new(false, true) }).Named("kesi7");
+        yield return Draw(DeskDrawerOut.Sketch(), Done with { Desk = 1 }).Named("s002_drawer_out");
+        yield return Draw(DeskCupboardOpen.Sketch(), Done with { Desk = 2 }).Named("s002_cupboard_open");
     }
 
     private static Sketch Draw(Sketch s, State st)
@@ -50,7 +65,7 @@ public sealed class EastWall : IPlace
         Painting(s);
         IronCompartment.Draw(s, st.Bolts == Bolts.Drawn ? 0 : st.Bolts.UpperShot ? 1 : 2);
         CeilingSpotlight.Draw(s);
-        WritingDesk.Draw(s);
+        WritingDesk.Draw(s, st.Desk);
         if (st.LidShut) FloorHatch.Draw(s);
         else
         {

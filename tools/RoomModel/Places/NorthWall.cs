@@ -22,16 +22,22 @@ public sealed class NorthWall : IPlace
     /// <summary>The iron bar across the door, in its brackets, until the winch lifts it off.</summary>
     public static readonly DrawnPart IronBarLook = DrawnPart.Look(Frame.Layout, [ExitDoor.Bar]);
     /// <summary>The closet, shut and open; its open picture is laid over the shut one.</summary>
-    public static readonly DrawnPart ClosetDoor = DrawnPart.Of(Frame.Layout, [s => Closet.OnWall(s, open: false), s => Closet.OnWall(s, open: true)]);
+    public static readonly DrawnPart ClosetDoor = DrawnPart.Of(Frame.Layout,
+        [s => Closet.OnWall(s, open: false), s => Closet.OnWall(s, open: true), s => Closet.OnWall(s, freed: true)]);
     /// <summary>The iron key standing in the door's lock.</summary>
     public static readonly DrawnPart DoorKeyArea = DrawnPart.Look(Frame.Layout, [s => KeyInLock.Draw(s, ExitDoor.LockX, ExitDoor.KeyholeY - 3, 9, KeyMetal.Iron, 2)]);
 
     /// <summary>The closet's part of the wall, drawn over the shut closet once it has been opened.</summary>
     public static readonly Area ClosetArea = ClosetDoor.Area;
 
+    // What the views show of the wall's things, and which flags change them.
+    public static readonly Seen ClosetSeen = new("the closet: stuck by the rod, freed, open", Sight.On([176, 182], 95), Sight.On(1, 95, 90, 92));
+    public static readonly Seen DoorSeen = new("the exit door: its bar and its lock", Sight.On([104, 105], 125), Sight.On(1, 124, 125));
+
     public IEnumerable<Art> Pictures()
     {
         yield return Wall(new Sketch(), closetOpen: false).Named("s001");
+        yield return Wall(ClosetArea.Sketch(), closet: 2).Named("s001_closet_freed");
         yield return BarPicture().Named("kesi11");
         yield return Wall(ClosetArea.Sketch(), closetOpen: true).Named("s001_closet_open");
         var key = DoorKeyArea.Area.Sketch();
@@ -39,7 +45,9 @@ public sealed class NorthWall : IPlace
         yield return key.Named("s001_door_key");
     }
 
-    private static Sketch Wall(Sketch s, bool closetOpen)
+    private static Sketch Wall(Sketch s, bool closetOpen) => Wall(s, closetOpen ? 1 : 0);
+
+    private static Sketch Wall(Sketch s, int closet)
     {
         Shell.Wall(s);
         WallClock.Draw(s, ClockAt, 4, open: false, detail: false);
@@ -47,7 +55,7 @@ public sealed class NorthWall : IPlace
         Plant(s, 196, Shell.FloorLine + 14);
         Door.Draw(s);
         Doormat(s);
-        ClosetDoor.Draw(s, closetOpen ? 1 : 0);
+        ClosetDoor.Draw(s, closet);
         Shell.Finish(s);
         return s;
     }

@@ -165,6 +165,10 @@ public sealed class Pedestal : IPlace
         if (drawer != DrawerState.Shut) WallDrawer(cx, lw).Draw(s, drawer == DrawerState.WithKey ? 0 : 1);
     }
 
+    /// <summary>A figurine standing in its socket, as the wall view sees it over the slab's far rim: red, green or blue.</summary>
+    public static DrawnPart WallFigurine(double cx, Figure f) =>
+        DrawnPart.Look(Frame.Layout, [s => Figurine(s, f, cx + ((int)f - 1) * 50, 526 - 4, 64, 1.6, foot: false)], $"WallFigurine{f}");
+
     /// <summary>The small drawer popped out under the wall view's slab at the right, with its key or empty, as its close view has it.</summary>
     public static DrawnPart WallDrawer(double cx, double lw) => DrawnPart.Look(Frame.Layout,
         [s => WallDrawer(s, cx, lw, DrawerState.WithKey), s => WallDrawer(s, cx, lw, DrawerState.Empty)]);

@@ -33,6 +33,20 @@ public sealed class SouthWall : IPlace
     public static readonly Area CabinetArea = Bookcase.Cabinet(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
     public static readonly Area Box2Area = Bookcase.Box2(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
     public static readonly Area DrawerArea = Pedestal.WallDrawer(PedestalX, 4).Area, CupboardArea = LowCupboardArea.Area;
+    /// <summary>Each figurine standing on the pedestal once placed (the flag that places it, its picture).</summary>
+    public static readonly (Figure Figure, int Flag, string Picture)[] Figurines =
+        [(Figure.Red, 109, "s003_figurine_red"), (Figure.Green, 110, "s003_figurine_green"), (Figure.Blue, 111, "s003_figurine_blue")];
+    public static Area FigurineArea(Figure f) => Pedestal.WallFigurine(PedestalX, f).Area;
+
+    // What the views show of the south wall's things, and which flags change them.
+    public static readonly Seen PedestalSeen = new("the pedestal: its figurines and its drawer",
+        Sight.On([8, 9, 10, 11, 12, 13, 14, 15, 16], 109, 110, 111, 86), Sight.On(3, 109, 110, 111, 86));
+    public static readonly Seen CabinetASeen = new("cabinet A", Sight.On(21, 113), Sight.On(3, 113));
+    public static readonly Seen Box2Seen = new("box 2", Sight.On([59, 61], 83), Sight.On(21, 83), Sight.On(3, 83));
+    public static readonly Seen LowCupboardSeen = new("the low cupboard's doors", Sight.On([39, 41, 43, 44], 116), Sight.On(3, 116));
+    public static readonly Seen MechanismSeen = new("the mechanism's plate and prism in the low cupboard",
+        Sight.On([39, 41, 43, 44], 116, 117, 84),
+        Sight.TooSmallOn(3, "from the wall the open cupboard shows the mechanism's case; its plate and prism are a few units wide there"));
 
     public IEnumerable<Art> Pictures()
     {
@@ -42,6 +56,12 @@ public sealed class SouthWall : IPlace
         yield return View(DrawerArea.Sketch(), new Opened(Drawer: Pedestal.DrawerState.WithKey)).Named("s003_drawer_key");
         yield return View(DrawerArea.Sketch(), new Opened(Drawer: Pedestal.DrawerState.Empty)).Named("s003_drawer_empty");
         yield return View(CupboardArea.Sketch(), new Opened(Cupboard: true)).Named("s003_cupboard_open");
+        foreach (var (figure, _, picture) in Figurines)
+        {
+            var s = FigurineArea(figure).Sketch();
+            Pedestal.WallFigurine(PedestalX, figure).Draw(s);
+            yield return s.Named(picture);
+        }
     }
 
     private static Sketch View(Sketch s, Opened open)
