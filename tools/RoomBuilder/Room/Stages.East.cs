@@ -15,6 +15,8 @@ public static partial class Stages
             // The desk's drawer pulled out once the flashlight is taken, its cupboard open once the silver key is.
             ShownWhen("S002DrawerOut", EastWall.DeskDrawerOut, 87),
             ShownWhen("S002CupboardOpen", EastWall.DeskCupboardOpen, 78),
+            // With both bolts drawn nothing holds the compartment's door: it stands a crack open.
+            ShownWhen("S002CompartmentAjar", EastWall.IronCompartment, 120, 119),
             Kesi(5, "battery", EastWall.Battery) with { Picture = "icons/battery_empty.svg" },
             Kesi(4, "closed hatch lid", EastWall.ClosedHatchLid),
             Kesi(6, "upper bolt (chain)", EastWall.UpperBoltChain),

@@ -4,8 +4,8 @@ using static RoomModel.Drawing.Sketch;
 
 namespace RoomModel.Places.East;
 
-/// <summary>How the iron compartment stands: each bolt shot or drawn, the seal whole or melted, the door shut or open.</summary>
-public readonly record struct Bolts(bool UpperShot, bool LowerShot, bool Open = false)
+/// <summary>How the iron compartment stands: each bolt shot or drawn, the seal whole or melted, the door shut or open, or let go a crack once nothing holds it.</summary>
+public readonly record struct Bolts(bool UpperShot, bool LowerShot, bool Open = false, bool Ajar = false)
 {
     public static readonly Bolts Drawn = new(false, false);
 }
@@ -43,6 +43,7 @@ public static class CompartmentArt
         else
         {
             Door(s, p);
+            if (b.Ajar) Gap(s, p);
             Pulley(s, p);
             UpperBolt(p).Draw(s, b.UpperShot ? 0 : 1);
             LowerBolt(p).Draw(s, b.LowerShot ? 0 : 1);
@@ -78,6 +79,14 @@ public static class CompartmentArt
     private static void Rivet(Sketch s, Pen p, double x, double y, double r)
     {
         s.Add($"""<circle cx="{N(x)}" cy="{N(y)}" r="{N(r)}" fill="#6d747a" stroke="{IronDark}" stroke-width="{N(p.Px(2))}"/><circle cx="{N(x - r * 0.3)}" cy="{N(y - r * 0.3)}" r="{N(r * 0.35)}" fill="#c4cace" fill-opacity="0.8"/>""");
+    }
+
+    /// <summary>The door's free edge standing a crack out of the frame, dark behind it: nothing holds it any more.</summary>
+    private static void Gap(Sketch s, Pen p)
+    {
+        s.Add($"""<rect x="{DoorX0 - 8}" y="{DoorY0 - 4}" width="26" height="{DoorY1 - DoorY0 + 8}" fill="#050302"/>""");
+        s.Add($"""<path d="M{DoorX0 + 18} {DoorY0 - 2} L{DoorX0 + 6} {DoorY0 + 8} V{DoorY1 - 8} L{DoorX0 + 18} {DoorY1 + 2} Z" fill="url(#iron)" {p.W(4)}/>""");
+        s.Add($"""<path d="M{DoorX0 + 10} {DoorY0 + 14} V{DoorY1 - 14}" stroke="#c4cace" stroke-opacity="0.7" stroke-width="{N(p.Px(3))}"/>""");
     }
 
     private static void Door(Sketch s, Pen p)

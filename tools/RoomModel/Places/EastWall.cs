@@ -39,9 +39,10 @@ public sealed class EastWall : IPlace
     public static readonly Seen BoltsSeen = new("the iron compartment's bolts", Sight.On([66, 67], 120, 119), Sight.On(2, 120, 119));
     public static readonly Seen SpotlightSeen = new("the prism in the spotlight's holder", Sight.On([63, 64], 118),
         Sight.TooSmallOn(2, "the holder in front of the lens is about ten units wide on the wall"));
-    /// <summary>The compartment with both bolts drawn, with the upper one shot, with the lower one shot.</summary>
+    /// <summary>The compartment with both bolts drawn, with the upper one shot, with the lower one shot, and let go a crack.</summary>
+    private static readonly Bolts[] CompartmentLooks = [Bolts.Drawn, new(true, false), new(false, true), new(false, false, Ajar: true)];
     public static readonly DrawnPart IronCompartment = DrawnPart.Of(CompartmentArt.OnWall,
-        [.. new[] { Bolts.Drawn, new Bolts(true, false), new Bolts(false, true) }.Select(b => (Action<Sketch>)(g => CompartmentArt.Compartment(g, WallPen, b)))]);
+        [.. CompartmentLooks.Select(b => (Action<Sketch>)(g => CompartmentArt.Compartment(g, WallPen, b)))]);
     public static readonly DrawnPart CeilingSpotlight = DrawnPart.Of(Frame.Layout, s => s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight));
 
     private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts, int Desk = 0);
@@ -55,6 +56,7 @@ public sealed class EastWall : IPlace
         yield return Draw(Battery.Area.Sketch(), Done with { Battery = true }).Named("kesi5");
         yield return Draw(UpperBoltChain.Sketch(), Done with { Bolts = new(true, false) }).Named("kesi6");
         yield return Draw(LowerBoltWaxSeal.Sketch(), Done with { Bolts = new(false, true) }).Named("kesi7");
+        yield return Draw(IronCompartment.Area.Sketch(), Done with { Bolts = new(false, false, Ajar: true) }).Named("s002_compartment_ajar");
         yield return Draw(DeskDrawerOut.Sketch(), Done with { Desk = 1 }).Named("s002_drawer_out");
         yield return Draw(DeskCupboardOpen.Sketch(), Done with { Desk = 2 }).Named("s002_cupboard_open");
     }
@@ -63,7 +65,7 @@ public sealed class EastWall : IPlace
     {
         Bare(s);
         Painting(s);
-        IronCompartment.Draw(s, st.Bolts == Bolts.Drawn ? 0 : st.Bolts.UpperShot ? 1 : 2);
+        IronCompartment.Draw(s, Array.IndexOf(CompartmentLooks, st.Bolts));
         CeilingSpotlight.Draw(s);
         WritingDesk.Draw(s, st.Desk);
         if (st.LidShut) FloorHatch.Draw(s);
