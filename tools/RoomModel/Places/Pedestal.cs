@@ -144,10 +144,12 @@ public sealed class Pedestal : IPlace
     /// The pedestal as the wall view shows it, standing on the floor line centred on cx: its tray
     /// is out of sight, only the rim of the recessed top shows.
     /// </summary>
+    /// <summary>The pedestal's shadow on the floor of the wall view, drawn before it.</summary>
+    public static void ShadowOnWall(Sketch s, double cx, double floor) => Shell.ShadowUnder(s, cx + 16, floor + 4, 130, 16);
+
     public static void OnWall(Sketch s, double cx, double floor, double lw, DrawerState drawer = DrawerState.Shut)
     {
         double top = 526, slabW = 212, bodyW = 172, slabH = 24;
-        Shell.ShadowUnder(s, cx + 16, floor + 4, 130, 16);
         s.Add($"""<path d="M{N(cx + bodyW / 2)} {N(top + slabH)} L{N(cx + bodyW / 2 + 22)} {N(top + slabH + 22)} V{N(floor - 10)} H{N(cx + bodyW / 2)} Z" fill="#000000" fill-opacity="0.25"/>""");
         // Plinth, body with its panel, slab.
         s.Add($"""<rect x="{N(cx - bodyW / 2 - 12)}" y="{N(floor - 30)}" width="{N(bodyW + 24)}" height="30" rx="3" fill="url(#woodDark)" {Line(lw)}/>""");

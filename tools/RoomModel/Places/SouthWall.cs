@@ -72,8 +72,12 @@ public sealed class SouthWall : IPlace
         s.Add("</g>");
         Painting(s, 640, 300, 190, 150);
         Sconce(s, 900, 330);
+        // Each thing's shadow on the floor is wider than the thing: the wall draws it, so it takes none of its taps.
+        Shell.ShadowUnder(s, 300, Shell.FloorLine + 6, 240, 20);
         BookcaseArea.Draw(s, (open.Cabinet ? 1 : 0) + (open.Box2 ? 2 : 0));
+        Pedestal.ShadowOnWall(s, PedestalX, Shell.FloorLine);
         PedestalTop.Draw(s, (int)open.Drawer);
+        Shell.ShadowUnder(s, 905, Shell.FloorLine + 6, open.Cupboard ? 150 : 140, 16);
         LowCupboardArea.Draw(s, open.Cupboard ? 1 : 0);
         Shell.Finish(s);
         return s;
@@ -83,7 +87,6 @@ public sealed class SouthWall : IPlace
     {
         const double lw = CaseLine, x0 = 90, x1 = 480, floor = Shell.FloorLine;
         double baseTop = CaseY + Side * CaseScale;
-        Shell.ShadowUnder(s, 300, floor + 6, 240, 20);
         s.Add($"""<path d="M{x1} {CaseY - 20} L{x1 + 34} {CaseY + 10} V{floor} H{x1} Z" fill="#000000" fill-opacity="0.3"/>""");
         s.Group(CaseAt, g => Bookcase.Front(g, lw / CaseScale * 0.85, far: true, state));
         // Cornice over the top rail.
@@ -105,7 +108,6 @@ public sealed class SouthWall : IPlace
     private static void LowCupboard(Sketch s)
     {
         const double lw = 4, x0 = 796, x1 = 992, top = 604, floor = Shell.FloorLine;
-        Shell.ShadowUnder(s, 905, floor + 6, 140, 16);
         s.Add($"""<path d="M{x1} {top} L{x1 + 20} {top + 20} V{floor} H{x1} Z" fill="#000000" fill-opacity="0.3"/>""");
         s.Add($"""<rect x="{x0}" y="{top + 18}" width="{x1 - x0}" height="{floor - top - 18}" fill="url(#wood)" {Line(lw)}/>""");
         double dw = (x1 - x0 - 30) / 2;
@@ -129,7 +131,6 @@ public sealed class SouthWall : IPlace
     private static void LowCupboardOpen(Sketch s)
     {
         const double lw = 4, x0 = 796, x1 = 992, top = 604, floor = Shell.FloorLine;
-        Shell.ShadowUnder(s, 905, floor + 6, 150, 16);
         s.Add($"""<path d="M{x1} {top} L{x1 + 20} {top + 20} V{floor} H{x1} Z" fill="#000000" fill-opacity="0.3"/>""");
         s.Add($"""<rect x="{x0}" y="{top + 18}" width="{x1 - x0}" height="{floor - top - 18}" fill="url(#wood)" {Line(lw)}/>""");
         double ix0 = x0 + 10, ix1 = x1 - 10, iy0 = top + 30, iy1 = floor - 34;
