@@ -85,7 +85,11 @@ public static partial class InkBounds
         {
             case "rect":
                 double x = A("x"), y = A("y"), w = A("width"), h = A("height");
-                return [(x, y), (x + w, y), (x, y + h), (x + w, y + h)];
+                double rx = Number(e, "rx") ?? Number(e, "ry") ?? 0, ry = Number(e, "ry") ?? rx;
+                (rx, ry) = (Math.Min(rx, w / 2), Math.Min(ry, h / 2));
+                // Rounded corners matter once the rect is turned: their arcs, not its corners, bound it.
+                return rx <= 0 || ry <= 0 ? [(x, y), (x + w, y), (x, y + h), (x + w, y + h)] :
+                    Ellipse(0, 0, rx, ry).Select(p => (p.Item1 + (p.Item1 < 0 ? x + rx : x + w - rx), p.Item2 + (p.Item2 < 0 ? y + ry : y + h - ry)));
             case "circle":
                 return Ellipse(A("cx"), A("cy"), A("r"), A("r"));
             case "ellipse":
