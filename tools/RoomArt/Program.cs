@@ -11,7 +11,7 @@ using SkiaSharp;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-string? pngDir = null, viewDir = null, sheet = null;
+string? pngDir = null, viewDir = null, sheet = null, states = null;
 bool hotspots = false, open = false;
 string language = "en";
 var only = new HashSet<string>(StringComparer.Ordinal);
@@ -22,6 +22,7 @@ for (int i = 0; i < args.Length; i++)
     else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
     else if (args[i] == "--hotspots") hotspots = true;
     else if (args[i] == "--open") open = true;
+    else if (args[i] == "--states" && i + 1 < args.Length) states = args[++i];
     else if (args[i] == "--lang" && i + 1 < args.Length && args[i + 1] is "en" or "ja" or "ko" or "zh") language = args[++i];
     else if ((pngDir ?? viewDir ?? sheet) is not null && !args[i].StartsWith('-')) only.Add(args[i]);
     else
@@ -120,7 +121,12 @@ if (viewDir is not null)
     }
     Console.WriteLine($"RoomArt: {n} views in {Path.GetFullPath(viewDir)}");
 }
-if (sheet is not null)
+if (sheet is not null && states is not null)
+{
+    int n = StateSheet.Write(content, Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet, StateSheet.Read(states), only.Count > 0 ? [.. only] : ["S1", "S2", "S3", "S4"]);
+    Console.WriteLine($"RoomArt: {n} states of the views in {Path.GetFullPath(sheet)}");
+}
+else if (sheet is not null)
 {
     int n = ContactSheet.Write(new ViewPreview(content, open, language), Path.Combine(content, "fonts", "NotoSans-Regular.ttf"), sheet, only, hotspots);
     Console.WriteLine($"RoomArt: contact sheet of {n} views in {Path.GetFullPath(sheet)}");
@@ -130,12 +136,14 @@ return 0;
 static partial class Program
 {
     const string Usage = """
-        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...]] [--sheet FILE [VIEW ...]] [--hotspots] [--open] [--lang en|ja|ko|zh]
+        Usage: RoomArt [--png DIR [NAME ...]] [--views DIR [VIEW ...]] [--sheet FILE [VIEW ...]] [--states FILE] [--hotspots] [--open] [--lang en|ja|ko|zh]
           --png DIR     also rasterise the pictures (or only those NAMEd, such as s021 kesi11 ending1) into DIR
           --views DIR   draw views as the room scene composes them (S21, ITEM5_1 ...; all if none named)
           --sheet FILE  write the contact sheet: every view of the room (or those named), small, with its name
           --hotspots    outline every button on the views and the sheet
           --open        draw views as a game that has done everything shows them: open, used, taken
+          --states FILE with --sheet: the views (S1..S4 if none named) in each state of FILE, a row a state
+                        ("label: 10 95 147" a line, the flags set), as the game run headless shows them
           --lang L      write the views' labels in English, Japanese, Korean or Traditional Chinese
         """;
 }

@@ -13,7 +13,8 @@ namespace RoomArt.Previews;
 /// quick looks while drawing; with hotspots on, every button's rectangle is outlined so a drawing
 /// can be checked against the places that take taps.
 /// </summary>
-public sealed class ViewPreview(string contentFolder, bool everythingOpen = false, string language = "en")
+/// <param name="active">What a game in some state shows (object path to shown), from <see cref="StateSheet"/>; it overrides the scene's start.</param>
+public sealed class ViewPreview(string contentFolder, bool everythingOpen = false, string language = "en", IReadOnlyDictionary<string, bool>? active = null)
 {
     private SKTypeface? typeface;
 
@@ -72,9 +73,10 @@ public sealed class ViewPreview(string contentFolder, bool everythingOpen = fals
     private void Draw(SKCanvas canvas, SceneNode node, float parentX, float parentY, bool isRoot, bool hotspots, string parentPath)
     {
         string path = $"{parentPath}/{node.Name}";
-        bool active = node.Active;
-        if (everythingOpen && (shownAtEnd ??= ShownAtEnd()).TryGetValue(path, out bool atEnd)) active = atEnd;
-        if (!active) return;
+        bool shown = node.Active;
+        if (active is not null && active.TryGetValue(path, out bool inState)) shown = inState;
+        else if (everythingOpen && (shownAtEnd ??= ShownAtEnd()).TryGetValue(path, out bool atEnd)) shown = atEnd;
+        if (!shown) return;
         float x = parentX, y = parentY;
         if (!isRoot && node.Position is { } p) { x += (float)p.X; y += (float)p.Y; }
         var size = node.Size is { } s ? new SKSize((float)s.W, (float)s.H) : SKSize.Empty;

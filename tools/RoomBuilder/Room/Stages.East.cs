@@ -12,6 +12,11 @@ public static partial class Stages
     public static readonly StageView[] East =
     [
         Wall(2, Left: 1, Right: 3, "East wall: writing desk (left), floor hatch in front of it (lower right), small iron wall compartment with two bolts (upper right), ceiling spotlight aimed at the compartment (top right)",
+            // The desk's drawer pulled out once the flashlight is taken, its cupboard open once the silver key is.
+            ShownWhen("S002DrawerOut", EastWall.DeskDrawerOut, 87),
+            ShownWhen("S002CupboardOpen", EastWall.DeskCupboardOpen, 78),
+            // With both bolts drawn nothing holds the compartment's door: it stands a crack open.
+            ShownWhen("S002CompartmentAjar", EastWall.IronCompartment, 120, 119),
             Kesi(5, "battery", EastWall.Battery) with { Picture = "icons/battery_empty.svg" },
             Kesi(4, "closed hatch lid", EastWall.ClosedHatchLid),
             Kesi(6, "upper bolt (chain)", EastWall.UpperBoltChain),
@@ -23,6 +28,8 @@ public static partial class Stages
             Spot("ceiling spotlight", EastWall.CeilingSpotlight, "Idou15quen")),
         FixedZoom(19, "Desk close up: top drawer (left), cupboard under the desk (right), a postcard pinned above the desk, a small globe",
             Back(2),
+            ShownWhen("S019DrawerOut", Desk.DrawerOut, 87),
+            ShownWhen("S019CupboardOpen", Desk.CupboardOpen, 78),
             // Any drag turns the globe once the room's first progress is made.
             Decor("Globe", "placeholder/globe.svg", Desk.Globe) with { Behaviour = "MouseDrag" },
             Spot("top drawer", Desk.TopDrawer, "Idou09quen"),

@@ -13,6 +13,8 @@ public static partial class Stages
     [
         Wall(1, Left: 4, Right: 2, "North wall: the exit door (centre, drawn shut) barred by an iron bar, a wall clock (upper left), a sliding closet door (right, drawn shut)",
             // The closet stands open once something was taken from inside it; the iron key stays in the lock it opened.
+            // Freed once the rod is out of its track: the door runs a hand's width aside.
+            new Shown("S001ClosetFreed", NorthWall.ClosetArea, [95], None: [90, 92]),
             new Shown("S001ClosetOpen", NorthWall.ClosetArea, [], Any: [90, 92]),
             ShownWhen("S001DoorKey", NorthWall.DoorKeyArea, 125),
             Spot("exit door", NorthWall.Door, "Idou25quen"),

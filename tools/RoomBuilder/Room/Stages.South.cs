@@ -19,6 +19,10 @@ public static partial class Stages
             new Shown("S003DrawerKey", SouthWall.DrawerArea, [109, 110, 111], None: [86]),
             ShownWhen("S003DrawerEmpty", SouthWall.DrawerArea, 109, 110, 111, 86),
             ShownWhen("S003CupboardOpen", SouthWall.CupboardArea, 116),
+            // Each figurine stands on the pedestal once placed.
+            ShownWhen("S003FigurineRed", SouthWall.FigurineArea(Figure.Red), 109),
+            ShownWhen("S003FigurineGreen", SouthWall.FigurineArea(Figure.Green), 110),
+            ShownWhen("S003FigurineBlue", SouthWall.FigurineArea(Figure.Blue), 111),
             Spot("bookcase", SouthWall.BookcaseArea, "STAGE021"),
             Spot("pedestal top", SouthWall.PedestalTop, "Idou03quen"),
             Spot("low cupboard", SouthWall.LowCupboardArea, "Idou11quen")),

@@ -11,7 +11,14 @@ public static partial class Stages
     /// <summary>The west wall: the window sill (vase, box 1), the automaton and its tray, the winch.</summary>
     public static readonly StageView[] West =
     [
-        Wall(4, Left: 3, Right: 1, "West wall: window with a deep sill (left), coin-operated automaton (centre, too far away to show its state), wall winch (right); its chain runs up to pulleys in the ceiling",
+        Wall(4, Left: 3, Right: 1, "West wall: window with a deep sill (left), coin-operated automaton (centre), wall winch (right); its chain runs up to pulleys in the ceiling",
+            // The automaton lit once its fuse is in, open with the key in its tray, then empty; the
+            // winch with its gear, then run out under the open trapdoor with the ladder down.
+            new Shown("S004AutomatonLit", WestWall.AutomatonArea, [106], None: [121]),
+            new Shown("S004AutomatonKey", WestWall.AutomatonArea, [121], None: [89]),
+            ShownWhen("S004AutomatonOpen", WestWall.AutomatonArea, 121, 89),
+            new Shown("S004WinchGear", WestWall.WinchArea, [123], None: [124]),
+            ShownWhen("S004WinchOpen", WestWall.WinchArea, 124),
             Spot("window sill", WestWall.WindowSill, "STAGE020"),
             Spot("automaton", WestWall.AutomatonArea, "STAGE071"),
             Spot("winch", WestWall.WinchArea, "Idou20quen")),
@@ -29,6 +36,7 @@ public static partial class Stages
             Back(20)),
         FixedZoom(71, "Automaton close up, a fortune-teller figure in a glass case: two shutters, a fuse panel below the figure, a tray at the bottom",
             Back(4),
+            new Shown("S071TrayKey", Automaton.TrayKey, [121], None: [89]),
             Kesi(1, "dark fuse panel", Automaton.PanelPart,
                 Spot("fuse panel", Automaton.Panel, "Idou01quen")),
             Kesi(2, "lit display, coin slot", Automaton.PanelPart,

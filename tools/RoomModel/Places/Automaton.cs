@@ -15,10 +15,14 @@ public sealed class Automaton : IPlace
     public static readonly Area RightShutterPart = Frame.Layout.Area(702, 983, 238, 626);
     public static readonly Area RightShutter = Frame.Layout.Area(724, 929, 259, 605);
     public static readonly Area TrayArea = Frame.Layout.Area(421, 659, 907, 1048);
+    /// <summary>The tray empty and with the iron key lying in it, as sequence 5 leaves it.</summary>
+    public static readonly DrawnPart TrayKey = DrawnPart.Look(Frame.Layout, [s => AutomatonCabinet.Tray(s, null), s => AutomatonCabinet.Tray(s, 1)]);
 
     public IEnumerable<Art> Pictures()
     {
         yield return Whole(new AutomatonPose(), "s071");
+        // The key the automaton dropped, lying in its tray until it is taken.
+        yield return Part(TrayKey.Area, s => Draw(s, new AutomatonPose(Powered: true, KeyFall: 1))).Named("s071_tray_key");
         yield return Part(PanelPart, DarkPanel).Named("kesi1");
         yield return Part(PanelPart, LitPanel).Named("kesi2");
         yield return Part(LeftShutterPart, s => { Carcass(s); Recess(s, true); Shutter(s, left: true); }).Named("kesi8");

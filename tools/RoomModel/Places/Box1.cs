@@ -13,7 +13,8 @@ namespace RoomModel.Places;
 public sealed class Box1 : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area Token = Frame.Layout.Area(432, 648, 432, 702);
+    /// <summary>The brass token lying in the open box.</summary>
+    public static readonly DrawnPart Token = DrawnPart.Of(Frame.Layout, s => WestProps.Token(s, 540, 566, 100, Lw));
 
     private const double Lw = 6;
 
@@ -80,7 +81,7 @@ public sealed class Box1 : IPlace
         s.Add($"""<ellipse cx="{cx}" cy="560" rx="112" ry="84" fill="none" stroke="#000000" stroke-opacity="0.5" stroke-width="14"/>""");
         if (token)
         {
-            Token(s, cx, 566, 100, Lw);
+            Token.Draw(s);
             Shell.Glow(s, cx - 20, 540, 170, 130);
         }
         // The front, its dials left at the code that opened it.

@@ -13,7 +13,10 @@ namespace RoomModel.Places;
 public sealed class Box2 : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area RedFigurine = Frame.Layout.Area(410, 670, 227, 637);
+    /// <summary>The red figurine standing in the open box.</summary>
+    public static readonly DrawnPart RedFigurine = DrawnPart.Of(Frame.Layout, s => Figurine(s, Figure.Red, 540, Rim - 50 + 20, 380, 6));
+    // The open box's rim on its close view; the figurine stands on the floor of the box below it.
+    private const double Rim = 640;
 
     // The dials the game lays over the front.
     private static readonly double[] DialX = BoxDials.X0s;
@@ -91,7 +94,7 @@ public sealed class Box2 : IPlace
     private static Sketch Open(bool figurine)
     {
         var s = new Sketch();
-        const double lw = 6, x0 = 100, x1 = 980, rim = 640, bottom = 960;
+        const double lw = 6, x0 = 100, x1 = 980, rim = Rim, bottom = 960;
         Backdrop(s);
         // The lid, swung up and back: its inside, lined with velvet.
         const double far = rim - 150;
@@ -111,7 +114,7 @@ public sealed class Box2 : IPlace
         if (figurine)
         {
             Shell.ShadowUnder(s, 574, hy + 4, 120, 22);
-            Figurine(s, Figure.Red, 540, hy + 20, 380, lw);
+            RedFigurine.Draw(s);
         }
         else
         {

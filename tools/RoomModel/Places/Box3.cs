@@ -11,7 +11,8 @@ namespace RoomModel.Places;
 public sealed class Box3 : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area TinCaseArea = Frame.Layout.Area(378, 702, 454, 702);
+    /// <summary>The small tin case lying in the open box.</summary>
+    public static readonly DrawnPart TinCaseArea = DrawnPart.Of(Frame.Layout, s => TinCase(s, 540, 575));
 
     public IEnumerable<Art> Pictures()
     {
@@ -118,7 +119,7 @@ public sealed class Box3 : IPlace
         // The velvet's sheen where the light falls on it.
         s.Def("sheen", """<radialGradient id="sheen" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#9cc4a8" stop-opacity="0.2"/><stop offset="1" stop-color="#9cc4a8" stop-opacity="0"/></radialGradient>""");
         s.Add($"""<ellipse cx="400" cy="540" rx="270" ry="150" fill="url(#sheen)"/>""");
-        if (withCase) TinCase(s, 540, 575);
+        if (withCase) TinCaseArea.Draw(s);
         else
         {
             // The case's print in the velvet.

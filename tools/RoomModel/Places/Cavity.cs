@@ -29,6 +29,9 @@ public sealed class Cavity : IPlace
     /// <summary>The battery's place in its well, on S97 and S98.</summary>
     public static readonly Area BatteryArea = new(0.60, 0.75, 0.42, 0.57);
 
+    /// <summary>The battery standing in its well once it is put there.</summary>
+    public static readonly Seen BatterySeen = new("the battery in the cavity's well", Sight.On(97, 30, 96), Sight.On(98, 30, 96));
+
     public IEnumerable<Art> Pictures()
     {
         yield return Opening().Named("s096");

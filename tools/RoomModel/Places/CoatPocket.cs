@@ -11,7 +11,9 @@ namespace RoomModel.Places;
 public sealed class CoatPocket : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area WoodenHandle = Frame.Layout.Area(432, 734, 238, 616);
+    /// <summary>The wooden handle standing in the pocket's mouth.</summary>
+    public static readonly DrawnPart WoodenHandle = DrawnPart.Of(Frame.Layout, s => Handle(s, 470, Mouth + 90, -62));
+    private const double Mouth = 560;
 
     public const string Cloth = "#9a7446", ClothDark = "#6e5030", ClothLight = "#b8925e", Lining = "#8e2c22";
 
@@ -54,7 +56,7 @@ public sealed class CoatPocket : IPlace
         }
         s.Add($"""<path d="M1000 -10 Q984 540 1010 1090" fill="none" stroke="{ClothDark}" stroke-width="5" stroke-dasharray="14 10"/>""");
 
-        const double x0 = 220, x1 = 880, mouth = 560;
+        const double x0 = 220, x1 = 880, mouth = Mouth;
         // The flap, unbuttoned and folded up: its red lining shows, its button hole at the top.
         s.Add($"""<path d="M{x0 + 10} {mouth + 12} L{x0 + 30} 370 Q{(x0 + x1) / 2} 340 {x1 - 30} 370 L{x1 - 10} {mouth + 12} Z" fill="#000000" fill-opacity="0.3" transform="translate(10 10)"/>""");
         s.Add($"""<path d="M{x0 + 10} {mouth + 12} L{x0 + 30} 370 Q{(x0 + x1) / 2} 340 {x1 - 30} 370 L{x1 - 10} {mouth + 12} Z" fill="{Lining}" {Line(6)}/>""");
@@ -64,7 +66,7 @@ public sealed class CoatPocket : IPlace
         s.Add($"""<ellipse cx="{(x0 + x1) / 2}" cy="392" rx="30" ry="9" fill="#2a0e0a" {Line(3)}/>""");
         // The pocket's mouth, dark inside.
         s.Add($"""<path d="M{x0 + 8} {mouth} Q{(x0 + x1) / 2} {mouth - 26} {x1 - 8} {mouth} Q{(x0 + x1) / 2} {mouth + 120} {x0 + 8} {mouth} Z" fill="url(#dark)" {Line(5)}/>""");
-        if (withHandle) Handle(s, 470, mouth + 90, -62);
+        if (withHandle) WoodenHandle.Draw(s);
         // The pocket's front, sewn on, its stitching and a soft fold.
         string front = $"M{x0} {mouth} Q{(x0 + x1) / 2} {mouth + 90} {x1} {mouth} L{x1 + 6} 1010 Q{(x0 + x1) / 2} 1040 {x0 - 6} 1010 Z";
         s.Add($"""<path d="{front}" fill="#000000" fill-opacity="0.3" transform="translate(12 14)"/>""");

@@ -4,8 +4,8 @@ using static RoomModel.Drawing.Sketch;
 
 namespace RoomModel.Places.East;
 
-/// <summary>How the iron compartment stands: each bolt shot or drawn, the seal whole or melted, the door shut or open.</summary>
-public readonly record struct Bolts(bool UpperShot, bool LowerShot, bool Open = false)
+/// <summary>How the iron compartment stands: each bolt shot or drawn, the seal whole or melted, the door shut or open, or let go a crack once nothing holds it.</summary>
+public readonly record struct Bolts(bool UpperShot, bool LowerShot, bool Open = false, bool Ajar = false)
 {
     public static readonly Bolts Drawn = new(false, false);
 }
@@ -18,7 +18,7 @@ public readonly record struct Bolts(bool UpperShot, bool LowerShot, bool Open = 
 /// </summary>
 public static class CompartmentArt
 {
-    public const string OnWall = "translate(595 121) scale(0.4)";
+    public static readonly Frame OnWall = new(595, 121, 0.4);
     public const string FromWall = "scale(2.5) translate(-595 -121)";
     public const double UpperY = 300, LowerY = 700;
     public const double FrameX0 = 250, FrameX1 = 830, FrameY0 = 110, FrameY1 = 980;
@@ -43,13 +43,23 @@ public static class CompartmentArt
         else
         {
             Door(s, p);
+            if (b.Ajar) Gap(s, p);
             Pulley(s, p);
-            Bolt(s, p, UpperY, b.UpperShot, chain: true);
-            Bolt(s, p, LowerY, b.LowerShot, chain: false);
-            if (b.LowerShot) Seal(s, p, whole: true);
-            else Drips(s, p);
+            UpperBolt(p).Draw(s, b.UpperShot ? 0 : 1);
+            LowerBolt(p).Draw(s, b.LowerShot ? 0 : 1);
         }
     }
+
+    /// <summary>The upper bolt, shot or drawn back, with its chain up to the pulley.</summary>
+    public static DrawnPart UpperBolt(Pen p) =>
+        DrawnPart.Look(Frame.Layout, [s => Bolt(s, p, UpperY, shot: true, chain: true), s => Bolt(s, p, UpperY, shot: false, chain: true)]);
+
+    /// <summary>The lower bolt: shot under its whole seal, or drawn back through the melted wax.</summary>
+    public static DrawnPart LowerBolt(Pen p) => DrawnPart.Look(Frame.Layout,
+    [
+        s => { Bolt(s, p, LowerY, shot: true, chain: false); Seal(s, p, whole: true); },
+        s => { Bolt(s, p, LowerY, shot: false, chain: false); Drips(s, p); },
+    ]);
 
     private static IEnumerable<(double, double)> FrameRivets()
     {
@@ -69,6 +79,14 @@ public static class CompartmentArt
     private static void Rivet(Sketch s, Pen p, double x, double y, double r)
     {
         s.Add($"""<circle cx="{N(x)}" cy="{N(y)}" r="{N(r)}" fill="#6d747a" stroke="{IronDark}" stroke-width="{N(p.Px(2))}"/><circle cx="{N(x - r * 0.3)}" cy="{N(y - r * 0.3)}" r="{N(r * 0.35)}" fill="#c4cace" fill-opacity="0.8"/>""");
+    }
+
+    /// <summary>The door's free edge standing a crack out of the frame, dark behind it: nothing holds it any more.</summary>
+    private static void Gap(Sketch s, Pen p)
+    {
+        s.Add($"""<rect x="{DoorX0 - 8}" y="{DoorY0 - 4}" width="26" height="{DoorY1 - DoorY0 + 8}" fill="#050302"/>""");
+        s.Add($"""<path d="M{DoorX0 + 18} {DoorY0 - 2} L{DoorX0 + 6} {DoorY0 + 8} V{DoorY1 - 8} L{DoorX0 + 18} {DoorY1 + 2} Z" fill="url(#iron)" {p.W(4)}/>""");
+        s.Add($"""<path d="M{DoorX0 + 10} {DoorY0 + 14} V{DoorY1 - 14}" stroke="#c4cace" stroke-opacity="0.7" stroke-width="{N(p.Px(3))}"/>""");
     }
 
     private static void Door(Sketch s, Pen p)

@@ -11,16 +11,31 @@ public sealed class Desk : IPlace
     public static readonly Area CupboardUnderTheDesk = Frame.Layout.Area(605, 1004, 605, 983);
     public static readonly Area PostcardArea = Frame.Layout.Area(648, 821, 54, 270);
 
+    /// <summary>Where the drawer pulled out and the cupboard standing open are drawn over the desk.</summary>
+    public static readonly Area DrawerOut = DeskArt.Drawer(Pen.Zoom).Area, CupboardOpen = DeskArt.Cupboard(Pen.Zoom).Area;
+
+    // What the views show of the desk's drawer and cupboard, and which flags change them. The
+    // cupboard's close view is dark until the flashlight lights it: that is the player's light, not
+    // the cupboard's state.
+    public static readonly Seen DrawerSeen = new("the desk's top drawer", Sight.On([34, 35], 87), Sight.On(19, 87), Sight.On(2, 87));
+    public static readonly Seen CupboardSeen = new("the cupboard under the desk and its key box", Sight.On([48, 54, 55], 78), Sight.On(19, 78), Sight.On(2, 78));
+
     public IEnumerable<Art> Pictures()
     {
-        var s = new Sketch();
-        s.Group(DeskArt.FromWall, EastWall.Bare);
-        DeskArt.Desk(s, Pen.Zoom, withGlobe: false);
-        Shell.Finish(s);
-        yield return s.Named("s019");
+        yield return View(new Sketch(), false, false).Named("s019");
+        yield return View(DrawerOut.Sketch(), drawerOut: true, false).Named("s019_drawer_out");
+        yield return View(CupboardOpen.Sketch(), false, cupboardOpen: true).Named("s019_cupboard_open");
 
         var globe = Globe.Sketch();
         DeskArt.Globe(globe, Pen.Zoom);
         yield return globe.Named("globe");
+    }
+
+    private static Sketch View(Sketch s, bool drawerOut, bool cupboardOpen)
+    {
+        s.Group(DeskArt.FromWall, EastWall.Bare);
+        DeskArt.Desk(s, Pen.Zoom, withGlobe: false, drawerOut, cupboardOpen);
+        Shell.Finish(s);
+        return s;
     }
 }

@@ -12,22 +12,24 @@ public static class DeskArt
 {
     /// <summary>Where the close view lies on the wall view: wall = OnWall + close / 2.</summary>
     public const double WallX = 65, WallY = 346, WallScale = 0.5;
-    public const string OnWall = "translate(65 346) scale(0.5)";
+    public static readonly Frame OnWall = new(65, 346, 0.5);
     /// <summary>The inverse, for drawing the wall behind the desk in the close view.</summary>
     public const string FromWall = "scale(2) translate(-65 -346)";
 
     public const double TopY = 500;
     public const double GlobeX = 950.4, GlobeY = 399.6, GlobeR = 58;
 
-    public static void Desk(Sketch s, Pen p, bool withGlobe)
+    /// <param name="drawerOut">The top drawer pulled out, empty, once the flashlight has been taken from it.</param>
+    /// <param name="cupboardOpen">The cupboard's door standing open on the open key box, once the silver key has been taken.</param>
+    public static void Desk(Sketch s, Pen p, bool withGlobe, bool drawerOut = false, bool cupboardOpen = false)
     {
         Shell.ShadowUnder(s, 560, 1034, 540, 34);
         // Knee space: the back panel in shadow, the left leg.
         s.Add($"""<rect x="110" y="770" width="480" height="120" fill="url(#woodDark)" {p.W(4)}/>""");
         s.Add("""<rect x="110" y="770" width="480" height="120" fill="#000000" fill-opacity="0.35"/>""");
         Leg(s, p, 64);
-        Pedestal(s, p);
-        Apron(s, p);
+        Pedestal(s, p, cupboardOpen);
+        Apron(s, p, drawerOut);
         Top(s, p);
         Inkwell(s, p);
         Books(s, p);
@@ -43,10 +45,22 @@ public static class DeskArt
         s.Add($"""<rect x="{x + 4}" y="1012" width="48" height="20" rx="4" fill="url(#brass)" {p.W(4)}/>""");
     }
 
-    private static void Pedestal(Sketch s, Pen p)
+    /// <summary>The cupboard's door in the desk's pedestal: shut, or swung open on its hinges at the right.</summary>
+    public static DrawnPart Cupboard(Pen p) => DrawnPart.Look(Frame.Layout, [s => CupboardDoor(s, p), s => CupboardOpen(s, p)]);
+
+    /// <summary>The top drawer: shut, or pulled out and empty.</summary>
+    public static DrawnPart Drawer(Pen p) => DrawnPart.Look(Frame.Layout, [s => DrawerShut(s, p), s => DrawerOut(s, p)]);
+
+    private static void Pedestal(Sketch s, Pen p, bool open)
     {
         s.Add($"""<rect x="580" y="530" width="450" height="476" fill="url(#wood)" {p.W(5)}/>""");
         DeskDrawer.Grain(s, 584, 540, 442, 60, 2, "#4e301c");
+        Cupboard(p).Draw(s, open ? 1 : 0);
+        s.Add($"""<rect x="566" y="1000" width="476" height="36" rx="4" fill="url(#woodDark)" {p.W(5)}/>""");
+    }
+
+    private static void CupboardDoor(Sketch s, Pen p)
+    {
         // Door with a raised panel, hinges on the right, a knob on the left.
         s.Add($"""<rect x="612" y="606" width="388" height="372" rx="6" fill="url(#wood)" {p.W(5)}/>""");
         s.Add($"""<rect x="648" y="640" width="316" height="304" rx="4" fill="url(#woodLight)" fill-opacity="0.35" {p.W(3.5)}/>""");
@@ -55,14 +69,33 @@ public static class DeskArt
         s.Add($"""<path d="M960 646 L960 940 L652 940" fill="none" stroke="{WalnutDark}" stroke-opacity="0.8" stroke-width="{N(p.Px(4))}"/>""");
         s.Add($"""<rect x="994" y="640" width="14" height="52" rx="3" fill="url(#brass)" {p.W(3)}/><rect x="994" y="892" width="14" height="52" rx="3" fill="url(#brass)" {p.W(3)}/>""");
         s.Add($"""<circle cx="640" cy="792" r="20" fill="url(#brass)" {p.W(4)}/><circle cx="634" cy="786" r="6" fill="{Highlight}" fill-opacity="0.8"/>""");
-        s.Add($"""<rect x="566" y="1000" width="476" height="36" rx="4" fill="url(#woodDark)" {p.W(5)}/>""");
     }
 
-    private static void Apron(Sketch s, Pen p)
+    /// <summary>The cupboard open: its dark inside with the key box standing open, the door swung out past its hinges.</summary>
+    private static void CupboardOpen(Sketch s, Pen p)
+    {
+        s.Add($"""<rect x="612" y="606" width="388" height="372" rx="6" fill="#0c0704" {p.W(5)}/>""");
+        s.Add("""<rect x="612" y="606" width="388" height="60" fill="#000000" fill-opacity="0.5"/>""");
+        // The small box with its sliding lid drawn aside, empty.
+        s.Add($"""<rect x="700" y="866" width="210" height="96" rx="6" fill="url(#woodDark)" {p.W(4)}/>""");
+        s.Add("""<rect x="716" y="878" width="178" height="40" rx="4" fill="#050302"/>""");
+        s.Add($"""<rect x="850" y="850" width="120" height="22" rx="4" fill="url(#wood)" {p.W(3.5)}/>""");
+        // The door, swung out through more than a right angle: narrow, foreshortened, its panel towards us.
+        s.Add($"""<path d="M1000 606 L1064 588 V996 L1000 978 Z" fill="url(#wood)" {p.W(5)}/>""");
+        s.Add($"""<path d="M1012 624 L1052 612 V970 L1012 960 Z" fill="url(#woodLight)" fill-opacity="0.35" {p.W(3)}/>""");
+        s.Add($"""<circle cx="1046" cy="792" r="12" fill="url(#brass)" {p.W(3)}/>""");
+    }
+
+    private static void Apron(Sketch s, Pen p, bool drawerOut)
     {
         s.Add($"""<rect x="40" y="530" width="545" height="244" fill="url(#wood)" {p.W(5)}/>""");
         DeskDrawer.Grain(s, 46, 540, 534, 220, 6, "#4e301c");
         s.Add($"""<path d="M48 560 L578 560" stroke="{WalnutDark}" stroke-opacity="0.6" stroke-width="{N(p.Px(3))}"/>""");
+        Drawer(p).Draw(s, drawerOut ? 1 : 0);
+    }
+
+    private static void DrawerShut(Sketch s, Pen p)
+    {
         // The top drawer, its pull in the middle.
         s.Add($"""<rect x="164" y="590" width="316" height="162" rx="6" fill="url(#wood)" {p.W(5)}/>""");
         s.Add($"""<path d="M170 746 L170 596 L474 596" fill="none" stroke="#d9a877" stroke-opacity="0.5" stroke-width="{N(p.Px(4))}"/>""");
@@ -70,6 +103,19 @@ public static class DeskArt
         s.Add($"""<rect x="186" y="612" width="272" height="118" rx="4" fill="none" stroke="{WalnutDark}" stroke-opacity="0.7" stroke-width="{N(p.Px(3))}"/>""");
         s.Add($"""<ellipse cx="322" cy="672" rx="44" ry="26" fill="url(#brass)" {p.W(4)}/>""");
         s.Add($"""<circle cx="322" cy="672" r="16" fill="url(#brass)" {p.W(4)}/><circle cx="317" cy="667" r="5" fill="{Highlight}" fill-opacity="0.85"/>""");
+    }
+
+    /// <summary>The top drawer pulled out towards the viewer: the dark slot it came from, its empty box, its front lower and larger.</summary>
+    private static void DrawerOut(Sketch s, Pen p)
+    {
+        s.Add($"""<rect x="164" y="590" width="316" height="162" rx="6" fill="#0c0704" {p.W(5)}/>""");
+        // The drawer's sides and its empty bottom, seen from above as it comes out.
+        s.Add($"""<path d="M170 600 H474 L500 700 H144 Z" fill="url(#woodDark)" {p.W(4)}/>""");
+        s.Add($"""<path d="M186 612 H458 L478 690 H166 Z" fill="#2a1a0e" {p.W(2.5)}/>""");
+        s.Add($"""<rect x="140" y="696" width="364" height="150" rx="6" fill="url(#wood)" {p.W(5)}/>""");
+        DeskDrawer.Grain(s, 152, 708, 340, 126, 3, "#4e301c");
+        s.Add($"""<ellipse cx="322" cy="772" rx="46" ry="28" fill="url(#brass)" {p.W(4)}/>""");
+        s.Add($"""<circle cx="322" cy="772" r="17" fill="url(#brass)" {p.W(4)}/><circle cx="317" cy="767" r="5" fill="{Highlight}" fill-opacity="0.85"/>""");
     }
 
     private static void Top(Sketch s, Pen p)

@@ -8,7 +8,8 @@ namespace RoomModel.Places.East;
 public sealed class DeskDrawer : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area Flashlight = Frame.Layout.Area(356, 713, 410, 648);
+    /// <summary>The flashlight lying in the drawer, its red cap on.</summary>
+    public static readonly DrawnPart Flashlight = DrawnPart.Of(Frame.Layout, s => s.Group("rotate(-6 540 540) translate(324 324) scale(2.7)", g => EastProps.Flashlight(g, withCap: true)));
 
     public IEnumerable<Art> Pictures()
     {
@@ -42,7 +43,7 @@ public sealed class DeskDrawer : IPlace
         if (withFlashlight)
         {
             Shell.ShadowUnder(s, 548, 636, 200, 34);
-            s.Group("rotate(-6 540 540) translate(324 324) scale(2.7)", g => EastProps.Flashlight(g, withCap: true));
+            Flashlight.Draw(s);
         }
         // The drawer front, its top edge towards us, the pull as on the desk.
         s.Add($"""<path d="M80 800 L1000 800 L1010 836 L70 836 Z" fill="url(#woodLight)" {Line(5)}/>""");

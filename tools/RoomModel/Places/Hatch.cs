@@ -12,7 +12,8 @@ namespace RoomModel.Places.East;
 public sealed class Hatch : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area DynamoBattery = Frame.Layout.Area(432, 648, 594, 810);
+    /// <summary>The dynamo battery lying in the open hatch.</summary>
+    public static readonly DrawnPart DynamoBattery = DrawnPart.Of(new Frame(380, 552, 1.9), EastProps.Battery);
     public static readonly Area LidUnderside = Frame.Layout.Area(205, 875, 32, 400);
     public static readonly Area Figure1 = Frame.Layout.Area(173, 324, 432, 670);
     public static readonly Area Figure2 = Frame.Layout.Area(367, 518, 432, 670);
@@ -115,7 +116,7 @@ public sealed class Hatch : IPlace
         if (withBattery)
         {
             Shell.ShadowUnder(s, 560, 800, 170, 34);
-            s.Group("translate(380 552) scale(1.9)", EastProps.Battery);
+            DynamoBattery.Draw(s);
         }
         // The lid stands on its hinges behind the opening, a stay on its right.
         double lx0 = X(u0, back), lx1 = X(u1, back);

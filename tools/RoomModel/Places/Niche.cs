@@ -8,7 +8,8 @@ namespace RoomModel.Places;
 public sealed class Niche : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area Magnifier = Frame.Layout.Area(356, 680, 497, 864);
+    /// <summary>The magnifier leaning against the niche's back.</summary>
+    public static readonly DrawnPart Magnifier = DrawnPart.Of(Frame.Layout, s => MechanismItems.Magnifier(s, 540, 684, 3.0, 6));
 
     public IEnumerable<Art> Pictures()
     {
@@ -36,7 +37,7 @@ public sealed class Niche : IPlace
             // Leaning back against the wall, its handle's end on the floor.
             Shell.ShadowUnder(s, 600, 866, 200, 26);
             s.Add("""<circle cx="528" cy="660" r="150" fill="#000000" fill-opacity="0.3"/>""");
-            MechanismItems.Magnifier(s, 540, 684, 3.0, 6);
+            Magnifier.Draw(s);
         }
         Shell.Finish(s);
         return s;

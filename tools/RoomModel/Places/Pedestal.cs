@@ -144,10 +144,12 @@ public sealed class Pedestal : IPlace
     /// The pedestal as the wall view shows it, standing on the floor line centred on cx: its tray
     /// is out of sight, only the rim of the recessed top shows.
     /// </summary>
+    /// <summary>The pedestal's shadow on the floor of the wall view, drawn before it.</summary>
+    public static void ShadowOnWall(Sketch s, double cx, double floor) => Shell.ShadowUnder(s, cx + 16, floor + 4, 130, 16);
+
     public static void OnWall(Sketch s, double cx, double floor, double lw, DrawerState drawer = DrawerState.Shut)
     {
         double top = 526, slabW = 212, bodyW = 172, slabH = 24;
-        Shell.ShadowUnder(s, cx + 16, floor + 4, 130, 16);
         s.Add($"""<path d="M{N(cx + bodyW / 2)} {N(top + slabH)} L{N(cx + bodyW / 2 + 22)} {N(top + slabH + 22)} V{N(floor - 10)} H{N(cx + bodyW / 2)} Z" fill="#000000" fill-opacity="0.25"/>""");
         // Plinth, body with its panel, slab.
         s.Add($"""<rect x="{N(cx - bodyW / 2 - 12)}" y="{N(floor - 30)}" width="{N(bodyW + 24)}" height="30" rx="3" fill="url(#woodDark)" {Line(lw)}/>""");
@@ -162,8 +164,20 @@ public sealed class Pedestal : IPlace
         s.Add($"""<line x1="{N(cx - slabW / 2 + 4)}" y1="{N(top + 4)}" x2="{N(cx + slabW / 2 - 4)}" y2="{N(top + 4)}" stroke="{Highlight}" stroke-opacity="0.45" stroke-width="2"/>""");
         for (int i = 0; i < 3; i++)
             Mark(s, (Figure)i, cx + (i - 1) * 50, top + slabH / 2 + 1, 7, 1.5);
-        if (drawer == DrawerState.Shut) return;
-        // The small drawer popped out under the slab at the right, as its close view has it.
+        if (drawer != DrawerState.Shut) WallDrawer(cx, lw).Draw(s, drawer == DrawerState.WithKey ? 0 : 1);
+    }
+
+    /// <summary>A figurine standing in its socket, as the wall view sees it over the slab's far rim: red, green or blue.</summary>
+    public static DrawnPart WallFigurine(double cx, Figure f) =>
+        DrawnPart.Look(Frame.Layout, [s => Figurine(s, f, cx + ((int)f - 1) * 50, 526 - 4, 64, 1.6, foot: false)], $"WallFigurine{f}");
+
+    /// <summary>The small drawer popped out under the wall view's slab at the right, with its key or empty, as its close view has it.</summary>
+    public static DrawnPart WallDrawer(double cx, double lw) => DrawnPart.Look(Frame.Layout,
+        [s => WallDrawer(s, cx, lw, DrawerState.WithKey), s => WallDrawer(s, cx, lw, DrawerState.Empty)]);
+
+    private static void WallDrawer(Sketch s, double cx, double lw, DrawerState drawer)
+    {
+        double top = 526, slabH = 24;
         double dx0 = cx + 16, dx1 = cx + 70, dy = top + slabH + 14;
         s.Add($"""<rect x="{N(dx0)}" y="{N(dy - 8)}" width="{N(dx1 - dx0)}" height="12" fill="#0c0704"/>""");
         s.Add($"""<path d="M{N(dx0)} {N(dy - 6)} H{N(dx1)} L{N(dx1 + 5)} {N(dy + 14)} H{N(dx0 - 5)} Z" fill="#5a3a22" {Line(lw * 0.5)}/>""");

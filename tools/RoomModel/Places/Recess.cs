@@ -29,6 +29,10 @@ public sealed class Recess : IPlace
     /// <summary>Drawer B's lock on S38, with the brass key that opened it.</summary>
     public static readonly Area DrawerKeyArea = new(0.45, 0.55, 0.645, 0.775);
 
+    /// <summary>The brass key left in drawer B's lock; the bookcase view shows the recess dark.</summary>
+    public static readonly Seen DrawerLockSeen = new("drawer B's lock", Sight.On(38, 108),
+        Sight.TooSmallOn(21, "from the bookcase the recess is a dark opening; its drawer's lock is a few units wide in it"));
+
     public IEnumerable<Art> Pictures()
     {
         var key = DrawerKeyArea.Sketch();

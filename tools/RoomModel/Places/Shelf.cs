@@ -12,7 +12,8 @@ namespace RoomModel.Places;
 public sealed class Shelf : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area BlueFigurine = Frame.Layout.Area(410, 670, 486, 886);
+    /// <summary>The blue figurine standing on the shelf behind the books.</summary>
+    public static readonly DrawnPart BlueFigurine = DrawnPart.Of(Frame.Layout, s => Figurine(s, Figure.Blue, 540, ShelfY + 34, 380, 6));
 
     private const double ShelfY = 842, Front = 884;
     // How much nearer than the bookcase's close view (S21) this view is.
@@ -89,7 +90,7 @@ public sealed class Shelf : IPlace
         if (figurine)
         {
             Shell.ShadowUnder(s, 566, ShelfY + 24, 110, 20);
-            Figurine(s, Figure.Blue, 540, ShelfY + 34, 380, lw);
+            BlueFigurine.Draw(s);
         }
         s.Add("""<g opacity="0.3">""");
         Shell.Glow(s, 380, 260, 600, 420);

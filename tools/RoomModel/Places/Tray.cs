@@ -9,9 +9,11 @@ namespace RoomModel.Places;
 public sealed class Tray : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area IronKey = Frame.Layout.Area(356, 724, 400, 659);
-
     private const double Lw = 6;
+
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The iron door key lying in the bowl.</summary>
+    public static readonly DrawnPart IronKey = DrawnPart.Of(Frame.Layout, s => WestProps.IronKey(s, 545, 515, 330, -22, Lw));
 
     public IEnumerable<Art> Pictures()
     {
@@ -45,7 +47,7 @@ public sealed class Tray : IPlace
         Stroke(s, "M250 378 H560", Highlight, 6, 0.55);
         // A few fine scratches of coins that came this way before.
         Stroke(s, "M300 640 l70 -18 M640 690 l90 -10 M700 470 l60 16", "#fff1c2", 2.5, 0.35);
-        if (key) IronKey(s, 545, 515, 330, -22, Lw);
+        if (key) IronKey.Draw(s);
         // The curved front lip.
         Path(s, "M150 700 Q150 660 190 660 H890 Q930 660 930 700 V860 Q930 920 860 920 H220 Q150 920 150 860 Z", "url(#brass)", Lw);
         Stroke(s, "M180 690 H900", Highlight, 6, 0.6);

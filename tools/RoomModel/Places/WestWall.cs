@@ -12,10 +12,30 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class WestWall : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area WindowSill = Frame.Layout.Area(65, 356, 346, 583);
-    public static readonly Area AutomatonArea = Frame.Layout.Area(389, 691, 162, 842);
-    public static readonly Area WinchArea = Frame.Layout.Area(713, 972, 367, 572);
+    // Where its view takes taps, each where it is drawn.
+    /// <summary>The window with its deep sill, the close view's drawing made small.</summary>
+    public static readonly DrawnPart WindowSill = DrawnPart.Of(Frame.Layout, s => Zoomed(s, WindowK, (540, WindowParts.SillTop), WindowAt, 0.5, z => WindowParts.Draw(z, wall: false)));
+    /// <summary>What the wall shows of the automaton, in the order of <see cref="AutomatonArea"/>'s looks.</summary>
+    private static readonly AutomatonPose[] AutomatonLooks =
+        [new(Shutters: 0), new(Powered: true, Shutters: 0), new(Powered: true, KeyFall: 1), new(Powered: true)];
+
+    private static readonly WinchPose[] WinchLooks =
+        [new(), new(Gear: true), new(Gear: true, Brake: 0, Wound: 0, Trapdoor: 1, Ladder: 1)];
+
+    /// <summary>The automaton dark, lit once its fuse is in, open with the key in its tray, open and empty.</summary>
+    public static readonly DrawnPart AutomatonArea = DrawnPart.Of(Frame.Layout, [.. AutomatonLooks.Select(p => (Action<Sketch>)(s => Automaton(s, p)))]);
+    /// <summary>The winch as it starts, with its gear fitted, and run out with the trapdoor open and the rope ladder down.</summary>
+    public static readonly DrawnPart WinchArea = DrawnPart.Of(Frame.Layout, [.. WinchLooks.Select(p => (Action<Sketch>)(s => Winch(s, p)))]);
+
+    /// <summary>The automaton's and the winch's pictures laid over the wall by progress: (name, which look).</summary>
+    public static readonly (string Name, int Look)[] AutomatonStates = [("s004_automaton_lit", 1), ("s004_automaton_key", 2), ("s004_automaton_open", 3)];
+    public static readonly (string Name, int Look)[] WinchStates = [("s004_winch_gear", 1), ("s004_winch_open", 2)];
+
+    // What the views show of the west wall's things, and which flags change them.
+    public static readonly Seen Shutters = new("the automaton's shutters", Sight.On(71, 121), Sight.On(4, 121));
+    public static readonly Seen FusePanel = new("the automaton's fuse panel", Sight.On(71, 106), Sight.On(4, 106));
+    public static readonly Seen TokenTray = new("the automaton's tray", Sight.On([77, 78, 79], 121, 89), Sight.On(71, 121, 89), Sight.On(4, 121, 89));
+    public static readonly Seen WinchSeen = new("the winch, its padlock, the trapdoor and the ladder", Sight.On([81, 82, 84], 123, 124), Sight.On(4, 123, 124));
 
     // Where the close views' drawings fall on the wall, and how small.
     public const double WindowK = 0.33, AutomatonK = 0.32, WinchK = 0.29;
@@ -23,23 +43,33 @@ public sealed class WestWall : IPlace
 
     public IEnumerable<Art> Pictures()
     {
-        var s = new Sketch();
+        yield return View(new Sketch(), 0, 0).Named("s004");
+        foreach (var (name, look) in AutomatonStates) yield return View(AutomatonArea.Area.Sketch(), look, 0).Named(name);
+        foreach (var (name, look) in WinchStates) yield return View(WinchArea.Area.Sketch(), 0, look).Named(name);
+    }
+
+    private static Sketch View(Sketch s, int automaton, int winch)
+    {
         Shell.Wall(s);
         Rug(s);
         // The window: its sill (S20 y 700) sits 100 units above the chair rail.
-        Zoomed(s, WindowK, (540, WindowParts.SillTop), WindowAt, 0.5, z => WindowParts.Draw(z, wall: false));
-        Automaton(s);
-        Winch(s);
+        WindowSill.Draw(s);
+        AutomatonShadow(s);
+        AutomatonArea.Draw(s, automaton);
+        WinchArea.Draw(s, winch);
         Shell.Finish(s);
-        yield return s.Named("s004");
+        return s;
     }
 
     /// <summary>The cabinet's upper part as S71 draws it (crown to tray), on a plain walnut base down to the floor.</summary>
-    private static void Automaton(Sketch s)
+    /// <summary>The automaton's shadow on the floor, wider than it: drawn apart from it, so it takes none of its taps.</summary>
+    private static void AutomatonShadow(Sketch s) =>
+        Shell.ShadowUnder(s, AutomatonAt.X + 20, Shell.FloorLine + 4, (1000 - 80) * AutomatonK * 0.62, 26);
+
+    private static void Automaton(Sketch s, AutomatonPose pose)
     {
         double k = AutomatonK, x0 = AutomatonAt.X + (80 - 540) * k, x1 = AutomatonAt.X + (1000 - 540) * k;
         double joint = AutomatonAt.Y + (1080 - 26) * k, floor = Shell.FloorLine;
-        Shell.ShadowUnder(s, AutomatonAt.X + 20, floor + 4, (x1 - x0) * 0.62, 26);
         Path(s, $"M{N(x0 + 8)} {N(AutomatonAt.Y + 40)} H{N(x1 + 14)} V{N(floor - 4)} H{N(x0 + 8)} Z", "#000000", 0, "fill-opacity=\"0.25\"");
         // The base: a framed panel with a brass star medallion, a plinth on two bun feet.
         Rect(s, x0, joint - 10, x1 - x0, floor - 30 - joint + 10, "url(#wood)", 3.5);
@@ -50,13 +80,12 @@ public sealed class WestWall : IPlace
         Path(s, Star(mx, my, 28, 12), "url(#brass)", 2);
         Rect(s, x0 - 8, floor - 44, x1 - x0 + 16, 22, "url(#woodDark)", 3.5, 3);
         foreach (var fx in new[] { x0 + 22, x1 - 22 }) s.Add($"""<ellipse cx="{N(fx)}" cy="{N(floor - 12)}" rx="20" ry="12" fill="url(#woodDark)" {Line(3)}/>""");
-        Zoomed(s, k, (540, 26), (AutomatonAt.X, AutomatonAt.Y + 0), 0.62, z => AutomatonCabinet.Draw(z, new AutomatonPose(Shutters: 0), wall: false));
+        Zoomed(s, k, (540, 26), (AutomatonAt.X, AutomatonAt.Y + 0), 0.62, z => AutomatonCabinet.Draw(z, pose, wall: false));
     }
 
     /// <summary>The winch as S81 draws it (gear not yet fitted, brake on), its chain up to a pulley under the cornice and into the ceiling.</summary>
-    private static void Winch(Sketch s)
+    private static void Winch(Sketch s, WinchPose pose)
     {
-        var pose = new WinchPose();
         double k = WinchK;
         (double X, double Y) At((double X, double Y) p) => (WinchAt.X + (p.X - 540) * k, WinchAt.Y + (p.Y - 580) * k);
         var (cx, _) = At((WinchParts.ChainX(pose), 0));
@@ -70,6 +99,24 @@ public sealed class WestWall : IPlace
         Chain(s, cx + 14, pulleyY - 8, cx + 30, Shell.CeilingLine - 12, 12, 1.5);
         // The chain goes up through a hole in the cornice.
         s.Add($"""<ellipse cx="{N(cx + 30)}" cy="{N(Shell.CeilingLine - 12)}" rx="12" ry="5" fill="#0b0705"/>""");
+        if (pose.Ladder > 0) LadderDown(s);
+    }
+
+    /// <summary>The trapdoor open in the ceiling left of the winch, and the rope ladder hanging from it to the floor: the way out.</summary>
+    private static void LadderDown(Sketch s)
+    {
+        const double x0 = 722, x1 = 770, top = 4, bottom = Shell.FloorLine + 20;
+        // The hatch in the ceiling: a dark opening with the sky's glow, its door hanging down.
+        Rect(s, x0 - 22, top, x1 - x0 + 44, Shell.CeilingLine - top - 14, "#0b0705", 2.5, 3);
+        Rect(s, x0 - 14, top + 6, x1 - x0 + 28, Shell.CeilingLine - top - 28, "#3d5872", 0, 2, "fill-opacity=\"0.8\"");
+        Path(s, $"M{x1 + 22} {Shell.CeilingLine - 14} L{x1 + 30} {Shell.CeilingLine + 54} L{x1 + 40} {Shell.CeilingLine + 50} L{x1 + 32} {Shell.CeilingLine - 14} Z", "url(#woodDark)", 2);
+        foreach (var x in new[] { x0, x1 })
+        {
+            Stroke(s, $"M{x} {top + 20} Q{x + 3} {(top + bottom) / 2} {x + 1} {bottom}", Ink, 7);
+            Stroke(s, $"M{x} {top + 20} Q{x + 3} {(top + bottom) / 2} {x + 1} {bottom}", "#c9a46a", 4);
+        }
+        for (double y = Shell.CeilingLine + 30; y < bottom - 8; y += 46)
+            Rect(s, x0 - 6, y, x1 - x0 + 14, 10, "url(#woodLight)", 2, 3);
     }
 
     /// <summary>A worn red rug on the boards in front of the automaton.</summary>

@@ -1,0 +1,32 @@
+namespace RoomModel;
+
+/// <summary>
+/// One object of the room as its views show it: on each view that shows it, the flags that change
+/// how it is drawn there. A place declares it beside the object's drawing; the content tests hold
+/// every view further away to show at least what a closer one shows of the object's state, unless
+/// that view declares the object too small to see, with its reason.
+/// </summary>
+public sealed record Seen(string Object, params Sight[] Sights);
+
+/// <summary>
+/// The object on one view, by the stages that are that view in its states (the navigation picks one
+/// by flags: the tray's S77, S78, S79), or a close-up ("ITEM9_2"), and the flags that change it there.
+/// </summary>
+public sealed record Sight(string[] Views, int[] ChangedBy)
+{
+    /// <summary>Why this view cannot show the object's state (it is a few units wide here), or null.</summary>
+    public string? TooSmall { get; init; }
+
+    /// <summary>The object on a view that shows its state itself (pictures laid over it by flags) or one picked among stages by them.</summary>
+    public static Sight On(int[] stages, params int[] changedBy) => new([.. stages.Select(n => $"S{n}")], changedBy);
+
+    public static Sight On(int stage, params int[] changedBy) => On([stage], changedBy);
+
+    /// <summary>The object on an item's close-up (its forms are picked by flags).</summary>
+    public static Sight OnCloseUp(string closeUp, params int[] changedBy) => new([closeUp], changedBy);
+
+    /// <summary>A view that shows the object but not its state: too small to see from there.</summary>
+    public static Sight TooSmallOn(int stage, string reason) => new([$"S{stage}"], []) { TooSmall = reason };
+
+    public override string ToString() => $"{string.Join("/", Views)} [{string.Join(", ", ChangedBy)}]";
+}
