@@ -130,6 +130,48 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void The_device_stops_while_nothing_sounds_and_starts_again_for_the_next_sound()
+    {
+        using var device = DiskDevice();
+        var (rate, channels) = device.Output;
+        var tick = Clip("tick.wav", Make(Pcm16([.. Enumerable.Repeat((short)800, rate / 100 * channels)]), channels: (ushort)channels, rate: (uint)rate));
+        var music = new AudioSource { Clip = Clip("loop.wav", Make(Pcm16([.. Enumerable.Repeat((short)300, rate / 10 * channels)]), channels: (ushort)channels, rate: (uint)rate)), Loop = true };
+        var player = new AudioSource();
+
+        device.Update();
+        Assert.True(device.Paused, "nothing was ever played, and the device still runs");
+
+        device.PlayOneShot(player, tick, 1);
+        Assert.False(device.Paused);
+        MixUntil(device, rate / 100 * channels);
+        UpdateUntil(device, () => device.Paused, "the tick has ended and the device still runs");
+        int before = Mixed().Length;
+
+        device.PlayOneShot(player, tick, 1);
+        UpdateUntil(device, () => Mixed()[before..].Contains((short)800), "the second tick was never heard");
+
+        device.Play(music);
+        for (int i = 0; i < 50; i++) { device.Update(); Thread.Sleep(2); }
+        Assert.False(device.Paused, "a looping clip plays, and the device stopped");
+        Assert.True(device.Feeding);
+        device.Stop(music);
+        UpdateUntil(device, () => device.Paused, "the music was stopped and the device still runs");
+        Assert.False(device.Feeding);
+        Assert.Empty(log.Lines);
+    }
+
+    private static void UpdateUntil(SdlAudioDevice device, Func<bool> done, string why)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, why);
+            device.Update();
+            Thread.Yield();
+        }
+    }
+
     [Theory]
     [InlineData("a driver that is not there")]
     [InlineData("a device that will not open")]

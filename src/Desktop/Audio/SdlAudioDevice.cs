@@ -45,6 +45,7 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
     private readonly HashSet<AudioClip> broken = new(ReferenceEqualityComparer.Instance);
     private long plays;
     private bool open;
+    private bool paused; // the device stopped while nothing sounds: SDL's mixing thread sleeps then
 
     public SdlAudioDevice(SoundCatalog sounds, ILog log)
     {
@@ -95,6 +96,7 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             if (stream == null) return;
             players[source] = p = new Player(stream, source.Clip, sound);
         }
+        Wake();
         SDL_ClearAudioStream(p.Stream);
         SDL_SetAudioStreamGain(p.Stream, source.Volume);
         p.Loop = source.Loop;
@@ -127,6 +129,7 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             if (!Ringing(v.Stream)) { voice = v; break; }
             if (v.Started < voice.Started) voice = v;
         }
+        Wake();
         SDL_ClearAudioStream(voice.Stream);
         SDL_SetAudioStreamGain(voice.Stream, volume);
         Put(voice.Stream, sound.Data, 0, sound.Data.Length);
@@ -148,6 +151,36 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
     {
         foreach (var p in players.Values)
             if (p.Feeding) Feed(p);
+        if (Ready && !paused && !Sounding()) paused = SDL_PauseAudioDevice(device);
+    }
+
+    /// <summary>Whether a player's clip still has to be fed: the game must come back within a second to top it up.</summary>
+    public bool Feeding
+    {
+        get
+        {
+            foreach (var p in players.Values)
+                if (p.Feeding) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Whether the device is stopped because nothing sounds (for tests and --verbose).</summary>
+    public bool Paused => paused;
+
+    private bool Sounding()
+    {
+        foreach (var p in players.Values)
+            if (p.Feeding || Ringing(p.Stream)) return true;
+        foreach (var set in voices.Values)
+            foreach (var v in set)
+                if (Ringing(v.Stream)) return true;
+        return false;
+    }
+
+    private void Wake()
+    {
+        if (paused && SDL_ResumeAudioDevice(device)) paused = false;
     }
 
     private void Feed(Player p)
