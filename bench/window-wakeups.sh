@@ -12,8 +12,6 @@ cd "$(dirname "$0")/.."
 secs="${1:-60}"
 . bench/window-bench.sh
 trap 'rm -rf "$alsa" "${homes[@]}"' EXIT
-# Sum of context switches over every thread of a process.
-switches() { cat /proc/"$1"/task/*/status 2>/dev/null | awk '/ctxt_switches/ { s += $2 } END { print s + 0 }'; }
 # Per thread: "id name switches" (a name may have spaces in it: it is put together with dots).
 threads() { for t in /proc/"$1"/task/*; do printf '%s %s %s\n' "${t##*/}" "$(tr ' ' . <"$t/comm")" "$(awk '/ctxt_switches/ { s += $2 } END { print s + 0 }' "$t/status")"; done; }
 measure() {
@@ -25,22 +23,23 @@ measure() {
   env HOME="$home" XDG_CACHE_HOME="$home/cache" XDG_DATA_HOME="$home/data" ALSA_CONFIG_PATH="$alsa" ${driver:+SDL_AUDIO_DRIVER=$driver} \
     "$@" >"$log" 2>&1 &
   local pid=$!
-  sleep 10 # the ads have come, the openings are over
-  local a; a="$(switches "$pid")"; threads "$pid" | sort >"$log.a"
+  sleep 10 # the ads have come, the openings are over (the game runs for 12 s more than it is measured)
+  threads "$pid" | sort >"$log.a"
   sleep "$secs"
-  local b; b="$(switches "$pid")"; threads "$pid" | sort >"$log.b"
-  local win; win="$(xdotool search --pid "$pid" 2>/dev/null | head -1 || true)"
-  [ -n "$win" ] && xdotool windowclose "$win" 2>/dev/null || kill "$pid"
+  threads "$pid" | sort >"$log.b"
   wait "$pid" 2>/dev/null || true
   local presents; presents="$(sed -n 's/^frames drawn: \([0-9]*\), kept.*/\1/p' "$log")"
-  echo "$label: $(awk -v a="$a" -v b="$b" -v s="$secs" 'BEGIN { printf "%.1f", (b - a) / s }') wake-ups a second${presents:+, $presents frames presented in all}"
+  # Threads there at both looks, and those that started between them.
+  local total; total="$(join -a 2 "$log.a" "$log.b" | awk -v s="$secs" '{ d = NF >= 5 ? $5 - $3 : $3; t += d } END { printf "%.1f", t / s }')"
+  echo "$label: $total wake-ups a second${presents:+, $presents frames presented in all}"
   # The threads that woke more than once a second.
   join "$log.a" "$log.b" | awk -v s="$secs" '{ d = ($5 - $3) / s; if (d > 1) { n[$2] += d; c[$2]++ } }
     END { for (t in n) printf "    %s: %.1f a second%s\n", t, n[t], (c[t] > 1 ? " (" c[t] " threads)" : "") }' | sort
   rm -f "$log" "$log.a" "$log.b"
 }
-measure "title, no sound device" "" "$game" --scene title --verbose
-measure "room, no sound device" "" "$game" --scene room1 --verbose
-measure "room, music off" dummy "$game" --scene room1 --verbose --call BgmManager.BgmStop
-measure "room, music on" dummy "$game" --scene room1 --verbose
+play=(--verbose --seconds $((secs + 12)))
+measure "title, no sound device" "" "$game" --scene title "${play[@]}"
+measure "room, no sound device" "" "$game" --scene room1 "${play[@]}"
+measure "room, music off" dummy "$game" --scene room1 "${play[@]}" --call BgmManager.BgmStop
+measure "room, music on" dummy "$game" --scene room1 "${play[@]}"
 measure "yardstick (b), one texture at 60 a second" "" "$bare" $((secs * 60 + 900)) --texture

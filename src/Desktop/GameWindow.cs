@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Diagnostics;
+using RoomEscape.Desktop.Audio;
 using RoomEscape.Desktop.Developer;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
@@ -98,12 +99,18 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         FirstPictures.Prefetch(world, textures);
         var fonts = FontLibrary.Load(Path.Combine(contentDirectory, "fonts"), log);
         Say("fonts loaded");
+        // Work from other threads and the network's news wake a window asleep between frames.
+        waker = new LoopWaker();
+        world.WorkHandedOver = waker.Wake;
+        app.NetworkChanged += waker.Wake;
         try
         {
             return Loop(window, textures, new SceneRenderer(textures, fonts));
         }
         finally
         {
+            world.WorkHandedOver = null;
+            app.NetworkChanged -= waker.Wake;
             // The window's place while it still has one; textures and fonts go before the window that owns them.
             habits.Save();
             StartupClock.StartupOver(); // if no frame was drawn, what waited for one starts now (the warm-up is waited for at the end)
@@ -135,13 +142,17 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         long frame = 0;
         long frameTicks = options.Fps > 0 ? Stopwatch.Frequency / options.Fps : 0; // 0: as fast as it draws
         long last = Stopwatch.GetTimestamp();
+        long? endAt = options.Seconds is { } secs ? last + (long)(secs * Stopwatch.Frequency) : null;
+        double slept = 0; // what the last kept frame meant to sleep, in seconds
 #if WINDOW_TEST_HOOKS
         using var windowSteps = new Testing.WindowSteps(options.WindowSteps, world, window);
 #endif
         while (!app.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
-            float dt = MathF.Min((float)(start - last) / Stopwatch.Frequency, MaxFrameSeconds);
+            // A stall counts as a tenth of a second at most; a sleep the world asked for counts whole.
+            float dt = (float)Math.Min((double)(start - last) / Stopwatch.Frequency, Math.Max(MaxFrameSeconds, slept + MaxFrameSeconds));
+            slept = 0;
             if (frame == 0) dt = 1f / (options.Fps > 0 ? options.Fps : 60);
             last = start;
 #if WINDOW_TEST_HOOKS
@@ -149,6 +160,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
 #endif
             bool keysTaken = dev.WantsKeys;
             events.Poll(steps, keys, keysTaken);
+            waker.Taken();
             if (events.CloseRequested) break;
             var (w, h) = window.PixelSize;
             world.Canvas.Resize(w, h);
@@ -252,12 +264,23 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
                 return code;
             }
             if (options.Frames is { } n && frame >= n && shot is null) break;
+            if (endAt is { } end && Stopwatch.GetTimestamp() >= end) break;
             if (draw) Pace(start, frameTicks, minimized);
-            else Wait(RedrawDecision.WaitMilliseconds(world, start, frameTicks));
+            else slept = Wait(RedrawDecision.WaitMilliseconds(world, start, frameTicks, MayRest(keys)), endAt);
         }
         if (options.Verbose) stats.Report(textures, renderer, redraw);
         return 0;
     }
+
+    /// <summary>
+    /// Whether a kept frame may sleep past the next frame, until the world's next due time or the
+    /// next event: not in a replay or a run of a given number of frames (they count frames), not
+    /// while a key acts with the time (the stick held), and not for long while a clip is fed.
+    /// </summary>
+    private bool MayRest(PlayerKeys keys) => Replay is null && options.Frames is null && options.ScreenshotPath is null && !keys.NeedsFrames;
+
+    /// <summary>A playing clip is topped up a second ahead: a window that rests wakes to feed it well before that runs out.</summary>
+    private const int FeedingWaitMs = 250;
 
     private void DrawAll(SceneRenderer renderer, PlayerComforts comforts, DevOverlay dev)
     {
@@ -281,10 +304,19 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         if (left > 0) SDL_DelayPrecise((ulong)(left * 1_000_000_000.0 / Stopwatch.Frequency));
     }
 
-    /// <summary>A kept frame sleeps on SDL's queue: an event wakes it at once.</summary>
-    private static void Wait(int milliseconds)
+    /// <summary>A kept frame sleeps on SDL's queue (for ever: -1) and an event wakes it at once; returns the seconds it meant to sleep.</summary>
+    private double Wait(int milliseconds, long? endAt)
     {
-        if (milliseconds > 0) SDL_WaitEventTimeout(null, milliseconds);
+        if (milliseconds != 0 && world.Audio is SdlAudioDevice { Feeding: true })
+            milliseconds = milliseconds < 0 ? FeedingWaitMs : Math.Min(milliseconds, FeedingWaitMs);
+        if (milliseconds != 0 && endAt is { } end) // --seconds: awake at the end
+        {
+            int left = (int)Math.Max(1, (end - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency);
+            milliseconds = milliseconds < 0 ? left : Math.Min(milliseconds, left);
+        }
+        if (milliseconds == 0) return 0;
+        SDL_WaitEventTimeout(null, milliseconds);
+        return milliseconds < 0 ? 0 : milliseconds / 1000.0;
     }
 
     /// <summary>A recorded session to play instead of the mouse and keyboard; the window closes when it ends.</summary>
@@ -302,6 +334,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
     /// <summary>Where the window's place is kept at the end; null keeps nothing (a screenshot or a replay).</summary>
     public string? PlacementFile { get; init; }
 
+    private LoopWaker waker = null!;
     private WindowHabits habits = null!;
     private PicturePrefetch prefetch = null!;
     private WindowIcon icon = null!;
