@@ -1,5 +1,3 @@
-using RoomEscape.Game.Comforts;
-
 namespace RoomEscape.Game;
 
 /// <summary>Where the game's content is and how a host builds a world of it.</summary>
@@ -44,15 +42,15 @@ public static class GameSetup
         return new JsonSceneSource(Path.Combine(content, "scenes"), Types, pictures ?? CreatePictures(content), sounds ?? CreateSounds(content));
     }
 
-    /// <summary>A headless host on the game's own content and settings, with no scene loaded yet.</summary>
+    /// <summary>A headless host on the game's own content and settings, put together as the window's game is (<see cref="GameComposition"/>) but with no ads, and no scene loaded yet.</summary>
     public static HeadlessHost CreateHeadless()
     {
         var catalog = CreatePictures();
         var host = new HeadlessHost(CreateScenes(pictures: catalog));
-        Attach(host.World, ShippedSettings(host.Log), catalog);
-        // The keys play the game as on the desktop: digits for the slots, Escape closes what is on top.
-        host.Comforts.Rules = new ComfortRules();
-        host.World.Feedback.Rules = new FeedbackRules();
+        var game = new GameComposition(ShippedSettings(host.Log), catalog);
+        game.Attach(host.World);
+        // The keys play the game as on the desktop.
+        host.Comforts.Rules = game.KeyRules;
         return host;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class SameFramesWindowTests
     private static HeadlessHost Host()
     {
         var host = GameSetup.CreateHeadless();
-        GameSession.AttachHouseAds(host.World, GameSetup.CreatePictures(), recorded: true);
+        GameComposition.AttachHouseAds(host.World, GameSetup.CreatePictures(), mainThread: true);
         return host;
     }
 

@@ -17,7 +17,7 @@ public class WindowLooksTests
     public void The_icon_is_the_keyhole_picture_round_and_opaque_in_the_middle_clear_in_the_corners()
     {
         var log = new LogBuffer();
-        var icon = WindowLooks.Icon(Path.Combine(AppContext.BaseDirectory, "content", "pictures"), log);
+        var icon = WindowIcon.Draw(Path.Combine(AppContext.BaseDirectory, "content", "pictures"), log);
 
         Assert.NotNull(icon);
         Assert.Empty(log.Lines);
@@ -31,7 +31,7 @@ public class WindowLooksTests
     {
         using var folder = new TempFolder();
         var log = new LogBuffer();
-        Assert.Null(WindowLooks.Icon(folder.Path, log));
+        Assert.Null(WindowIcon.Draw(folder.Path, log));
         Assert.Equal(LogLevel.Info, Assert.Single(log.Lines).Level);
     }
 }

@@ -1,5 +1,4 @@
 using RoomEscape.Game;
-using RoomEscape.Game.Ads;
 using EngineImage = RoomEscape.Engine.UI.Image;
 
 namespace RoomEscape.Desktop.Pictures;
@@ -103,7 +102,7 @@ public static class PictureBaker
         host.App.ScreenWidth = width;
         host.App.ScreenHeight = height;
         host.App.SafeArea = new Rect(0, 0, width, height);
-        host.World.Ads = HouseAdsSetup.Create(host.World, catalog, enabled: true, new HouseAdSettings { Callbacks = "main" });
+        GameComposition.AttachEveryHouseAd(host.World, catalog);
         host.Preferences.SetInt("gd000", 1); // a game to continue: the title asks for its ads
         host.World.Canvas.Resize(width, height);
         foreach (string scene in (string[])["title", "room1"])

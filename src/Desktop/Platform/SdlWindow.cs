@@ -94,7 +94,7 @@ public sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
-        SDL_SetWindowMinimumSize(window, Rendering.ReadableWindow.MinimumWidth, Rendering.ReadableWindow.MinimumHeight);
+        SDL_SetWindowMinimumSize(window, Basics.ReadableWindow.MinimumWidth, Basics.ReadableWindow.MinimumHeight);
         var made = new SdlWindow(window, renderer);
         made.MatchDisplayScale(width, height);
         return made;

@@ -150,7 +150,7 @@ public sealed record WindowPlacement
         foreach (var a in areas)
             if (X is { } ax && Y is { } ay && ax + Width / 2 >= a.X && ax + Width / 2 < a.X + a.Width && ay >= a.Y && ay < a.Y + a.Height) area = a;
         // Never below the size at which every text can be read, even on a display smaller than that.
-        int minW = Rendering.ReadableWindow.MinimumWidth, minH = Rendering.ReadableWindow.MinimumHeight;
+        int minW = Basics.ReadableWindow.MinimumWidth, minH = Basics.ReadableWindow.MinimumHeight;
         int w = Math.Clamp(Width, minW, Math.Max(minW, area.Width));
         int h = Math.Clamp(Height, minH, Math.Max(minH, area.Height));
         int? x = X is { } px ? Math.Clamp(px, area.X, Math.Max(area.X, area.X + area.Width - w)) : null;

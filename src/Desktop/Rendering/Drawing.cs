@@ -15,7 +15,7 @@ public static unsafe class Drawing
 {
     private const int CornerSegments = 8;
 
-    internal static SDL_Renderer* Renderer;
+    internal static SDL_Renderer* Renderer => WindowRenderer.Current;
     private static SDL_Vertex[] vertices = new SDL_Vertex[256];
     private static int[] indices = new int[384];
     private static readonly byte[] textBytes = new byte[512];

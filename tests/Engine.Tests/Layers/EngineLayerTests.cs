@@ -18,41 +18,13 @@ public class EngineLayerTests
         ["Hosting"] = 5,
     };
 
-    private static readonly Assembly Engine = typeof(World).Assembly;
-
-    private static string? Layer(Type t)
-    {
-        if (t.Assembly != Engine || t.Namespace is not { } ns || !ns.StartsWith("RoomEscape.Engine.", StringComparison.Ordinal)) return null;
-        return ns["RoomEscape.Engine.".Length..].Split('.')[0];
-    }
-
-    private static IEnumerable<Type> EngineTypes() => Engine.GetTypes().Where(t => Layer(t) is not null);
+    private static readonly LayerTable Table = new(typeof(World).Assembly, "RoomEscape.Engine", Rank);
 
     [Fact]
-    public void Every_engine_type_sits_in_a_folder_of_the_table()
-    {
-        var outside = Engine.GetTypes()
-            // What the compiler adds (closures, array initialisers, its own attributes) is nobody's layer.
-            .Where(t => !(t.FullName ?? "<").Contains('<') && t.Namespace != "Microsoft.CodeAnalysis" && t.Namespace != "System.Runtime.CompilerServices")
-            .Where(t => Layer(t) is not { } layer || !Rank.ContainsKey(layer))
-            .Select(t => t.FullName)
-            .ToList();
-        Assert.Empty(outside);
-    }
+    public void Every_engine_type_sits_in_a_folder_of_the_table() => Assert.Empty(Table.Outside());
 
     [Fact]
-    public void No_engine_type_uses_a_folder_beside_or_above_its_own()
-    {
-        var backward = new List<string>();
-        foreach (var type in EngineTypes())
-        {
-            string from = Layer(type)!;
-            foreach (var used in TypeReferences.Of(type))
-                if (Layer(used) is { } to && to != from && Rank.TryGetValue(to, out int r) && r >= Rank[from])
-                    backward.Add($"{type.FullName} ({from}) uses {used.FullName} ({to})");
-        }
-        Assert.Empty(backward.Distinct().Order());
-    }
+    public void No_engine_type_uses_a_folder_beside_or_above_its_own() => Assert.Empty(Table.Backward());
 
     // The check is only as good as what it sees: a use that only a method body makes must count.
     [Theory]

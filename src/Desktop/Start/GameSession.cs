@@ -1,16 +1,14 @@
 using RoomEscape.Desktop.Audio;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Game;
-using RoomEscape.Game.Ads;
-using RoomEscape.Game.Comforts;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Start;
 
 /// <summary>The world the window plays, with its app services and the sound device; disposing closes the device, then the world.</summary>
-public sealed record GameSession(World World, DesktopAppServices App, LogBuffer Log, SdlAudioDevice? Audio) : IDisposable
+public sealed record GameSession(World World, GameComposition Game, DesktopAppServices App, LogBuffer Log, SdlAudioDevice? Audio) : IDisposable
 {
     /// <summary>
-    /// The world with the game's settings, pictures and house ads. The sound device opens before
+    /// The world with the game (<see cref="GameComposition"/>) and its house ads. The sound device opens before
     /// the scene loads, so players that start on load are heard; without a window the start goes on
     /// only to say what else is wrong, and opens none.
     /// </summary>
@@ -18,24 +16,14 @@ public sealed record GameSession(World World, DesktopAppServices App, LogBuffer 
     {
         var app = new DesktopAppServices(log, options.Width, options.Height, game.Network, options.Platform, options.Language);
         if (start.Replay is { } replay) app.ReachableOverride = replay.Online;
-        var world = new World(game.Scenes, app, game.Preferences, log, [.. EngineParts.Standard(), game.Settings, start.Pictures]);
-        AttachHouseAds(world, start.Pictures, recorded: options.RecordPath is not null || options.ReplayPath is not null);
+        var composition = new GameComposition(game.Settings, start.Pictures);
+        var world = new World(game.Scenes, app, game.Preferences, log, EngineParts.Standard());
+        composition.Attach(world);
+        GameComposition.AttachHouseAds(world, start.Pictures, mainThread: options.RecordPath is not null || options.ReplayPath is not null);
         world.Canvas.Resize(options.Width, options.Height);
         var audio = windowReady ? SoundDevice.Open(start.Sounds, log) : null;
         if (audio is not null) world.Audio = audio;
-        return new GameSession(world, app, log, audio);
-    }
-
-    /// <summary>
-    /// House ads in place of a phone's ads SDK. A recorded or replayed session takes the ads'
-    /// answers on the game's own thread, so they land in the same frame every time.
-    /// </summary>
-    public static void AttachHouseAds(World world, PictureCatalog pictures, bool recorded)
-    {
-        var ads = GameSettings.Of(world).Ads;
-        var house = ads.House;
-        if (recorded) house = new HouseAdSettings { FillRate = house.FillRate, ArrivalSeconds = house.ArrivalSeconds, Callbacks = "main" };
-        world.Ads = HouseAdsSetup.Create(world, pictures, ads.Enabled, house);
+        return new GameSession(world, composition, app, log, audio);
     }
 
     /// <summary>The first scene and the --call operations; the exit code when one of them fails, after its line.</summary>
@@ -66,7 +54,6 @@ public sealed record GameSession(World World, DesktopAppServices App, LogBuffer 
     /// <summary>Runs the window until it closes; a --record session's replay is written after.</summary>
     public int RunWindow(DesktopOptions options, EarlyStart start, PreparedGame game, WindowPlacement? placement, string scene)
     {
-        World.Feedback.Rules = new FeedbackRules();
         var recorder = options.RecordPath is null ? null : new ReplayRecorder(scene, App.SystemLanguage, App.Platform, App.InternetReachable);
         int code = new GameWindow(options, World, App, start.Pictures, start.Content, Log)
         {
@@ -74,7 +61,7 @@ public sealed record GameSession(World World, DesktopAppServices App, LogBuffer 
             ScreenshotFolder = options.ScreenshotFolder,
             Replay = start.Replay,
             Recorder = recorder,
-            KeyRules = new ComfortRules(),
+            KeyRules = Game.KeyRules,
             LastPlacement = placement,
             PlacementFile = start.Remembers && game.FolderWritable ? start.PlacementFile : null,
         }.Run();

@@ -2,7 +2,7 @@ using RoomEscape.Desktop.Platform;
 using RoomEscape.Game;
 using RoomEscape.Game.Comforts;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Start;
 
 /// <summary>The game's part of the start, made on a worker while the window opens: settings, scenes, preferences, the network.</summary>
 public sealed record PreparedGame(GameSettings Settings, JsonSceneSource Scenes, SplitPreferences Preferences, bool FolderWritable, NetworkReachability Network)

@@ -2,7 +2,7 @@ using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Game;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Start;
 
 /// <summary>
 /// The first part of the start, which opening the window does not need and so runs on a worker

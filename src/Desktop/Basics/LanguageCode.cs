@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace RoomEscape.Desktop.Platform;
+namespace RoomEscape.Desktop.Basics;
 
 /// <summary>The system language as the game names it: a two-letter code, with the script for Chinese.</summary>
 public static class LanguageCode

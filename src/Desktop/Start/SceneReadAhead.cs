@@ -1,4 +1,4 @@
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Start;
 
 /// <summary>
 /// Once the first frame is up, a worker reads and checks every scene of the content, so the

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace RoomEscape.Engine.Tests.Layers;
+namespace RoomEscape.TestSupport;
 
 /// <summary>
 /// Every type a type names: its base, interfaces, attributes, fields, properties, signatures, and

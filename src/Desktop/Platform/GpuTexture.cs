@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
-namespace RoomEscape.Desktop.Rendering;
+namespace RoomEscape.Desktop.Platform;
 
 /// <summary>
 /// A texture of the window's renderer: RGBA pixels with straight alpha (bytes in that order: SDL's
@@ -45,7 +45,7 @@ public readonly unsafe record struct GpuTexture(nint Handle, int Width, int Heig
         var format = rgb ? SDL_PixelFormat.SDL_PIXELFORMAT_RGB24 : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
         bool pad = smooth && !rgb;
         int sw = pad ? Stored(width) : width, sh = pad ? Stored(height) : height;
-        var t = SDL_CreateTexture(Drawing.Renderer, format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, sw, sh);
+        var t = SDL_CreateTexture(WindowRenderer.Current, format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, sw, sh);
         if (t is null) return default;
         SDL_SetTextureBlendMode(t, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         SDL_SetTextureScaleMode(t, smooth ? SDL_ScaleMode.SDL_SCALEMODE_LINEAR : SDL_ScaleMode.SDL_SCALEMODE_NEAREST);

@@ -1,7 +1,7 @@
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Game;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Start;
 
 /// <summary>
 /// The game in a window from start to end, in its steps: the content read on a worker while SDL's

@@ -1,7 +1,7 @@
 using System.Globalization;
 using RoomEscape.Desktop.Platform;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Basics;
 
 /// <summary>What the command line asked for.</summary>
 public sealed record DesktopOptions
@@ -67,7 +67,7 @@ public sealed record DesktopOptions
 
 #if WINDOW_TEST_HOOKS
     /// <summary>For tests: things done to the window at given frames (see <see cref="Testing.WindowSteps"/>).</summary>
-    public IReadOnlyList<Testing.WindowStep> WindowSteps { get; init; } = [];
+    public IReadOnlyList<WindowStep> WindowSteps { get; init; } = [];
 #endif
 }
 
@@ -238,7 +238,7 @@ public static class OptionParser
                 return null;
 #if WINDOW_TEST_HOOKS
             case "--window-steps":
-                if (!Testing.WindowSteps.TryParse(value, out var steps, out string? stepError)) return $"--window-steps: {stepError}";
+                if (!WindowStep.TryParse(value, out var steps, out string? stepError)) return $"--window-steps: {stepError}";
                 o = o with { WindowSteps = steps };
                 return null;
 #endif

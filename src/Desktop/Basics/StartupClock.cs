@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Basics;
 
 /// <summary>
 /// Milliseconds since the process started, for the start-up lines of --verbose, and the moment the

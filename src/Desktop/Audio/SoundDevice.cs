@@ -1,6 +1,6 @@
 using RoomEscape.Desktop.Audio;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Audio;
 
 /// <summary>The one place that chooses the sound device the game plays through.</summary>
 public static class SoundDevice

@@ -1,5 +1,5 @@
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Developer;
 
 /// <summary>Calls "Class.Operation" on the first active behaviour of that class, as a button would.</summary>
 public static class OperationCalls

@@ -1,6 +1,6 @@
 using RoomEscape.Game.Comforts;
 
-namespace RoomEscape.Desktop.Rendering;
+namespace RoomEscape.Desktop.Basics;
 
 /// <summary>
 /// The smallest window in which every text can be read: the canvas scaled so that the game's

@@ -1,6 +1,6 @@
 using RoomEscape.Desktop.Platform;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Window;
 
 /// <summary>
 /// The window behaves as a desktop window: F11 turns full screen on and off through the same

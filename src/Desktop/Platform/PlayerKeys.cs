@@ -1,6 +1,6 @@
 using SDL;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Platform;
 
 /// <summary>
 /// Turns the keyboard's and the gamepad's events into the world's keys, each press in its turn:

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Window;
 
 /// <summary>
 /// Whether a frame is worth drawing, from what the world and the window know rather than from

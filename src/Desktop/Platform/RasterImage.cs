@@ -1,4 +1,4 @@
-namespace RoomEscape.Desktop.Pictures;
+namespace RoomEscape.Desktop.Platform;
 
 /// <summary>
 /// Straight-alpha RGBA pixels, row after row with no padding. Not pooled: a shared pool keeps

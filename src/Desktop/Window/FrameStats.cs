@@ -3,7 +3,7 @@ using System.Globalization;
 using RoomEscape.Desktop.Pictures;
 using RoomEscape.Desktop.Rendering;
 
-namespace RoomEscape.Desktop;
+namespace RoomEscape.Desktop.Window;
 
 /// <summary>Frame times and main-thread allocations for --verbose; the first frame apart, as it carries the start-up.</summary>
 internal sealed class FrameStats
