@@ -13,7 +13,9 @@ secs="${1:-60}"
 . bench/window-bench.sh
 trap 'rm -rf "$alsa" "${homes[@]}"' EXIT
 # Per thread: "id name switches" (a name may have spaces in it: it is put together with dots).
-threads() { for t in /proc/"$1"/task/*; do printf '%s %s %s\n' "${t##*/}" "$(tr ' ' . <"$t/comm")" "$(awk '/ctxt_switches/ { s += $2 } END { print s + 0 }' "$t/status")"; done; }
+# The game's own thread is called "main", the others by their names (a native thread with none has the program's).
+threads() { for t in /proc/"$1"/task/*; do local n; n="$(tr ' ' . <"$t/comm" 2>/dev/null)" || continue; [ "${t##*/}" = "$1" ] && n=main
+  printf '%s %s %s\n' "${t##*/}" "$n" "$(awk '/ctxt_switches/ { s += $2 } END { print s + 0 }' "$t/status" 2>/dev/null)"; done; }
 measure() {
   local label="$1" driver="$2"; shift 2
   local home; home="$(fresh)"

@@ -35,9 +35,6 @@ public sealed unsafe partial class GameWindow
     private double slept; // what the last kept frame meant to sleep, in seconds
     private LoopWaker waker = null!;
 
-    /// <summary>A playing clip is topped up a second ahead: a window that rests wakes to feed it well before that runs out.</summary>
-    private const int FeedingWaitMs = 250;
-
     private int MinFrames => options.Frames ?? 1;
 
     private int Loop(SdlWindow window, PictureTextures textures, SceneRenderer renderer)
@@ -252,18 +249,17 @@ public sealed unsafe partial class GameWindow
     /// </summary>
     private bool MayRest => Replay is null && options.Frames is null && options.ScreenshotPath is null && !keys.NeedsFrames;
 
-    /// <summary>Sleeps on SDL's queue (for ever: -1), shorter while a clip is fed or a --seconds run ends; returns the seconds it meant to sleep.</summary>
+    /// <summary>Sleeps on SDL's queue (for ever: -1), no longer than the sound device or a --seconds run allow; returns the seconds it meant to sleep.</summary>
     private double Wait(int milliseconds)
     {
-        if (milliseconds != 0 && world.Audio is SdlAudioDevice { Feeding: true })
-            milliseconds = milliseconds < 0 ? FeedingWaitMs : Math.Min(milliseconds, FeedingWaitMs);
-        if (milliseconds != 0 && endAt is { } end)
-        {
-            int left = (int)Math.Max(1, (end - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency);
-            milliseconds = milliseconds < 0 ? left : Math.Min(milliseconds, left);
-        }
+        if (world.Audio is SdlAudioDevice { NextLook: { } look })
+            milliseconds = Shorter(milliseconds, (int)Math.Ceiling(look.TotalMilliseconds));
+        if (endAt is { } end)
+            milliseconds = Shorter(milliseconds, (int)Math.Max(1, (end - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency));
         if (milliseconds == 0) return 0;
         SDL_WaitEventTimeout(null, milliseconds);
         return milliseconds < 0 ? 0 : milliseconds / 1000.0;
     }
+
+    private static int Shorter(int milliseconds, int limit) => milliseconds < 0 ? limit : Math.Min(milliseconds, limit);
 }

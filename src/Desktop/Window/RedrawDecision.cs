@@ -9,7 +9,7 @@ namespace RoomEscape.Desktop.Window;
 /// their way, or an overlay is up. Otherwise the window keeps its last frame and only the world
 /// ticks, which costs microseconds where a drawn frame costs milliseconds.
 /// </summary>
-internal sealed class RedrawDecision
+public sealed class RedrawDecision
 {
     private ulong drawnState;
     private ulong drawnComforts;
