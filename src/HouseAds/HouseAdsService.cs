@@ -218,7 +218,7 @@ public class HouseAdsService : IAdsService
         for (int i = 0; i < starting.Count; i++)
         {
             var (due, callback) = starting[i];
-            if (!world.Time.HasReached(due)) continue;
+            if (!world.Time.HasReached(due)) { world.WakeAt(due); continue; }
             starting.RemoveAt(i--);
             var status = StartUpStatus();
             Raise("the start-up callback", () => callback(status));
@@ -228,7 +228,11 @@ public class HouseAdsService : IAdsService
             var ad = waiting[i];
             if (ad.Gone) { waiting.RemoveAt(i--); continue; }
             // Never in the frame of its request: an answer comes over the network.
-            if (!world.Time.HasReached(ad.Due) || ad.RequestFrame >= world.Time.FrameCount) continue;
+            if (!world.Time.HasReached(ad.Due) || ad.RequestFrame >= world.Time.FrameCount)
+            {
+                world.WakeAt(ad.Due); // one asked for in this frame comes in the next at the soonest
+                continue;
+            }
             waiting.RemoveAt(i--);
             ad.Arrive();
         }

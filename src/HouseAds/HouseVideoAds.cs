@@ -68,6 +68,7 @@ public sealed class HouseVideoAds : IVideoAds
             return;
         }
         if (IsInitialized && service.Now >= retryAt && current is { Ready: false, IsWaiting: false }) Fetch();
+        else if (IsInitialized && double.IsFinite(retryAt)) service.World.WakeAt(retryAt);
     }
 
     private void Fetch()

@@ -46,12 +46,12 @@ public sealed class AudioDeviceTests : IDisposable
     private string Output => dir.File("mixed.raw");
 
     /// <summary>A device on the disk driver; a pace of 0.1 mixes ten times faster than real time, 10 ten times slower.</summary>
-    private SdlAudioDevice DiskDevice(string pace = "0.1", SoundCatalog? catalog = null)
+    private SdlAudioDevice DiskDevice(string pace = "0.1", SoundCatalog? catalog = null, TimeSpan? restAfter = null)
     {
         Hint(SDL_HINT_AUDIO_DRIVER, "disk");
         Hint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Output);
         Hint(SDL_HINT_AUDIO_DISK_TIMESCALE, pace);
-        var device = new SdlAudioDevice(catalog ?? sounds, log);
+        var device = new SdlAudioDevice(catalog ?? sounds, log, restAfter);
         Assert.True(device.Ready, string.Join("\n", log.Lines.Select(l => l.Text)));
         // Read back as 16-bit: what the disk driver writes unless told otherwise.
         Assert.Equal("SDL_AUDIO_S16LE", device.OutputFormat);
@@ -128,6 +128,51 @@ public sealed class AudioDeviceTests : IDisposable
         var mixed = MixUntil(device, rate * channels);
         Assert.Equal(2000, mixed.Max()); // four copies at half volume; six would be 3000, one alone 500
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_device_that_had_nothing_to_play_closes_and_opens_again_for_the_next_sound()
+    {
+        using var device = DiskDevice(restAfter: TimeSpan.Zero);
+        var (rate, channels) = device.Output;
+        var tick = Clip("tick.wav", Make(Pcm16([.. Enumerable.Repeat((short)800, rate / 100 * channels)]), channels: (ushort)channels, rate: (uint)rate));
+        var music = new AudioSource { Clip = Clip("loop.wav", Make(Pcm16([.. Enumerable.Repeat((short)300, rate / 10 * channels)]), channels: (ushort)channels, rate: (uint)rate)), Loop = true };
+        var player = new AudioSource();
+
+        device.Update();
+        device.Update();
+        Assert.True(device.Resting, "nothing was ever played, and the device is still open");
+        Assert.Null(device.NextLook);
+
+        device.PlayOneShot(player, tick, 1);
+        Assert.False(device.Resting);
+        UpdateUntil(device, () => Mixed().Contains((short)800), "the first tick was never heard");
+        UpdateUntil(device, () => device.Resting, "the tick has ended and the device is still open");
+        File.Delete(Output); // the disk driver writes a file of its own each time the device opens
+
+        device.PlayOneShot(player, tick, 1); // on the same voice, bound again to the device opened again
+        UpdateUntil(device, () => File.Exists(Output) && Mixed().Contains((short)800), "the second tick was never heard");
+
+        device.Play(music);
+        for (int i = 0; i < 50; i++) { device.Update(); Thread.Sleep(2); }
+        Assert.False(device.Resting, "a looping clip plays, and the device closed");
+        Assert.True(device.Feeding);
+        Assert.True(device.NextLook <= TimeSpan.FromSeconds(0.5), $"a clip is fed, and the device lets the game sleep {device.NextLook}");
+        device.Stop(music);
+        UpdateUntil(device, () => device.Resting, "the music was stopped and the device is still open");
+        Assert.False(device.Feeding);
+        Assert.Empty(log.Lines);
+    }
+
+    private static void UpdateUntil(SdlAudioDevice device, Func<bool> done, string why)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, why);
+            device.Update();
+            Thread.Yield();
+        }
     }
 
     [Theory]

@@ -49,33 +49,39 @@ public class PlatformTests
     }
 
     [Fact]
-    public void The_network_is_asked_at_most_once_a_second_and_reading_never_waits()
+    public void The_network_is_asked_when_the_system_says_it_changed_and_rarely_otherwise_and_reading_never_waits()
     {
         long now = 0;
         bool up = true;
         var queued = new List<Action>();
-        var net = new NetworkReachability(() => up, () => now, queued.Add);
+        Action? notice = null;
+        var net = new NetworkReachability(() => up, () => now, queued.Add, look => notice = look);
+        int told = 0;
+        net.Changed += () => told++;
         Assert.True(net.Reachable);
         Assert.Equal(1, net.Polls); // the first answer is there before the first frame
 
         up = false;
-        now = 999;
+        now = NetworkReachability.PollMilliseconds - 1;
         Assert.True(net.Reachable);
-        Assert.Empty(queued);
+        Assert.Empty(queued); // no news and not yet time: the system is not asked
 
-        now = 1000;
+        notice!(); // the system says its network changed
+        notice();
         Assert.True(net.Reachable); // the old answer, while the new look runs in the background
-        Assert.True(net.Reachable);
         Assert.Single(queued);      // one look at a time
         queued[0]();
         Assert.False(net.Reachable);
         Assert.Equal(2, net.Polls);
+        Assert.Equal(1, told);
 
-        now = 1500;
+        now += NetworkReachability.PollMilliseconds - 1;
         _ = net.Reachable;
         Assert.Single(queued);
-        now = 2000;
-        _ = net.Reachable;
+        now += 1;
+        _ = net.Reachable; // a notice may go missing: a slow look anyway
         Assert.Equal(2, queued.Count);
+        queued[1]();
+        Assert.Equal(1, told); // the same answer tells nobody
     }
 }

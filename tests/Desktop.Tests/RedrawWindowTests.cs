@@ -43,4 +43,23 @@ public partial class RedrawWindowTests
         // machine; a window that kept its frame through the fade would draw a handful.
         Assert.True(fadeDrawn >= 20, $"the fade drew {fadeDrawn} of 120 frames");
     }
+
+    [Fact]
+    public void A_window_left_alone_sleeps_and_wakes_for_what_is_due()
+    {
+        using var home = new TempFolder();
+        Run(home, "--scene", "title"); // the picture cache warmed
+
+        // Four seconds as a player has them (no frame count). What comes by the clock meanwhile (the
+        // banners) is held to its time by the headless tests of every scene.
+        var result = PrivateDisplay.Run(home.Path, ["--scene", "title", "--seconds", "4", "--verbose", "--size", "540x960"]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}");
+        var m = DrawnLine().Match(result.Stdout);
+        Assert.True(m.Success, $"no count of drawn frames in: {result.Stdout}");
+        int drawn = int.Parse(m.Groups[1].Value), kept = int.Parse(m.Groups[2].Value);
+
+        // At 60 a second it would have stepped some 240 times; a window that sleeps until something is due steps a few dozen at most.
+        Assert.True(drawn + kept <= 60, $"the idle title stepped {drawn + kept} times in four seconds ({drawn} drawn)");
+        Assert.True(drawn >= 1, "the idle title drew no frame");
+    }
 }

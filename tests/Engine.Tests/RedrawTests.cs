@@ -123,6 +123,28 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void What_a_clipping_panel_cuts_away_whole_changes_nothing_until_it_comes_into_view()
+    {
+        // A strip of close-ups inside the clipped view, parked to the side as the room parks its close-ups.
+        using var host = content.Load(Scene.Of(
+            """{"name": "View", "size": [1080, 1080], "image": {"picture": "dot.svg"}, "panel": {"clip": true}, "children": [""" +
+            """{"name": "Strip", "position": [-2500, 0], "children": [""" +
+            """{"name": "CloseUp", "size": [1080, 1080], "image": {"picture": "dot.svg"}, "panel": {"clip": true}, "children": [""" +
+            """{"name": "Lamp", "size": [100, 100], "image": {"picture": "dot.svg"}}]}]}]}"""));
+        var lamp = host.Get("View/Strip/CloseUp/Lamp").GetComponent<Image>()!;
+        var parked = Settled(host);
+
+        lamp.Enabled = false;
+        Assert.Equal(parked, host.World.ShownState());
+
+        host.Get("View/Strip").Transform.LocalPosition.X = 0; // the close-up opens
+        var open = host.World.ShownState();
+        Assert.NotEqual(parked, open);
+        lamp.Enabled = true;
+        Assert.NotEqual(open, host.World.ShownState());
+    }
+
+    [Fact]
     public void A_tween_animates_until_it_arrives()
     {
         using var host = Room();

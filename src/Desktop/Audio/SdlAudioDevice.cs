@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -10,7 +11,10 @@ namespace RoomEscape.Desktop.Audio;
 /// sound played again while it still rings does not cut itself off. With no sound device the game
 /// runs silent: one line in the log at start, and every request is kept as state only. A missing
 /// or damaged sound file is one line in the log, and that sound stays silent. Every call stays on
-/// the thread that made the device; only SDL's own mixing thread runs beside it.
+/// the thread that made the device; only SDL's own mixing thread runs beside it. A device that has
+/// had nothing to play for <see cref="RestAfter"/> is closed, so that SDL's mixing thread (which
+/// runs as long as a device is open, paused or not) no longer wakes an idle game; the next sound
+/// opens it again, with its streams bound as they were.
 /// </summary>
 public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
 {
@@ -37,7 +41,9 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
 
     private readonly SoundCatalog sounds;
     private readonly ILog log;
-    private readonly SDL_AudioDeviceID device;
+    private SDL_AudioDeviceID device; // 0 while resting
+    private readonly TimeSpan restAfter;
+    private long silentSince = -1; // the stopwatch's time since which nothing sounds
     private readonly SDL_AudioSpec output;
     private readonly Dictionary<AudioSource, Player> players = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, Voice[]> voices = new(ReferenceEqualityComparer.Instance);
@@ -46,10 +52,14 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
     private long plays;
     private bool open;
 
-    public SdlAudioDevice(SoundCatalog sounds, ILog log)
+    /// <summary>How long a silent device stays open: a sound that comes sooner plays at once, one after it waits for the device to open.</summary>
+    public static readonly TimeSpan RestAfter = TimeSpan.FromSeconds(5);
+
+    public SdlAudioDevice(SoundCatalog sounds, ILog log, TimeSpan? restAfter = null)
     {
         this.sounds = sounds;
         this.log = log;
+        this.restAfter = restAfter ?? RestAfter;
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             NoDevice();
@@ -95,6 +105,7 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             if (stream == null) return;
             players[source] = p = new Player(stream, source.Clip, sound);
         }
+        Wake();
         SDL_ClearAudioStream(p.Stream);
         SDL_SetAudioStreamGain(p.Stream, source.Volume);
         p.Loop = source.Loop;
@@ -127,6 +138,7 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             if (!Ringing(v.Stream)) { voice = v; break; }
             if (v.Started < voice.Started) voice = v;
         }
+        Wake();
         SDL_ClearAudioStream(voice.Stream);
         SDL_SetAudioStreamGain(voice.Stream, volume);
         Put(voice.Stream, sound.Data, 0, sound.Data.Length);
@@ -148,6 +160,75 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
     {
         foreach (var p in players.Values)
             if (p.Feeding) Feed(p);
+        if (!Ready || Resting) return;
+        if (Sounding()) silentSince = -1;
+        else if (silentSince < 0) silentSince = Stopwatch.GetTimestamp();
+        else if (Stopwatch.GetElapsedTime(silentSince) >= restAfter) Rest();
+    }
+
+    /// <summary>How long the game may sleep before the device wants a look (to feed a clip or to rest); null when it wants none.</summary>
+    public TimeSpan? NextLook
+    {
+        get
+        {
+            if (!Ready || Resting) return null;
+            if (Feeding) return FeedEvery;
+            if (silentSince < 0) return FeedEvery; // still ringing
+            var left = restAfter - Stopwatch.GetElapsedTime(silentSince);
+            return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>A clip is topped up a second ahead: a game that sleeps looks in well before that runs out.</summary>
+    private static readonly TimeSpan FeedEvery = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Whether a player's clip still has to be fed: the game must come back within a second to top it up.</summary>
+    public bool Feeding
+    {
+        get
+        {
+            foreach (var p in players.Values)
+                if (p.Feeding) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Whether the device is closed because nothing sounded for a while.</summary>
+    public bool Resting => open && device == 0;
+
+    private bool Sounding()
+    {
+        foreach (var p in players.Values)
+            if (p.Feeding || Ringing(p.Stream)) return true;
+        foreach (var set in voices.Values)
+            foreach (var v in set)
+                if (Ringing(v.Stream)) return true;
+        return false;
+    }
+
+    // Closing the device unbinds its streams; they keep what they hold.
+    private void Rest()
+    {
+        SDL_CloseAudioDevice(device);
+        device = 0;
+        silentSince = -1;
+    }
+
+    private void Wake()
+    {
+        silentSince = -1;
+        if (!Resting) return;
+        var spec = output;
+        device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec);
+        if (device == 0)
+        {
+            log.Error($"sound: the sound device did not open again ({SdlError()}): the game runs silent");
+            open = false;
+            return;
+        }
+        foreach (var p in players.Values) SDL_BindAudioStream(device, p.Stream);
+        foreach (var set in voices.Values)
+            foreach (var v in set) SDL_BindAudioStream(device, v.Stream);
     }
 
     private void Feed(Player p)
@@ -194,6 +275,8 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             freq = sound.Rate,
         };
         var to = output;
+        Wake();
+        if (!Ready) return null;
         var stream = SDL_CreateAudioStream(&from, &to);
         if (stream is not null && SDL_BindAudioStream(device, stream)) return stream;
         string why = SdlError();
@@ -248,7 +331,7 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
             foreach (var p in players.Values) SDL_DestroyAudioStream(p.Stream);
             foreach (var set in voices.Values)
                 foreach (var v in set) SDL_DestroyAudioStream(v.Stream);
-            SDL_CloseAudioDevice(device);
+            if (device != 0) SDL_CloseAudioDevice(device);
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         }
         // Players let go of later (the world's objects going) find nothing left to close.

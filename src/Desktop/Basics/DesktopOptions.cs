@@ -16,6 +16,9 @@ public sealed record DesktopOptions
     /// <summary>Render this many frames, then exit; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Run this many seconds of the clock, then exit as --frames does; an idle game sleeps meanwhile as it does in play.</summary>
+    public double? Seconds { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     /// <summary>"Class.Operation" calls made after the first scene loads, in order.</summary>
@@ -81,6 +84,7 @@ public static class OptionParser
         usage: RoomEscape.Desktop [options]
           --scene NAME            first scene (default: the game's first scene)
           --frames N              render N frames, then exit
+          --seconds N             run N seconds, then exit (idle frames sleep as in play)
           --screenshot PATH       write a PNG once every visible picture is drawn, then exit
           --call Class.Operation  call an operation before the first frame (repeatable)
           --size WxH              window size in pixels (default 540x960)
@@ -153,7 +157,7 @@ public static class OptionParser
                 case "--window-steps":
                     return new(null, NoTestHooks, WithUsage: false);
 #endif
-                case "--scene" or "--frames" or "--screenshot" or "--call" or "--size" or "--fps" or "--platform" or "--lang" or "--data-dir"
+                case "--scene" or "--frames" or "--seconds" or "--screenshot" or "--call" or "--size" or "--fps" or "--platform" or "--lang" or "--data-dir"
                     or "--record" or "--replay" or "--screenshot-dir" or "--text-size" or "--keys" or "--window-steps":
                     string? value = inline;
                     if (value is null)
@@ -184,6 +188,11 @@ public static class OptionParser
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                     return $"--frames: \"{value}\" is not a whole number of at least 1";
                 o = o with { Frames = n };
+                return null;
+            case "--seconds":
+                if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double secs) || secs is <= 0 or > 86400)
+                    return $"--seconds: \"{value}\" is not a number of seconds from 0 to 86400";
+                o = o with { Seconds = secs };
                 return null;
             case "--screenshot":
                 if (value.Length == 0) return "--screenshot needs a file path";

@@ -25,6 +25,13 @@ public sealed class DesktopAppServices : IAppServices
     public string SystemLanguage { get; }
     public bool InternetReachable => ReachableOverride ?? network.Reachable;
 
+    /// <summary>The system's network changed, told on whatever thread noticed.</summary>
+    public event Action? NetworkChanged
+    {
+        add => network.Changed += value;
+        remove => network.Changed -= value;
+    }
+
     /// <summary>Set by a replay, whose network state comes from the recording.</summary>
     public bool? ReachableOverride { get; set; }
     public string DeviceModel => "Desktop";

@@ -31,6 +31,9 @@ public sealed unsafe partial class GameWindow
     // The frame's number and its times, in stopwatch ticks; frameTicks 0 runs as fast as it draws.
     private long frame, frameTicks, last, frameStart, tickStart, tickEnd, drawStart, drawEnd;
     private bool keysTaken, synced;
+    private long? endAt; // --seconds: when the run ends
+    private double slept; // what the last kept frame meant to sleep, in seconds
+    private LoopWaker waker = null!;
 
     private int MinFrames => options.Frames ?? 1;
 
@@ -48,6 +51,7 @@ public sealed unsafe partial class GameWindow
         source = Replay is { } replay ? new ReplayFrames(replay, driver, Say) : new LiveFrames(window, events, steps, keys, dev, habits, driver, world);
         frameTicks = options.Fps > 0 ? Stopwatch.Frequency / options.Fps : 0;
         last = Stopwatch.GetTimestamp();
+        endAt = options.Seconds is { } seconds ? last + (long)(seconds * Stopwatch.Frequency) : null;
 #if WINDOW_TEST_HOOKS
         using var hooks = windowSteps = new Testing.WindowSteps(options.WindowSteps, world, window);
 #endif
@@ -63,6 +67,7 @@ public sealed unsafe partial class GameWindow
                 return shotCode;
             }
             if (options.Frames is { } n && frame >= n && options.ScreenshotPath is null) break;
+            if (endAt is { } end && Stopwatch.GetTimestamp() >= end) break;
             Pace(drawn);
         }
         if (options.Verbose) stats.Report(textures, renderer, redraw);
@@ -73,7 +78,9 @@ public sealed unsafe partial class GameWindow
     private float StartFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
-        float dt = MathF.Min((float)(frameStart - last) / Stopwatch.Frequency, MaxFrameSeconds);
+        // A stall counts as a tenth of a second at most; a sleep the world asked for counts whole.
+        float dt = (float)Math.Min((double)(frameStart - last) / Stopwatch.Frequency, Math.Max(MaxFrameSeconds, slept + MaxFrameSeconds));
+        slept = 0;
         if (frame == 0) dt = 1f / (options.Fps > 0 ? options.Fps : 60);
         last = frameStart;
         return dt;
@@ -87,6 +94,7 @@ public sealed unsafe partial class GameWindow
 #endif
         keysTaken = dev.WantsKeys;
         events.Poll(steps, keys, keysTaken);
+        waker.Taken();
         if (events.CloseRequested) return false;
         var (w, h) = window.PixelSize;
         world.Canvas.Resize(w, h);
@@ -215,14 +223,14 @@ public sealed unsafe partial class GameWindow
     /// Pace: how long the frame waits before the next. A drawn frame keeps to --fps when vertical
     /// sync does not (a display that does not sync, a software renderer); a minimised window draws
     /// nothing anyone sees, so it waits for events a frame at a time. A kept frame sleeps on SDL's
-    /// queue until the next frame or the world's next due call (an event wakes it at once).
+    /// queue (an event wakes it at once): in play until the world's next due time, or for as long
+    /// as no event comes when nothing is due; see <see cref="MayRest"/>.
     /// </summary>
     private void Pace(bool drawn)
     {
         if (!drawn)
         {
-            int milliseconds = RedrawDecision.WaitMilliseconds(world, frameStart, frameTicks);
-            if (milliseconds > 0) SDL_WaitEventTimeout(null, milliseconds);
+            slept = Wait(RedrawDecision.WaitMilliseconds(world, frameStart, frameTicks, MayRest));
             return;
         }
         long left = frameStart + frameTicks - Stopwatch.GetTimestamp();
@@ -233,4 +241,25 @@ public sealed unsafe partial class GameWindow
         }
         if (left > 0) SDL_DelayPrecise((ulong)(left * 1_000_000_000.0 / Stopwatch.Frequency));
     }
+
+    /// <summary>
+    /// Whether a kept frame may sleep past the next frame: not in a replay or a run of a given
+    /// number of frames or a screenshot (they count frames), and not while a key acts with the
+    /// time (a scripted key, the stick held).
+    /// </summary>
+    private bool MayRest => Replay is null && options.Frames is null && options.ScreenshotPath is null && !keys.NeedsFrames;
+
+    /// <summary>Sleeps on SDL's queue (for ever: -1), no longer than the sound device or a --seconds run allow; returns the seconds it meant to sleep.</summary>
+    private double Wait(int milliseconds)
+    {
+        if (world.Audio is SdlAudioDevice { NextLook: { } look })
+            milliseconds = Shorter(milliseconds, (int)Math.Ceiling(look.TotalMilliseconds));
+        if (endAt is { } end)
+            milliseconds = Shorter(milliseconds, (int)Math.Max(1, (end - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency));
+        if (milliseconds == 0) return 0;
+        SDL_WaitEventTimeout(null, milliseconds);
+        return milliseconds < 0 ? 0 : milliseconds / 1000.0;
+    }
+
+    private static int Shorter(int milliseconds, int limit) => milliseconds < 0 ? limit : Math.Min(milliseconds, limit);
 }

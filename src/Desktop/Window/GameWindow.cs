@@ -99,12 +99,18 @@ public sealed unsafe partial class GameWindow(DesktopOptions options, World worl
         FirstPictures.Prefetch(world, textures);
         var fonts = FontLibrary.Load(Path.Combine(contentDirectory, "fonts"), log);
         Say("fonts loaded");
+        // Work from other threads and the network's news wake a window asleep between frames.
+        waker = new LoopWaker();
+        world.WorkHandedOver = waker.Wake;
+        app.NetworkChanged += waker.Wake;
         try
         {
             return Loop(window, textures, new SceneRenderer(textures, fonts));
         }
         finally
         {
+            world.WorkHandedOver = null;
+            app.NetworkChanged -= waker.Wake;
             // The window's place while it still has one; textures and fonts go before the window that owns them.
             habits.Save();
             StartupClock.StartupOver(); // if no frame was drawn, what waited for one starts now (the warm-up is waited for at the end)

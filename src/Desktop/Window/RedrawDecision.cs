@@ -9,7 +9,7 @@ namespace RoomEscape.Desktop.Window;
 /// their way, or an overlay is up. Otherwise the window keeps its last frame and only the world
 /// ticks, which costs microseconds where a drawn frame costs milliseconds.
 /// </summary>
-internal sealed class RedrawDecision
+public sealed class RedrawDecision
 {
     private ulong drawnState;
     private ulong drawnComforts;
@@ -39,16 +39,18 @@ internal sealed class RedrawDecision
     }
 
     /// <summary>
-    /// How long a kept frame may sleep on SDL's queue: until the next frame is due at the frame rate
-    /// (behaviours that watch the clock in their updates, such as a blinking light, still see every
-    /// frame's time) or the world's next delayed call or routine, whichever comes first.
+    /// How long a kept frame may sleep on SDL's queue: until the world's next delayed call,
+    /// routine or asked-for frame (<see cref="World.WakeAt"/>); -1 for as long as no event comes
+    /// when nothing is due. Unless <paramref name="mayRest"/>, no longer than until the next frame
+    /// is due at the frame rate.
     /// </summary>
-    public static int WaitMilliseconds(World world, long frameStart, long frameTicks)
+    public static int WaitMilliseconds(World world, long frameStart, long frameTicks, bool mayRest)
     {
-        double untilFrame = (frameStart + frameTicks - Stopwatch.GetTimestamp()) * 1000.0 / Stopwatch.Frequency;
         double untilDue = (world.NextDueTime - world.Time.Time) * 1000.0;
-        double ms = Math.Min(untilFrame, untilDue);
-        return ms <= 0 ? 0 : (int)Math.Ceiling(ms);
+        if (mayRest && double.IsPositiveInfinity(untilDue)) return -1;
+        double untilFrame = (frameStart + frameTicks - Stopwatch.GetTimestamp()) * 1000.0 / Stopwatch.Frequency;
+        double ms = mayRest ? untilDue : Math.Min(untilFrame, untilDue);
+        return ms <= 0 ? 0 : (int)Math.Min(Math.Ceiling(ms), int.MaxValue);
     }
 
     private static ulong ComfortsState(PlayerComforts comforts)

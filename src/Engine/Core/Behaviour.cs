@@ -59,6 +59,9 @@ public abstract class Behaviour : Component
     protected T? FindObjectOfType<T>() where T : Behaviour => World.FindObjectOfType<T>();
 
     protected GameTime Time => World.Time;
+
+    /// <summary>Asks for a frame at this game time; see <see cref="World.WakeAt"/>.</summary>
+    protected void WakeAt(double time) => World.WakeAt(time);
     protected InputState Input => World.Input;
     protected IAppServices App => World.App;
     protected ILog Log => World.Log;

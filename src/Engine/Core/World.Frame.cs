@@ -6,6 +6,7 @@ namespace RoomEscape.Engine.Core;
 public sealed partial class World
 {
     private long changes;
+    private double wakeAt = double.PositiveInfinity;
 
     /// <summary>
     /// Runs one frame: start steps, the frame systems' input (taps and slider drags), per-frame
@@ -18,6 +19,7 @@ public sealed partial class World
         current = this;
         inFrame = true;
         Time.Advance(deltaTime);
+        wakeAt = double.PositiveInfinity; // asked for again by whoever still watches the clock
         var systems = Parts.Systems;
         try
         {
@@ -78,10 +80,20 @@ public sealed partial class World
     {
         get
         {
-            double due = Scheduler.NextDueTime;
+            double due = Math.Min(Scheduler.NextDueTime, wakeAt);
             for (int i = 0; i < delayedRemovals.Count; i++) due = Math.Min(due, delayedRemovals[i].Due);
             return due;
         }
+    }
+
+    /// <summary>
+    /// Asks for a frame at this game time: whoever changes what is shown at a time of the clock it
+    /// watches itself (a blink, a picture hidden after some seconds, an ad that arrives) says so in
+    /// every frame it waits, because a window with nothing due sleeps until input comes.
+    /// </summary>
+    public void WakeAt(double time)
+    {
+        if (time < wakeAt) wakeAt = time;
     }
 
     /// <summary>Tells every behaviour that the app went to the background (true) or came back (false).</summary>

@@ -21,10 +21,22 @@ public sealed partial class World
     /// Queues work for the world's thread; safe from any thread. It runs at the end of the frame
     /// (see <see cref="Behaviour"/> for the order), and is dropped when its owner was removed meanwhile.
     /// </summary>
-    public void Post(Behaviour owner, string step, Action action) => handedOver.Enqueue(new HandedOver(owner, step, action));
+    public void Post(Behaviour owner, string step, Action action) => HandOver(new HandedOver(owner, step, action));
 
     /// <summary>The same for work of no behaviour (a service's own bookkeeping, a log line).</summary>
-    public void Post(string step, Action action) => handedOver.Enqueue(new HandedOver(null, step, action));
+    public void Post(string step, Action action) => HandOver(new HandedOver(null, step, action));
+
+    /// <summary>
+    /// Called from the posting thread when work is handed over, so that a host asleep between
+    /// frames wakes for it (a window pushes an event onto its queue); must be safe from any thread.
+    /// </summary>
+    public Action? WorkHandedOver { get; set; }
+
+    private void HandOver(HandedOver work)
+    {
+        handedOver.Enqueue(work);
+        WorkHandedOver?.Invoke();
+    }
 
     /// <summary>Runs the work at once on the world's thread, or hands it over from any other.</summary>
     public void RunOnMainThread(Behaviour owner, string step, Action action)

@@ -44,6 +44,9 @@ public sealed class StickPresses
     private Key? held;
     private float heldFor, nextRepeat;
 
+    /// <summary>The stick is pushed: its arrow repeats with the time, so the frames must go on.</summary>
+    public bool Held => held is not null;
+
     /// <summary>The arrow pressed in this frame, if any; x right, y down, each -1..1.</summary>
     public Key? Update(float x, float y, float deltaSeconds)
     {

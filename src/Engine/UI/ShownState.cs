@@ -8,7 +8,9 @@ namespace RoomEscape.Engine.UI;
 /// <summary>
 /// Hashes what a frame shows, so a window can tell a frame that would look like the last one
 /// without drawing it. It walks what the renderer walks (active objects, their images, texts and
-/// clips) and the GUI pass; it reads fields only, so it allocates nothing.
+/// clips) and the GUI pass; it reads fields only, so it allocates nothing. What a clipping panel
+/// cuts away whole (the close-ups of a strip parked off screen) is not drawn, so it counts for
+/// nothing: a light that blinks in a close-up nobody looks at costs no frame.
 /// </summary>
 internal static class ShownState
 {
@@ -20,7 +22,7 @@ internal static class ShownState
         var canvas = world.Canvas;
         h = Mix(h, (ulong)canvas.ScreenWidth << 32 | (uint)canvas.ScreenHeight);
         var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) h = Visit(roots[i], h);
+        for (int i = 0; i < roots.Count; i++) h = Visit(roots[i], h, UiGeometry.Frame.Canvas, UiGeometry.Unclipped);
         var draws = world.Gui.Draws;
         h = Mix(h, (ulong)draws.Count);
         for (int i = 0; i < draws.Count; i++)
@@ -34,7 +36,7 @@ internal static class ShownState
         return h;
     }
 
-    private static ulong Visit(GameObject o, ulong h)
+    private static ulong Visit(GameObject o, ulong h, UiGeometry.Frame parent, Rect clip)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return Mix(h, 1);
         h = Mix(h, Identity(o));
@@ -44,6 +46,7 @@ internal static class ShownState
         h = Mix(h, t.LocalScale);
         h = Mix(h, Bits(t.Size.X) << 32 | Bits(t.Size.Y));
         var components = o.Components;
+        bool clips = false;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -59,11 +62,16 @@ internal static class ShownState
                     break;
                 case Panel p:
                     h = Mix(h, p.Clip ? 3UL : 2UL);
+                    clips |= p.Clip;
                     break;
             }
         }
         var children = o.Children;
-        for (int i = 0; i < children.Count; i++) h = Visit(children[i], h);
+        if (children.Count == 0) return Mix(h, 0xff);
+        var frame = parent.Child(t);
+        if (clips) clip = clip.Intersect(frame.RectOf(t));
+        if (clip.IsEmpty) return Mix(h, 0xfe); // all of it cut away: what it holds shows nothing
+        for (int i = 0; i < children.Count; i++) h = Visit(children[i], h, frame, clip);
         return Mix(h, 0xff);
     }
 

@@ -21,10 +21,14 @@ public abstract class BlinkingImage : Behaviour
 
     protected override void Update()
     {
-        if (!(Clock > nextTime) || !MayToggle) return;
-        // No such object, or one without an image: nothing blinks, and the time still moves on.
-        if (World.Find(ImageName)?.GetComponent<Image>() is { } image) image.Enabled = !image.Enabled;
-        nextTime += interval;
+        if (!MayToggle) return; // whatever lets it toggle again comes with a frame of its own
+        if (Clock > nextTime)
+        {
+            // No such object, or one without an image: nothing blinks, and the time still moves on.
+            if (World.Find(ImageName)?.GetComponent<Image>() is { } image) image.Enabled = !image.Enabled;
+            nextTime += interval;
+        }
+        WakeAt(nextTime);
     }
 
     // The clock as the float the fields hold, so the first frame compares equal to the start value.

@@ -18,5 +18,6 @@ public sealed class nowload : Behaviour
         time += Time.DeltaTime;
         // Repeated every later frame: whatever shows the picture again is overruled.
         if (time > Del_time && loadingImg) loadingImg!.SetActive(false);
+        else if (loadingImg) WakeAt(Time.Time + (Del_time - time));
     }
 }
