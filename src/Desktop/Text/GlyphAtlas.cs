@@ -1,7 +1,7 @@
 namespace RoomEscape.Desktop.Text;
 
-/// <summary>Where a glyph sits: its rectangle in the atlas's first level, and how it is placed and advanced, in base-size pixels.</summary>
-public readonly record struct AtlasGlyph(int Codepoint, int X, int Y, int Width, int Height, int OffsetX, int OffsetY, int AdvanceX);
+/// <summary>Where a glyph (by its id in the face) sits: its rectangle in the atlas's first level, and how it is placed and advanced, in base-size pixels.</summary>
+public readonly record struct AtlasGlyph(int Glyph, int X, int Y, int Width, int Height, int OffsetX, int OffsetY, int AdvanceX);
 
 /// <summary>
 /// A face's glyphs packed into one atlas with its smaller levels, each half the size of the one
@@ -55,7 +55,7 @@ public sealed class GlyphAtlas
                 y += row;
                 row = 0;
             }
-            glyphs[i] = new AtlasGlyph(g.Codepoint, x + Padding, y + Padding, g.Width, g.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
+            glyphs[i] = new AtlasGlyph(g.Glyph, x + Padding, y + Padding, g.Width, g.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
             x += cw;
             row = Math.Max(row, ch);
         }
