@@ -232,3 +232,23 @@ public class TextShapingTests(GameFonts fonts) : IClassFixture<GameFonts>
         Assert.Equal(expected, string.Join("|", label.Lines.Select(l => TextWrapper.LineText(label.Codepoints, l).Trim())));
     }
 }
+
+/// <summary>How a line is cut into runs of one script, each shaped with its script (the faces' language for all).</summary>
+public class ScriptRunTests
+{
+    [Theory]
+    [InlineData("You wake in an armchair.", "Latn:You wake in an armchair.")]
+    [InlineData("部屋 Stage 12 です。", "Hani:部屋 |Latn:Stage 12 |Hani:です。")] // kana and ideographs are one run
+    [InlineData("「？」ボタン、TabとEnter", "Hani:「？」ボタン、|Latn:Tab|Hani:と|Latn:Enter")]
+    [InlineData("방 탈출 카페 OK!", "Hang:방 탈출 카페 |Latn:OK!")]
+    [InlineData("12 點擊", "Hani:12 點擊")]                       // what leads takes the first letters' script
+    [InlineData("« Café », 12 €", "Latn:« Café », 12 €")]
+    [InlineData("…", "Latn:…")]                                  // no letters at all: set as Latin
+    public void A_line_is_cut_where_its_script_changes_and_spaces_and_marks_go_with_the_letters_before_them(string text, string expected)
+    {
+        int[] cps = [.. text.EnumerateRunes().Select(r => r.Value)];
+        var runs = new List<(int Start, int End, HarfBuzzSharp.Script Script)>();
+        FaceShaper.Runs(cps, runs);
+        Assert.Equal(expected, string.Join("|", runs.Select(r => $"{r.Script}:{string.Concat(cps[r.Start..r.End].Select(char.ConvertFromUtf32))}")));
+    }
+}

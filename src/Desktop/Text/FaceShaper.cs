@@ -105,6 +105,18 @@ public sealed partial class FaceShaper : IDisposable
         return pen;
     }
 
+    /// <summary>The runs of one script the shaper splits code points into: each one's start, end and script (see <see cref="ScriptOfRun"/>).</summary>
+    public static void Runs(ReadOnlySpan<int> cps, List<(int Start, int End, Script Script)> runs)
+    {
+        runs.Clear();
+        for (int start = 0; start < cps.Length;)
+        {
+            var script = ScriptOfRun(cps, start, cps.Length, out int end);
+            runs.Add((start, end, script));
+            start = end;
+        }
+    }
+
     /// <summary>
     /// The script of the run that starts at <paramref name="from"/>: the first letter's; spaces,
     /// digits, punctuation and marks go with the letters around them. Kana and ideographs are one
