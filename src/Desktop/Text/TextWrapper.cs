@@ -11,23 +11,10 @@ public interface IGlyphMetrics
     float Advance(int codepoint);
 
     /// <summary>Each code point's share of a paragraph's width as the face sets it (with kerning and ligatures, for a shaping face).</summary>
-    void Measure(ReadOnlySpan<int> cps, Span<float> advances)
-    {
-        for (int i = 0; i < cps.Length; i++) advances[i] = Advance(cps[i]);
-    }
+    void Measure(ReadOnlySpan<int> cps, Span<float> advances) => TextWrapper.MeasureEach(this, cps, advances);
 
     /// <summary>Appends a line's glyphs as the face sets them and returns its width; a face without a shaper gives each code point as its glyph.</summary>
-    float Place(ReadOnlySpan<int> cps, List<ShapedGlyph> glyphs)
-    {
-        float pen = 0;
-        for (int i = 0; i < cps.Length; i++)
-        {
-            float advance = Advance(cps[i]);
-            glyphs.Add(new ShapedGlyph(cps[i], i, pen, 0, advance));
-            pen += advance;
-        }
-        return pen;
-    }
+    float Place(ReadOnlySpan<int> cps, List<ShapedGlyph> glyphs) => TextWrapper.PlaceEach(this, cps, glyphs);
 }
 
 /// <summary>
@@ -81,6 +68,25 @@ public static class TextWrapper
             if (end < n) advances[end] = 0;
             p = end + 1;
         }
+    }
+
+    /// <summary>Each character as wide as its own advance: a face without a shaper.</summary>
+    public static void MeasureEach(IGlyphMetrics metrics, ReadOnlySpan<int> cps, Span<float> advances)
+    {
+        for (int i = 0; i < cps.Length; i++) advances[i] = metrics.Advance(cps[i]);
+    }
+
+    /// <summary>Each code point its own glyph, one advance after the other: a face without a shaper; returns the width.</summary>
+    public static float PlaceEach(IGlyphMetrics metrics, ReadOnlySpan<int> cps, List<ShapedGlyph> glyphs)
+    {
+        float pen = 0;
+        for (int i = 0; i < cps.Length; i++)
+        {
+            float advance = metrics.Advance(cps[i]);
+            glyphs.Add(new ShapedGlyph(cps[i], i, pen, 0, advance));
+            pen += advance;
+        }
+        return pen;
     }
 
     /// <summary>Fills <paramref name="lines"/> with the lines of the code points, each as wide as its advances at the base size times the scale.</summary>
