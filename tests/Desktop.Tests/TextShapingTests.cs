@@ -1,3 +1,4 @@
+using RoomEscape.Desktop.Rendering;
 using RoomEscape.Desktop.Text;
 
 namespace RoomEscape.Desktop.Tests;
@@ -195,6 +196,25 @@ public class TextShapingTests(GameFonts fonts) : IClassFixture<GameFonts>
         label.Update("Dust drifts", face, 30, 100);
         label.Place();
         Assert.Equal((2, 3, 3), (label.MeasureCount, label.WrapCount, label.PlaceCount));
+    }
+
+    [Theory]
+    [InlineData("en", "You wake in an armchair with a dull ache behind your eyes.\n\nSomewhere in this room lies the way out.")]
+    [InlineData("ja", "ひじ掛け椅子の上で目を覚ますと、頭の奥が鈍く痛んだ。\n\nこの部屋のどこかに、外へ出る道があるはずだ。")]
+    public void A_text_that_has_not_changed_is_fitted_and_its_glyphs_read_without_allocating(string language, string text)
+    {
+        var library = fonts.For(language);
+        var fit = new TextFit();
+        void Frame()
+        {
+            fit.Fit(text, library, 22, 390, 400, 1.2f);
+            fit.Lines.Place();
+            for (int i = 0; i < fit.Lines.Lines.Count; i++) _ = fit.Lines.GlyphsOf(i);
+        }
+        Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>The CJK rows of the line-breaking table, broken with the real faces: widths given in full-width cells.</summary>
