@@ -5,53 +5,54 @@ using EngineColor = RoomEscape.Engine.Primitives.Color;
 namespace RoomEscape.Desktop.Rendering;
 
 /// <summary>
-/// Draws a line of text from a face's atlas in one draw, from the atlas level nearest the drawn
-/// size that is not smaller than it. Glyphs are placed as they are measured: each at its offset
-/// from the pen, the pen moved on by its advance and the spacing; a glyph's padding is drawn with
-/// it, so its edges fade as they do in the atlas. Reuses its buffer: nothing allocated per frame.
+/// Draws a shaped line from a face's atlas in one draw, from the atlas level nearest the drawn
+/// size that is not smaller than it. Each glyph goes where the shaper put it, to the fraction of a
+/// pixel: the atlas is sampled with linear filtering, so a glyph a third of a pixel further on is
+/// drawn a third of a pixel further on, and the spacing stays even at every size. A glyph's
+/// padding is drawn with it, so its edges fade as they do in the atlas. Reuses its buffer:
+/// nothing allocated per frame.
 /// </summary>
 public sealed class GlyphRun
 {
     private (SDL_FRect Src, SDL_FRect Dst)[] quads = new (SDL_FRect, SDL_FRect)[128];
 
-    public void Draw(FontFace face, ReadOnlySpan<int> codepoints, float x, float y, float size, float spacing, EngineColor color)
+    /// <summary>Draws a line's glyphs from (x, y), its top left; <paramref name="codepoints"/> are the line's, which the glyphs' clusters index.</summary>
+    public void Draw(FontFace face, ReadOnlySpan<ShapedGlyph> glyphs, ReadOnlySpan<int> codepoints, float x, float y, float size, EngineColor color)
     {
         float scale = size / face.BaseSize;
-        if (face.IsBuiltin)
+        var textures = face.IsBuiltin ? null : FaceTextures.Of(face);
+        if (textures is not { Levels.Length: > 0 })
         {
-            DrawBuiltin(codepoints, x, y, scale, spacing, color);
+            DrawBuiltin(glyphs, codepoints, x, y, scale, size / FontFace.BuiltinSide, color);
             return;
         }
         int level = GlyphAtlas.LevelFor(scale);
         float shrink = 1f / (1 << level);
-        if (quads.Length < codepoints.Length) Array.Resize(ref quads, codepoints.Length * 2);
+        if (quads.Length < glyphs.Length) Array.Resize(ref quads, glyphs.Length * 2);
         int n = 0;
-        float pen = x;
         const float pad = GlyphAtlas.Padding;
-        foreach (int cp in codepoints)
+        foreach (var shaped in glyphs)
         {
-            int i = face.GlyphIndex(cp);
+            int i = face.AtlasIndex(shaped.Glyph);
             if (i < 0) continue;
             var g = face.Glyphs[i];
-            if (cp != ' ' && cp != '\t' && g.Width > 0)
-            {
-                quads[n++] = (
-                    new SDL_FRect { x = (g.X - pad) * shrink, y = (g.Y - pad) * shrink, w = (g.Width + 2 * pad) * shrink, h = (g.Height + 2 * pad) * shrink },
-                    new SDL_FRect { x = pen + (g.OffsetX - pad) * scale, y = y + (g.OffsetY - pad) * scale, w = (g.Width + 2 * pad) * scale, h = (g.Height + 2 * pad) * scale });
-            }
-            pen += FontFace.AdvanceOf(g) * scale + spacing;
+            if (g.Width == 0 || g.Height == 0) continue;
+            float gx = x + shaped.X * scale, gy = y + shaped.Y * scale;
+            quads[n++] = (
+                new SDL_FRect { x = (g.X - pad) * shrink, y = (g.Y - pad) * shrink, w = (g.Width + 2 * pad) * shrink, h = (g.Height + 2 * pad) * shrink },
+                new SDL_FRect { x = gx + (g.OffsetX - pad) * scale, y = gy + (g.OffsetY - pad) * scale, w = (g.Width + 2 * pad) * scale, h = (g.Height + 2 * pad) * scale });
         }
-        Drawing.Quads(face.Levels[level], quads.AsSpan(0, n), color);
+        Drawing.Quads(textures.Levels[level], quads.AsSpan(0, n), color);
     }
 
-    private static void DrawBuiltin(ReadOnlySpan<int> codepoints, float x, float y, float scale, float spacing, EngineColor color)
+    // SDL's own font, a character at each glyph's place (a face whose textures could not be made is drawn so too).
+    private static void DrawBuiltin(ReadOnlySpan<ShapedGlyph> glyphs, ReadOnlySpan<int> codepoints, float x, float y, float scale, float charScale, EngineColor color)
     {
-        float pen = x;
-        foreach (int cp in codepoints)
+        foreach (var g in glyphs)
         {
+            int cp = (uint)g.Cluster < (uint)codepoints.Length ? codepoints[g.Cluster] : '?';
             char c = cp is >= 0x20 and < 0x7F ? (char)cp : '?';
-            if (c != ' ') Drawing.DebugText(c.ToString(), pen, y, scale, color);
-            pen += Drawing.DebugGlyphSide * scale + spacing;
+            if (c != ' ' && cp != '\t') Drawing.DebugText(c.ToString(), x + g.X * scale, y, charScale, color);
         }
     }
 }

@@ -189,10 +189,10 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         var face = (FontFace)lines.Face!;
         int n = lines.Lines.Count;
         if (n == 0) return;
+        lines.Place();
         SetScissor(clip);
         float step = size * LineSpacing;
         float y = screen.CenterY - ((n - 1) * step + size) / 2;
-        float spacing = face.Spacing * size / face.BaseSize;
         for (int i = 0; i < n; i++, y += step)
         {
             var line = lines.Lines[i];
@@ -203,8 +203,8 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
                 TextAlign.Right => screen.Right - line.Width,
                 _ => screen.CenterX - line.Width / 2,
             };
-            // Whole pixels keep the glyphs from smearing across two.
-            glyphs.Draw(face, lines.Codepoints.AsSpan(line.Start, line.Length), MathF.Round(x), MathF.Round(y), size, spacing, text.Color);
+            // Across, glyphs keep the fractions the shaper gave them; each line stands on a whole pixel.
+            glyphs.Draw(face, lines.GlyphsOf(i), lines.Codepoints.AsSpan(line.Start, line.Length), x, MathF.Round(y), size, text.Color);
         }
         DrawnLastFrame++;
     }

@@ -27,13 +27,19 @@ public sealed class TextFit
             && (ReferenceEquals(text, value) || text == value))
             return fitted;
         (value, faces, asked, width, height) = (text, chooser, size, widthPixels, heightPixels);
-        fitted = Largest(size, heightPixels, lineSpacing, s =>
+        return fitted = Refit(text, chooser, size, widthPixels, heightPixels, lineSpacing);
+    }
+
+    // Apart from Fit, so that a steady frame does not make the search's closure.
+    private float Refit(string text, IFaceChooser chooser, float size, float widthPixels, float heightPixels, float lineSpacing)
+    {
+        float best = Largest(size, heightPixels, lineSpacing, s =>
         {
             Lines.Update(text, chooser, s, widthPixels);
             return Lines.Lines.Count;
         });
-        Lines.Update(text, chooser, fitted, widthPixels);
-        return fitted;
+        Lines.Update(text, chooser, best, widthPixels);
+        return best;
     }
 
     /// <summary>The largest size up to <paramref name="size"/> at which <paramref name="linesAt"/> lines fit the height.</summary>

@@ -1,68 +1,15 @@
 using System.Globalization;
 using RoomEscape.Desktop.Platform;
-using RoomEscape.Desktop.Rendering;
 using RoomEscape.Game.Presentation;
 
 namespace RoomEscape.Desktop.Text;
-
-/// <summary>
-/// A loaded face: its glyphs' places in the atlas, the atlas's levels as textures, and its advances
-/// for wrapping. Without a font file it is SDL's own small font (<see cref="Builtin"/>), ASCII only.
-/// </summary>
-public sealed class FontFace : IFace
-{
-    private readonly Dictionary<int, int> index;
-    private readonly float fallback;
-
-    internal FontFace(string name, AtlasGlyph[] glyphs, GpuTexture[] levels, int baseSize, float spacing = 0)
-    {
-        Name = name;
-        Glyphs = glyphs;
-        Levels = levels;
-        BaseSize = baseSize;
-        Spacing = spacing;
-        index = new Dictionary<int, int>(glyphs.Length);
-        for (int i = 0; i < glyphs.Length; i++) index[glyphs[i].Codepoint] = i;
-        fallback = index.TryGetValue('?', out int q) ? AdvanceOf(glyphs[q]) : baseSize / 2f;
-    }
-
-    /// <summary>SDL's built-in 8-pixel font, for when the Latin face cannot be loaded.</summary>
-    internal static FontFace Builtin()
-    {
-        var glyphs = new AtlasGlyph[0x7F - 0x20];
-        for (int c = 0x20; c < 0x7F; c++) glyphs[c - 0x20] = new AtlasGlyph(c, 0, 0, 0, 0, 0, 0, Drawing.DebugGlyphSide);
-        return new FontFace("SDL built-in", glyphs, [], Drawing.DebugGlyphSide, spacing: 1);
-    }
-
-    public string Name { get; }
-    public AtlasGlyph[] Glyphs { get; }
-
-    /// <summary>The atlas, largest level first; none for the built-in font.</summary>
-    public GpuTexture[] Levels { get; }
-    public bool IsBuiltin => Levels.Length == 0;
-    public float BaseSize { get; }
-
-    /// <summary>Extra space after each glyph at the base size (the built-in font needs one pixel).</summary>
-    public float Spacing { get; }
-
-    /// <summary>Only characters the font file has are loaded, so every loaded one is a real glyph.</summary>
-    public bool Has(int codepoint) => index.ContainsKey(codepoint);
-
-    /// <summary>The glyph a code point draws with: its own, or '?' for one the face lacks; -1 when there is neither.</summary>
-    public int GlyphIndex(int codepoint) => index.TryGetValue(codepoint, out int i) ? i : index.TryGetValue('?', out int q) ? q : -1;
-
-    /// <summary>Code points the face lacks draw as '?', so they are as wide as one.</summary>
-    public float Advance(int codepoint) => (index.TryGetValue(codepoint, out int i) ? AdvanceOf(Glyphs[i]) : fallback) + Spacing;
-
-    public static float AdvanceOf(AtlasGlyph g) => g.AdvanceX != 0 ? g.AdvanceX : g.Width + g.OffsetX;
-}
 
 /// <summary>
 /// The faces text is drawn with, loaded once after the window opens: the Latin face, and for a
 /// Japanese, Korean or Traditional Chinese system that language's CJK face (a subset of Noto Sans
 /// CJK made by tools/fonts/subset-cjk.sh). Each text is drawn with the face <see cref="Choose"/>
 /// picks. A face that cannot be loaded is reported in one line: the Latin face stands in for a
-/// CJK one, SDL's built-in font for the Latin one.
+/// CJK one, SDL's built-in font for the Latin one. docs/text.md says how their texts are laid out.
 /// </summary>
 public sealed class FontLibrary : IFaceChooser, IDisposable
 {
@@ -106,11 +53,11 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
 
     public static FontLibrary Load(string fontsDirectory, string systemLanguage, ILog log)
     {
-        var latin = TryLoad(Path.Combine(fontsDirectory, LatinFile), LatinCodepoints(), "text uses the built-in font", log);
         var language = SystemLanguages.Of(systemLanguage);
+        var latin = TryLoad(Path.Combine(fontsDirectory, LatinFile), LatinCodepoints(), language, "text uses the built-in font", log);
         FontFace? cjk = null;
         if (CjkFile(language) is { } file)
-            cjk = TryLoad(Path.Combine(fontsDirectory, file), null, $"{Describe(language)} texts use the Latin font and their characters show as '?'", log);
+            cjk = TryLoad(Path.Combine(fontsDirectory, file), null, language, $"{Describe(language)} texts use the Latin font and their characters show as '?'", log);
         var library = new FontLibrary(latin ?? FontFace.Builtin(), cjk, log, cjkLost: CjkFile(language) is not null && cjk is null);
         if (latin is not null) library.owned.Add(latin);
         if (cjk is not null) library.owned.Add(cjk);
@@ -133,7 +80,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
     }
 
     /// <summary>A face's glyphs drawn and packed off the main thread, or why they could not be (the log line's first half).</summary>
-    private sealed record DrawnFace(GlyphAtlas? Glyphs, string? Problem, string? Note);
+    private sealed record DrawnFace(GlyphAtlas? Glyphs, FaceShaper? Shaper, int[] Codepoints, string? Problem, string? Note);
 
     private static readonly object EarlyGate = new();
     private static readonly Dictionary<string, Task<DrawnFace>> early = new(StringComparer.Ordinal);
@@ -146,63 +93,80 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
     {
         lock (EarlyGate)
         {
+            var language = SystemLanguages.Of(systemLanguage);
             string latin = Path.Combine(fontsDirectory, LatinFile);
-            early[latin] = Task.Run(() => Draw(latin, LatinCodepoints()));
-            if (CjkFile(SystemLanguages.Of(systemLanguage)) is { } file)
+            early[Key(latin, language)] = Task.Run(() => Draw(latin, LatinCodepoints(), language));
+            if (CjkFile(language) is { } file)
             {
                 string cjk = Path.Combine(fontsDirectory, file);
-                early[cjk] = Task.Run(() => Draw(cjk, null));
+                early[Key(cjk, language)] = Task.Run(() => Draw(cjk, null, language));
             }
         }
     }
 
-    /// <summary>Reads, checks and draws the wanted characters that the file has (all it has for null). Any thread.</summary>
-    private static DrawnFace Draw(string path, int[]? wanted)
+    private static string Key(string path, TextLanguage language) => $"{path}|{language}";
+
+    /// <summary>The language texts are shaped in (BCP 47): the system's CJK language, else English.</summary>
+    public static string LanguageTag(TextLanguage language) => language switch
     {
-        if (!File.Exists(path)) return new DrawnFace(null, $"font {path} is missing", null);
+        TextLanguage.Japanese => "ja",
+        TextLanguage.Korean => "ko",
+        TextLanguage.TraditionalChinese => "zh-Hant",
+        _ => "en",
+    };
+
+    /// <summary>
+    /// Reads and checks the file, makes its shaper, and draws every glyph that shaping the wanted
+    /// characters it has (all it has for null) can give: their own, and the ligatures and
+    /// alternates they form. Any thread.
+    /// </summary>
+    private static DrawnFace Draw(string path, int[]? wanted, TextLanguage language)
+    {
+        if (!File.Exists(path)) return new DrawnFace(null, null, [], $"font {path} is missing", null);
         try
         {
             byte[] file = File.ReadAllBytes(path);
             int[] has = OpenTypeCmap.Codepoints(file);
             int[] codepoints = wanted is null ? has : wanted.Where(c => Array.BinarySearch(has, c) >= 0).ToArray();
-            if (codepoints.Length == 0) return new DrawnFace(null, $"font {path} has none of the characters it is loaded for", null);
+            if (codepoints.Length == 0) return new DrawnFace(null, null, [], $"font {path} has none of the characters it is loaded for", null);
             string? note = null;
             if (codepoints.Length > MaxGlyphs)
             {
                 note = $"font {path} has {codepoints.Length} characters; only the first {MaxGlyphs} are loaded (is it a subset?)";
                 codepoints = codepoints[..MaxGlyphs];
             }
-            return new DrawnFace(GlyphAtlas.Pack(GlyphRasterizer.Draw(file, BaseSize, codepoints)), null, note);
+            var shaper = new FaceShaper(file, GlyphRasterizer.PixelsPerUnit(file, BaseSize), LanguageTag(language));
+            try
+            {
+                int[] glyphs = shaper.Closure(codepoints);
+                return new DrawnFace(GlyphAtlas.Pack(GlyphRasterizer.DrawGlyphs(file, BaseSize, glyphs)), shaper, codepoints, null, note);
+            }
+            catch
+            {
+                shaper.Dispose();
+                throw;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFileException)
         {
-            return new DrawnFace(null, $"font {path} cannot be used ({e.Message})", null);
+            return new DrawnFace(null, null, [], $"font {path} cannot be used ({e.Message})", null);
         }
     }
 
     /// <summary>Loads the wanted characters that the file has (all it has for null); null, with one line in the log, when it cannot.</summary>
-    private static FontFace? TryLoad(string path, int[]? wanted, string otherwise, ILog log)
+    private static FontFace? TryLoad(string path, int[]? wanted, TextLanguage language, string otherwise, ILog log)
     {
         Task<DrawnFace>? drawing;
         lock (EarlyGate)
-            if (early.Remove(path, out drawing) && wanted is not null && !wanted.SequenceEqual(LatinCodepoints())) drawing = null;
-        var drawn = drawing?.Result ?? Draw(path, wanted);
+            if (early.Remove(Key(path, language), out drawing) && wanted is not null && !wanted.SequenceEqual(LatinCodepoints())) drawing = null;
+        var drawn = drawing?.Result ?? Draw(path, wanted, language);
         if (drawn.Note is { } note) log.Error(note);
         if (drawn.Glyphs is not { } glyphs)
         {
             log.Error($"{drawn.Problem}; {otherwise}");
             return null;
         }
-        var levels = new GpuTexture[GlyphAtlas.Levels];
-        for (int k = 0; k < levels.Length; k++)
-        {
-            levels[k] = GpuTexture.CreateWhite(glyphs.LevelPixels[k], glyphs.Width >> k, glyphs.Height >> k);
-            if (levels[k].IsValid) continue;
-            foreach (var made in levels) made.Destroy();
-            log.Error($"font {path} could not be read; {otherwise}");
-            return null;
-        }
-        return new FontFace(Path.GetFileNameWithoutExtension(path), glyphs.Glyphs, levels, BaseSize);
+        return new FontFace(Path.GetFileNameWithoutExtension(path), glyphs, BaseSize, drawn.Shaper, drawn.Codepoints);
     }
 
     /// <summary>Printable ASCII, Latin-1, and the dashes, quotes, ellipsis and euro sign of English texts; ascending.</summary>
@@ -220,8 +184,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
 
     public void Dispose()
     {
-        foreach (var f in owned)
-            foreach (var level in f.Levels) level.Destroy();
+        foreach (var f in owned) f.Dispose();
         owned.Clear();
     }
 }

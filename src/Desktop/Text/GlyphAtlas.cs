@@ -1,7 +1,7 @@
 namespace RoomEscape.Desktop.Text;
 
-/// <summary>Where a glyph sits: its rectangle in the atlas's first level, and how it is placed and advanced, in base-size pixels.</summary>
-public readonly record struct AtlasGlyph(int Codepoint, int X, int Y, int Width, int Height, int OffsetX, int OffsetY, int AdvanceX);
+/// <summary>Where a glyph (by its id in the face) sits: its rectangle in the atlas's first level, and how it is placed and advanced, in base-size pixels.</summary>
+public readonly record struct AtlasGlyph(int Glyph, int X, int Y, int Width, int Height, int OffsetX, int OffsetY, int AdvanceX);
 
 /// <summary>
 /// A face's glyphs packed into one atlas with its smaller levels, each half the size of the one
@@ -38,8 +38,11 @@ public sealed class GlyphAtlas
     {
         const int grid = Padding;
         static int Cell(int side) => (side + 2 * Padding + grid - 1) / grid * grid;
+        // A glyph with no ink (a space) takes no cell, and so is never drawn.
+        static bool Blank(GlyphImage g) => g.Width == 0 || g.Height == 0 || !g.Coverage.AsSpan().ContainsAnyExcept((byte)0);
         long area = 0;
-        foreach (var g in drawn) area += (long)Cell(g.Width) * Cell(g.Height);
+        foreach (var g in drawn)
+            if (!Blank(g)) area += (long)Cell(g.Width) * Cell(g.Height);
         int width = 256;
         while ((long)width * width < area * 5 / 4 && width < MaxSide) width *= 2;
         var order = Enumerable.Range(0, drawn.Count).OrderByDescending(i => drawn[i].Height).ToArray();
@@ -48,6 +51,11 @@ public sealed class GlyphAtlas
         foreach (int i in order)
         {
             var g = drawn[i];
+            if (Blank(g))
+            {
+                glyphs[i] = new AtlasGlyph(g.Glyph, 0, 0, 0, 0, g.OffsetX, g.OffsetY, g.AdvanceX);
+                continue;
+            }
             int cw = Cell(g.Width), ch = Cell(g.Height);
             if (x + cw > width)
             {
@@ -55,7 +63,7 @@ public sealed class GlyphAtlas
                 y += row;
                 row = 0;
             }
-            glyphs[i] = new AtlasGlyph(g.Codepoint, x + Padding, y + Padding, g.Width, g.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
+            glyphs[i] = new AtlasGlyph(g.Glyph, x + Padding, y + Padding, g.Width, g.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
             x += cw;
             row = Math.Max(row, ch);
         }
@@ -67,6 +75,7 @@ public sealed class GlyphAtlas
         {
             var g = drawn[i];
             var at = glyphs[i];
+            if (at.Width == 0) continue;
             for (int gy = 0; gy < g.Height; gy++)
                 g.Coverage.AsSpan(gy * g.Width, g.Width).CopyTo(levels[0].AsSpan((at.Y + gy) * width + at.X));
         }

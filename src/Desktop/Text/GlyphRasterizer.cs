@@ -3,17 +3,32 @@ using SkiaSharp;
 
 namespace RoomEscape.Desktop.Text;
 
-/// <summary>One glyph drawn for the atlas: its grey coverage (one byte a pixel), where it sits from the top of its line, and its advance.</summary>
-public sealed record GlyphImage(int Codepoint, int OffsetX, int OffsetY, int AdvanceX, int Width, int Height, byte[] Coverage);
+/// <summary>One glyph drawn for the atlas, by its id in the face: its grey coverage (one byte a pixel), where it sits from the top of its line, and its advance.</summary>
+public sealed record GlyphImage(int Glyph, int OffsetX, int OffsetY, int AdvanceX, int Width, int Height, byte[] Coverage);
 
 /// <summary>
 /// Draws a font's glyphs with Skia (FreeType, which stands up to damaged files). A glyph's line
 /// is scaled to the pixel height by the face's ascender and descender, offsets are from the top of
-/// that line, advances are truncated to whole pixels, and the space is a blank cell one advance wide.
+/// that line and keep the outline's place to the fraction of a pixel (the image's whole-pixel
+/// corner is the offset); the advance here is the outline's own, truncated (layout takes the
+/// shaper's), and the space is a blank cell one advance wide.
 /// </summary>
 public static class GlyphRasterizer
 {
-    public static List<GlyphImage> Draw(byte[] file, int pixelHeight, IReadOnlyList<int> codepoints)
+    /// <summary>The glyphs of the code points (the face's own for each), in their order.</summary>
+    public static List<GlyphImage> Draw(byte[] file, int pixelHeight, IReadOnlyList<int> codepoints) => Draw(file, pixelHeight, codepoints, byCodepoint: true);
+
+    /// <summary>The glyphs of the ids, in their order.</summary>
+    public static List<GlyphImage> DrawGlyphs(byte[] file, int pixelHeight, IReadOnlyList<int> glyphs) => Draw(file, pixelHeight, glyphs, byCodepoint: false);
+
+    /// <summary>Pixels at the pixel height per font unit: the line from descender to ascender is the height.</summary>
+    public static float PixelsPerUnit(byte[] file, int pixelHeight)
+    {
+        var (_, ascender, descender) = Metrics(file);
+        return (float)pixelHeight / (ascender - descender);
+    }
+
+    private static List<GlyphImage> Draw(byte[] file, int pixelHeight, IReadOnlyList<int> wanted, bool byCodepoint)
     {
         var (unitsPerEm, ascender, descender) = Metrics(file);
         float scale = (float)pixelHeight / (ascender - descender); // pixels per font unit
@@ -28,17 +43,19 @@ public static class GlyphRasterizer
         };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
         int baseline = (int)(ascender * scale);
-        var glyphs = new List<GlyphImage>(codepoints.Count);
+        var glyphs = new List<GlyphImage>(wanted.Count);
         var ids = new ushort[1];
         var widths = new float[1];
-        foreach (int cp in codepoints)
+        ushort space = font.GetGlyph(' ');
+        foreach (int w0 in wanted)
         {
-            ids[0] = font.GetGlyph(cp);
+            ids[0] = byCodepoint ? font.GetGlyph(w0) : (ushort)w0;
+            int id = ids[0];
             font.GetGlyphWidths(ids, widths, null);
             int advance = (int)widths[0];
-            if (cp == ' ')
+            if (id == space && space != 0)
             {
-                glyphs.Add(new GlyphImage(cp, 0, 0, advance, advance, pixelHeight, new byte[advance * pixelHeight]));
+                glyphs.Add(new GlyphImage(id, 0, 0, advance, advance, pixelHeight, new byte[advance * pixelHeight]));
                 continue;
             }
             using var path = font.GetGlyphPath(ids[0]);
@@ -47,16 +64,16 @@ public static class GlyphRasterizer
             int w = x1 - x0, h = y1 - y0;
             if (path is null || path.IsEmpty || w <= 0 || h <= 0 || !float.IsFinite(b.Width) || !float.IsFinite(b.Height))
             {
-                glyphs.Add(new GlyphImage(cp, 0, baseline, advance, 0, 0, []));
+                glyphs.Add(new GlyphImage(id, 0, baseline, advance, 0, 0, []));
                 continue;
             }
             // A damaged outline may claim any size: no glyph is larger than a few line heights.
             if (w > pixelHeight * 4 || h > pixelHeight * 4)
-                throw new FontFileException($"the glyph of U+{cp:X4} is {w}x{h} pixels at a line height of {pixelHeight}");
-            glyphs.Add(new GlyphImage(cp, x0, y0 + baseline, advance, w, h, Coverage(path, x0, y0, w, h, paint)));
+                throw new FontFileException($"{(byCodepoint ? $"the glyph of U+{w0:X4}" : $"glyph {w0}")} is {w}x{h} pixels at a line height of {pixelHeight}");
+            glyphs.Add(new GlyphImage(id, x0, y0 + baseline, advance, w, h, Coverage(path, x0, y0, w, h, paint)));
         }
         // A few characters are blank by nature (spaces); most empty means the outlines are gone.
-        int empty = glyphs.Count(g => g.Width == 0 && g.Codepoint != ' ');
+        int empty = glyphs.Count(g => g.Width == 0);
         if (glyphs.Count >= 8 && empty * 2 > glyphs.Count)
             throw new FontFileException($"{empty} of its {glyphs.Count} glyphs have no outline");
         return glyphs;

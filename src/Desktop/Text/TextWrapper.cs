@@ -2,11 +2,19 @@ using System.Text;
 
 namespace RoomEscape.Desktop.Text;
 
-/// <summary>How wide each character of a face is, in pixels at the face's base size.</summary>
+/// <summary>How wide a face sets characters, in pixels at the face's base size.</summary>
 public interface IGlyphMetrics
 {
     float BaseSize { get; }
+
+    /// <summary>A character's own advance, alone.</summary>
     float Advance(int codepoint);
+
+    /// <summary>Each code point's share of a paragraph's width as the face sets it (with kerning and ligatures, for a shaping face).</summary>
+    void Measure(ReadOnlySpan<int> cps, Span<float> advances) => TextWrapper.MeasureEach(this, cps, advances);
+
+    /// <summary>Appends a line's glyphs as the face sets them and returns its width; a face without a shaper gives each code point as its glyph.</summary>
+    float Place(ReadOnlySpan<int> cps, List<ShapedGlyph> glyphs) => TextWrapper.PlaceEach(this, cps, glyphs);
 }
 
 /// <summary>
@@ -43,43 +51,99 @@ public static class TextWrapper
     /// <summary>Fills <paramref name="lines"/> with the lines of the code points at a size in pixels; no text gives no lines.</summary>
     public static void Wrap(ReadOnlySpan<int> cps, IGlyphMetrics metrics, float fontPixels, float maxWidth, List<TextLine> lines)
     {
+        var advances = new float[cps.Length];
+        Measure(cps, metrics, advances);
+        Wrap(cps, advances, metrics.BaseSize > 0 ? fontPixels / metrics.BaseSize : 1, maxWidth, lines);
+    }
+
+    /// <summary>Each code point's advance at the base size, every paragraph set by the face on its own.</summary>
+    public static void Measure(ReadOnlySpan<int> cps, IGlyphMetrics metrics, Span<float> advances)
+    {
+        int n = cps.Length;
+        for (int p = 0; p <= n;)
+        {
+            int end = p;
+            while (end < n && cps[end] != '\n') end++;
+            if (end > p) metrics.Measure(cps[p..end], advances[p..end]);
+            if (end < n) advances[end] = 0;
+            p = end + 1;
+        }
+    }
+
+    /// <summary>Each character as wide as its own advance: a face without a shaper.</summary>
+    public static void MeasureEach(IGlyphMetrics metrics, ReadOnlySpan<int> cps, Span<float> advances)
+    {
+        for (int i = 0; i < cps.Length; i++) advances[i] = metrics.Advance(cps[i]);
+    }
+
+    /// <summary>Each code point its own glyph, one advance after the other: a face without a shaper; returns the width.</summary>
+    public static float PlaceEach(IGlyphMetrics metrics, ReadOnlySpan<int> cps, List<ShapedGlyph> glyphs)
+    {
+        float pen = 0;
+        for (int i = 0; i < cps.Length; i++)
+        {
+            float advance = metrics.Advance(cps[i]);
+            glyphs.Add(new ShapedGlyph(cps[i], i, pen, 0, advance));
+            pen += advance;
+        }
+        return pen;
+    }
+
+    /// <summary>Fills <paramref name="lines"/> with the lines of the code points, each as wide as its advances at the base size times the scale.</summary>
+    public static void Wrap(ReadOnlySpan<int> cps, ReadOnlySpan<float> advances, float scale, float maxWidth, List<TextLine> lines)
+    {
         lines.Clear();
         int n = cps.Length;
         if (n == 0) return;
-        float scale = metrics.BaseSize > 0 ? fontPixels / metrics.BaseSize : 1;
+        var metrics = new Advances(advances, scale);
         int p = 0;
         while (true)
         {
             int end = p;
             while (end < n && cps[end] != '\n') end++;
-            WrapParagraph(cps, p, end, metrics, scale, maxWidth, lines);
+            WrapParagraph(cps, p, end, metrics, maxWidth, lines);
             if (end == n) return;
             p = end + 1;
         }
     }
 
-    private static void WrapParagraph(ReadOnlySpan<int> cps, int p0, int p1, IGlyphMetrics metrics, float scale, float maxWidth, List<TextLine> lines)
+    /// <summary>The measured advances, in pixels at the drawn size.</summary>
+    private readonly ref struct Advances
+    {
+        private readonly ReadOnlySpan<float> advances;
+        private readonly float scale;
+
+        public Advances(ReadOnlySpan<float> advances, float scale)
+        {
+            this.advances = advances;
+            this.scale = scale;
+        }
+
+        public float this[int i] => advances[i] * scale;
+    }
+
+    private static void WrapParagraph(ReadOnlySpan<int> cps, int p0, int p1, Advances metrics, float maxWidth, List<TextLine> lines)
     {
         int first = lines.Count;
         int bulletEnd = BulletEnd(cps, p0, p1);
         float indent = 0;
-        for (int k = p0; k < bulletEnd; k++) indent += metrics.Advance(cps[k]) * scale;
+        for (int k = p0; k < bulletEnd; k++) indent += metrics[k];
         // A bullet as wide as half the line would leave its text no room to hang in.
         if (indent > maxWidth / 2) indent = 0;
         int s = p0;
         while (true)
         {
             float lineIndent = lines.Count > first ? indent : 0;
-            var (next, line) = FitLine(cps, s, p1, p0, metrics, scale, maxWidth - lineIndent);
+            var (next, line) = FitLine(cps, s, p1, p0, metrics, maxWidth - lineIndent);
             lines.Add(line with { Indent = lineIndent });
             if (next >= p1) break;
             s = next;
         }
-        PullBackLoneWord(cps, p0, Math.Max(p0, bulletEnd), first, indent, metrics, scale, maxWidth, lines);
+        PullBackLoneWord(cps, p0, Math.Max(p0, bulletEnd), first, indent, metrics, maxWidth, lines);
     }
 
     /// <summary>The longest line from s within [.., p1): where the next line starts, and the line.</summary>
-    private static (int Next, TextLine Line) FitLine(ReadOnlySpan<int> cps, int s, int p1, int p0, IGlyphMetrics metrics, float scale, float maxWidth)
+    private static (int Next, TextLine Line) FitLine(ReadOnlySpan<int> cps, int s, int p1, int p0, Advances metrics, float maxWidth)
     {
         float width = 0;          // of [s, i)
         int contentEnd = s;       // [s, i) without its trailing spaces
@@ -90,7 +154,7 @@ public static class TextWrapper
         {
             int c = cps[i];
             if (contentEnd > s && i > p0 && CanBreakBefore(cps, i)) { breakAt = i; breakWidth = contentWidth; }
-            float adv = metrics.Advance(c) * scale;
+            float adv = metrics[i];
             if (!IsSpace(c) && width + adv > maxWidth && contentEnd > s)
             {
                 int next = breakAt > s ? breakAt : i;
@@ -114,7 +178,7 @@ public static class TextWrapper
     /// a line of three or more takes the word (or character) before it down, when they fit together:
     /// no word is left alone at a text's end.
     /// </summary>
-    private static void PullBackLoneWord(ReadOnlySpan<int> cps, int p0, int textStart, int first, float indent, IGlyphMetrics metrics, float scale, float maxWidth, List<TextLine> lines)
+    private static void PullBackLoneWord(ReadOnlySpan<int> cps, int p0, int textStart, int first, float indent, Advances metrics, float maxWidth, List<TextLine> lines)
     {
         int count = lines.Count - first;
         if (count < 2) return;
@@ -133,10 +197,10 @@ public static class TextWrapper
         }
         if (breaks < 2) return;
         int end = last.Start + last.Length;
-        float moved = Width(cps, cut, end, metrics, scale);
+        float moved = Width(cut, end, metrics);
         if (moved > maxWidth - indent) return;
         int keptEnd = TrimEnd(cps, above.Start, cut);
-        lines[^2] = above with { Length = keptEnd - above.Start, Width = Width(cps, above.Start, keptEnd, metrics, scale) };
+        lines[^2] = above with { Length = keptEnd - above.Start, Width = Width(above.Start, keptEnd, metrics) };
         lines[^1] = last with { Start = cut, Length = end - cut, Width = moved };
     }
 
@@ -159,10 +223,10 @@ public static class TextWrapper
         return k;
     }
 
-    private static float Width(ReadOnlySpan<int> cps, int from, int to, IGlyphMetrics metrics, float scale)
+    private static float Width(int from, int to, Advances metrics)
     {
         float w = 0;
-        for (int i = from; i < to; i++) w += metrics.Advance(cps[i]) * scale;
+        for (int i = from; i < to; i++) w += metrics[i];
         return w;
     }
 
