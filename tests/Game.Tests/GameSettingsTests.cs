@@ -53,11 +53,11 @@ public sealed class GameSettingsTests : IDisposable
 
     [Theory]
     [InlineData("{}", "no \"links\"", "no \"ads\"")]
-    [InlineData("""{"ads": {}}""", "no \"links\"", "no \"ads.house\"")]
-    [InlineData("""{"links": {}}""", "no \"ads\"", "no \"links.forum\"")]
+    [InlineData("""{"ads": {}}""", "no \"links\", no \"ads.topBannerUnit\", no \"ads.bottomBannerUnit\" and 6 more;")]
+    [InlineData("""{"links": {}}""", "no \"ads\", no \"links.privacyPolicyJa\", no \"links.privacyPolicyEn\" and 9 more;")]
     [InlineData("""{"links": null, "ads": null}""", "\"links\" is null", "\"ads\" is null")]
-    [InlineData("""{"links": {"forum": null}, "ads": {"house": null, "enabled": null}}""", "\"links.forum\" is null", "\"ads.house\" is null", "\"ads.enabled\" is null")]
-    [InlineData("""{"links": {"forum": "https://example.com/f"}, "ads": {"house": {"fillRate": null}}}""", "no \"links.hintVideo\"", "\"ads.house.fillRate\" is null")]
+    [InlineData("""{"links": {"forum": null}, "ads": {"house": null, "enabled": null}}""", "\"links.forum\" is null", "\"ads.house\" is null", "\"ads.enabled\" is null", "and 16 more;")]
+    [InlineData("""{"links": {"forum": "https://example.com/f"}, "ads": {"house": {"fillRate": null}}}""", "\"ads.house.fillRate\" is null, no \"links.privacyPolicyJa\"", "and 17 more;")]
     public void A_missing_or_null_part_takes_its_default_in_one_line_naming_the_file_and_keys(string json, params string[] said)
     {
         var (s, log) = Load(json);
