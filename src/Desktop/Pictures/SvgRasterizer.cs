@@ -168,7 +168,7 @@ public static class SvgRasterizer
     }
 
     /// <summary>The segments of a path's data or a polyline's points, counted as pairs of numbers: a bound from above, whatever the commands.</summary>
-    internal static long Segments(string data)
+    public static long Segments(string data)
     {
         long numbers = 0;
         bool inNumber = false;

@@ -11,8 +11,8 @@ public static class DataFolderLock
 {
     public const string FileName = "game.lock";
 
-    // Held open until the process ends: the lock is the open file.
-    private static FileStream? held;
+    // Held open until the process ends: the lock is the open file. By folder, as a test process takes several.
+    private static readonly Dictionary<string, FileStream> held = new(StringComparer.Ordinal);
 
     // EWOULDBLOCK as .NET hands it on Linux and macOS (flock), and Windows' sharing violation.
     private const int WouldBlockLinux = 11, WouldBlockMac = 35, SharingViolation = unchecked((int)0x80070020);
@@ -23,29 +23,36 @@ public static class DataFolderLock
     /// </summary>
     public static bool Take(string folder, ILog log)
     {
-        if (held is not null) return true;
-        string path = Path.Combine(folder, FileName);
-        try
+        folder = Path.GetFullPath(folder);
+        lock (held)
         {
-            Directory.CreateDirectory(folder);
-            held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return true;
-        }
-        catch (IOException e) when (e.HResult is WouldBlockLinux or WouldBlockMac or SharingViolation)
-        {
-            log.Error($"Another copy of the game is running on {PlayerLine.Path(folder)}; this one runs without saving (progress, comforts and the window's place stay as that copy keeps them)");
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return true; // nothing to guard in a folder nobody can write; the folder check tells why
+            if (held.ContainsKey(folder)) return true;
+            try
+            {
+                Directory.CreateDirectory(folder);
+                held[folder] = Hold(folder);
+                return true;
+            }
+            catch (IOException e) when (e.HResult is WouldBlockLinux or WouldBlockMac or SharingViolation)
+            {
+                log.Error($"Another copy of the game is running on {PlayerLine.Path(folder)}; this one runs without saving");
+                return false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return true; // nothing to guard in a folder nobody can write; the folder check tells why
+            }
         }
     }
 
-    /// <summary>Lets go of the lock (for tests; a running game keeps it to the end).</summary>
-    public static void Release()
+    /// <summary>Opens the folder's lock file for this process alone; throws when another holds it.</summary>
+    public static FileStream Hold(string folder) =>
+        new(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    /// <summary>Lets go of the folder's lock (for tests; a running game keeps it to the end).</summary>
+    public static void Release(string folder)
     {
-        held?.Dispose();
-        held = null;
+        lock (held)
+            if (held.Remove(Path.GetFullPath(folder), out var stream)) stream.Dispose();
     }
 }
