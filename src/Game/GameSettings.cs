@@ -28,18 +28,23 @@ public sealed class GameSettings
         var gaps = new List<string>();
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path), null, ReadOptions) as JsonObject
-                ?? throw new JsonException("the file holds no object");
-            FillGaps(root, SettingsJson.Default.GameSettings, "", gaps);
+            string text = BoundedFile.ReadAllText(path, BoundedFile.SettingsBytes);
+            // A key written twice is left out, so it takes its default as a missing one does.
+            var twice = new HashSet<string>(JsonCheck.RepeatedKeys(text), StringComparer.Ordinal);
+            using var doc = JsonDocument.Parse(text, ReadOptions);
+            var root = Node(doc.RootElement, "", twice) as JsonObject ?? throw new JsonException("the file holds no object");
+            gaps.AddRange(twice.Order(StringComparer.Ordinal).Select(k => $"\"{Excerpt.Of(k)}\" written twice"));
+            FillGaps(root, SettingsJson.Default.GameSettings, "", gaps, twice);
             settings = JsonSerializer.Deserialize(root, SettingsJson.Default.GameSettings) ?? new GameSettings();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Error($"Settings {path} could not be read ({Excerpt.Of(e.Message, 200)}); links and ads are off");
+            string why = e is JsonException { LineNumber: not null } j ? JsonCheck.NotValid(j) : Excerpt.Of(e.Message, 160);
+            log.Error($"Settings {PlayerLine.Path(path)} could not be read ({why}); links and ads are off");
             return new GameSettings { Ads = AdSettings.Off };
         }
         if (gaps.Count > 0)
-            log.Error($"Settings {path}: {string.Join(", ", gaps)}; {(gaps.Count == 1 ? "it takes its" : "they take their")} default (links off, ads as shipped)");
+            log.Error($"Settings {PlayerLine.Path(path)}: {Listed(gaps)}; {(gaps.Count == 1 ? "it takes its" : "they take their")} default (links off, ads as shipped)");
         settings.Links.DropUnsafe(path, log);
         return settings;
     }
@@ -50,11 +55,44 @@ public sealed class GameSettings
     /// Notes each key of the settings' shape that is missing or null, and takes the nulls out, so
     /// the reader leaves every such part at its default. Wrong kinds of value stay for the reader to refuse.
     /// </summary>
-    private static void FillGaps(JsonObject o, JsonTypeInfo shape, string prefix, List<string> gaps)
+    // A few named, the rest counted, so a file of nothing but gaps is still one short line: what the
+    // file wrote wrong first (a key twice, a null), then the widest parts missing.
+    private static string Listed(List<string> gaps)
+    {
+        var named = gaps.OrderBy(g => g.StartsWith("no ", StringComparison.Ordinal) ? 1 : 0).ThenBy(g => g.Count(c => c == '.')).ToList();
+        return named.Count <= 4 ? string.Join(", ", named) : $"{string.Join(", ", named.Take(3))} and {named.Count - 3} more";
+    }
+
+    /// <summary>The document as nodes, without the keys written twice (a node object refuses them with no word of the file).</summary>
+    private static JsonNode? Node(JsonElement e, string prefix, HashSet<string> twice)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var o = new JsonObject();
+                foreach (var p in e.EnumerateObject())
+                {
+                    string key = prefix + p.Name;
+                    if (!twice.Contains(key) && !o.ContainsKey(p.Name)) o[p.Name] = Node(p.Value, key + ".", twice);
+                }
+                return o;
+            case JsonValueKind.Array:
+                var a = new JsonArray();
+                foreach (var item in e.EnumerateArray()) a.Add(Node(item, prefix, twice));
+                return a;
+            case JsonValueKind.Null:
+                return null;
+            default:
+                return JsonValue.Create(e);
+        }
+    }
+
+    private static void FillGaps(JsonObject o, JsonTypeInfo shape, string prefix, List<string> gaps, HashSet<string> twice)
     {
         foreach (var p in shape.Properties)
         {
             string key = prefix + p.Name;
+            if (twice.Contains(key)) continue; // told already
             if (!o.TryGetPropertyValue(p.Name, out var value)) gaps.Add($"no \"{key}\"");
             else if (value is null)
             {
@@ -62,7 +100,7 @@ public sealed class GameSettings
                 o.Remove(p.Name);
             }
             else if (value is JsonObject inner && SettingsJson.Default.GetTypeInfo(p.PropertyType) is { Kind: JsonTypeInfoKind.Object } part)
-                FillGaps(inner, part, key + ".", gaps);
+                FillGaps(inner, part, key + ".", gaps, twice);
         }
     }
 }

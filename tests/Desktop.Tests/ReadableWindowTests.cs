@@ -8,11 +8,21 @@ namespace RoomEscape.Desktop.Tests;
 /// <summary>The smallest window draws the game's smallest label at a readable height, and neither a saved place nor --size makes one smaller.</summary>
 public sealed partial class ReadableWindowTests
 {
+    // The game's smallest text is 34 canvas units high; it is readable at 12 pixels (docs/player-comforts.md).
+    private const float SmallestLabelUnits = 34, ReadablePixels = 12;
+
     private static float SmallestTextPixels(int width, int height)
     {
         var canvas = new CanvasLayout();
         canvas.Resize(width, height);
-        return Readability.SmallestLabel * canvas.Scale;
+        return SmallestLabelUnits * canvas.Scale;
+    }
+
+    [Fact]
+    public void The_minimum_window_is_382_by_678()
+    {
+        Assert.Equal((382, 678), (ReadableWindow.MinimumWidth, ReadableWindow.MinimumHeight));
+        Assert.Equal(SmallestLabelUnits, Readability.SmallestLabel);
     }
 
     [Theory]
@@ -23,10 +33,10 @@ public sealed partial class ReadableWindowTests
     public void The_minimum_is_the_least_size_at_which_the_smallest_label_is_readable(int width, int height, bool readable)
     {
         int w = ReadableWindow.MinimumWidth, h = ReadableWindow.MinimumHeight;
-        Assert.True(SmallestTextPixels(w, h) >= ReadableWindow.SmallestTextPixels);
-        Assert.True(SmallestTextPixels(w - 1, h) < ReadableWindow.SmallestTextPixels);
-        Assert.True(SmallestTextPixels(w, h - 1) < ReadableWindow.SmallestTextPixels);
-        Assert.Equal(readable, SmallestTextPixels(width, height) >= ReadableWindow.SmallestTextPixels);
+        Assert.True(SmallestTextPixels(w, h) >= ReadablePixels);
+        Assert.True(SmallestTextPixels(w - 1, h) < ReadablePixels);
+        Assert.True(SmallestTextPixels(w, h - 1) < ReadablePixels);
+        Assert.Equal(readable, SmallestTextPixels(width, height) >= ReadablePixels);
         Assert.Equal(readable, width >= w && height >= h);
     }
 

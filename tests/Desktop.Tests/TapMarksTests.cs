@@ -40,7 +40,7 @@ public sealed class TapMarksTests
         Assert.Contains(offsets, o => o < -TapMarks.ShakeUnits / 4);   // both ways
         Assert.All(offsets, o => Assert.True(MathF.Abs(o) <= TapMarks.ShakeUnits));
 
-        host.Advance(TapMarks.RippleSeconds);
+        host.Advance(0.4); // past the ripple's 0.4 s and the shake's 0.32 s
         marks.Begin(host.World);
         Assert.Null(marks.Shaken);
         Assert.False(marks.Running);
@@ -57,6 +57,23 @@ public sealed class TapMarksTests
         Assert.True(marks.Running);
         Assert.Null(marks.Shaken);
         Assert.Equal(0, marks.ShakeOffset);
+    }
+
+    [Fact]
+    public void A_ripple_runs_for_four_tenths_of_a_second_and_then_nothing_does()
+    {
+        using var host = RoomWithRodSelected();
+        var marks = new TapMarks();
+        host.Tap("Room/PanelRooms/Stage026/Back");
+        double tapped = host.World.Time.Time;
+
+        host.Advance(0.38);
+        marks.Begin(host.World);
+        Assert.True(marks.Running, $"no ripple {host.World.Time.Time - tapped:0.000} s after the tap");
+
+        host.Advance(0.4 - (host.World.Time.Time - tapped));
+        marks.Begin(host.World);
+        Assert.False(marks.Running, $"a ripple still {host.World.Time.Time - tapped:0.000} s after the tap");
     }
 
     [Theory]

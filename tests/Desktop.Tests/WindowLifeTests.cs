@@ -70,7 +70,7 @@ public partial class WindowLifeTests
         var kept = Saved(data);
         Assert.Equal(1, kept["flag050"]);
         Assert.Equal(1, kept["flag147"]);
-        Assert.False(File.Exists(Path.Combine(data, "preferences.json.tmp")));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public partial class WindowLifeTests
         var kept = Saved(data);
         Assert.Equal(256, kept.Keys.Count(k => k.StartsWith("flag", StringComparison.Ordinal)));
         Assert.Equal((1, 1), (kept["flag147"], kept["flag148"]));
-        Assert.False(File.Exists(Path.Combine(data, "preferences.json.tmp")));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     }
 
     private static Dictionary<string, int> Saved(string data) =>

@@ -29,7 +29,7 @@ public sealed class WindowPlacementTests : IDisposable
 
         Assert.Equal(saved, WindowPlacement.Load(file, log));
         Assert.Empty(log.Lines);
-        Assert.False(File.Exists(file + ".tmp"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(file)!, "*.tmp"));
     }
 
     public static TheoryData<string, int, int, int?, int?, bool> Spellings => new()
@@ -38,11 +38,10 @@ public sealed class WindowPlacementTests : IDisposable
         { "{\n  \"width\": 720,\n  \"height\": 1280,\n  \"x\": 40,\n  \"y\": -20,\n  \"fullScreen\": true\n}", 720, 1280, 40, -20, true },
         { "{\"fullScreen\":false,\"y\":5,\"height\":700,\"width\":600}", 600, 700, null, 5, false },
         { "{}", DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, null, null, false },
-        // What only the serializer reads: comments, a trailing comma, nulls, other names, another case, a repeated name.
+        // What only the serializer reads: comments, a trailing comma, nulls, other names, another case.
         { "{ // last time\n \"width\": 720, \"height\": 1280, }", 720, 1280, null, null, false },
         { "{\"width\": 720, \"height\": 1280, \"x\": null, \"y\": null}", 720, 1280, null, null, false },
         { "{\"width\": 720, \"height\": 1280, \"monitor\": 2, \"Width\": 100}", 720, 1280, null, null, false },
-        { "{\"width\": 100, \"height\": 1280, \"width\": 720}", 720, 1280, null, null, false },
     };
 
     [Theory]
@@ -80,6 +79,22 @@ public sealed class WindowPlacementTests : IDisposable
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains(file, line.Text);
+        Assert.Equal(text, File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData("{\"width\": 100, \"height\": 1280, \"width\": 720}", "width")]
+    [InlineData("{\"width\": 720, \"height\": 1280, \"x\": 5, // moved\n \"x\": 9}", "x")]
+    public void A_name_written_twice_is_one_line_naming_it_and_the_window_opens_as_usual(string text, string name)
+    {
+        var log = new LogBuffer();
+        string file = folder.File(WindowPlacement.FileName);
+        File.WriteAllText(file, text);
+
+        Assert.Null(WindowPlacement.Load(file, log));
+
+        string line = Assert.Single(log.Lines).Text;
+        Assert.Equal($"The window's place in {file} could not be read (the key \"{name}\" is written twice in one object); the window opens as usual", line);
         Assert.Equal(text, File.ReadAllText(file));
     }
 

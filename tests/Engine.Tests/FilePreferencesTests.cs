@@ -71,7 +71,8 @@ public sealed class FilePreferencesTests : IDisposable
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains(PrefsPath, line.Text);
-        Assert.Contains(PrefsPath + ".damaged", line.Text);
+        Assert.Contains($"{PrefsPath} ", line.Text);
+        Assert.EndsWith($"kept beside it as {System.IO.Path.GetFileName(PrefsPath)}.damaged", line.Text);
 
         prefs.SetInt("A", 4);
         prefs.Save();

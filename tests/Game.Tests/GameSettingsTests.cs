@@ -52,12 +52,34 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ads", "topBannerUnit", "\"topBannerUnit\": \"house-banner-top\"", "\"topBannerUnit\": \"elsewhere\", \"topBannerUnit\": \"other\"")]
+    [InlineData("ads.house", "callbacks", "\"callbacks\": \"worker\"", "\"callbacks\": \"main\", \"callbacks\": \"main\"")]
+    [InlineData("links", "forum", "\"forum\": \"https://example.com/room-escape/forum\"", "\"forum\": \"https://example.com/a\",\n    \"forum\": \"https://example.com/b\"")]
+    public void A_key_written_twice_is_one_line_naming_the_file_and_key_and_only_that_key_takes_its_default(string part, string key, string shipped, string twice)
+    {
+        string text = File.ReadAllText(Path.Combine(GameSetup.ContentDirectory, "settings.json"));
+        Assert.Contains(shipped, text);
+        var (s, log) = Load(text.Replace(shipped, twice));
+
+        string line = Assert.Single(log.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.Equal($"Settings {Path.Combine(dir, "settings.json")}: \"{part}.{key}\" written twice; it takes its default (links off, ads as shipped)", line);
+        var defaults = new GameSettings();
+        var asShipped = GameSettings.Load(Path.Combine(GameSetup.ContentDirectory, "settings.json"), new LogBuffer());
+        Assert.Equal(part == "links" ? "" : defaults.Ads.TopBannerUnit, part == "links" ? s.Links.Forum : s.Ads.TopBannerUnit);
+        Assert.Equal(asShipped.Ads.House.Callbacks, s.Ads.House.Callbacks);
+        // Everything else is read from the file as it is.
+        Assert.Equal(asShipped.Links.HintVideo, s.Links.HintVideo);
+        Assert.Equal(asShipped.Ads.BottomBannerUnit, s.Ads.BottomBannerUnit);
+        Assert.True(s.Ads.Enabled);
+    }
+
+    [Theory]
     [InlineData("{}", "no \"links\"", "no \"ads\"")]
-    [InlineData("""{"ads": {}}""", "no \"links\"", "no \"ads.house\"")]
-    [InlineData("""{"links": {}}""", "no \"ads\"", "no \"links.forum\"")]
+    [InlineData("""{"ads": {}}""", "no \"links\", no \"ads.topBannerUnit\", no \"ads.bottomBannerUnit\" and 6 more;")]
+    [InlineData("""{"links": {}}""", "no \"ads\", no \"links.privacyPolicyJa\", no \"links.privacyPolicyEn\" and 9 more;")]
     [InlineData("""{"links": null, "ads": null}""", "\"links\" is null", "\"ads\" is null")]
-    [InlineData("""{"links": {"forum": null}, "ads": {"house": null, "enabled": null}}""", "\"links.forum\" is null", "\"ads.house\" is null", "\"ads.enabled\" is null")]
-    [InlineData("""{"links": {"forum": "https://example.com/f"}, "ads": {"house": {"fillRate": null}}}""", "no \"links.hintVideo\"", "\"ads.house.fillRate\" is null")]
+    [InlineData("""{"links": {"forum": null}, "ads": {"house": null, "enabled": null}}""", "\"links.forum\" is null", "\"ads.house\" is null", "\"ads.enabled\" is null", "and 16 more;")]
+    [InlineData("""{"links": {"forum": "https://example.com/f"}, "ads": {"house": {"fillRate": null}}}""", "\"ads.house.fillRate\" is null, no \"links.privacyPolicyJa\"", "and 17 more;")]
     public void A_missing_or_null_part_takes_its_default_in_one_line_naming_the_file_and_keys(string json, params string[] said)
     {
         var (s, log) = Load(json);

@@ -108,6 +108,19 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_replay_of_more_taps_than_its_limit_is_refused_at_the_tap_past_it()
+    {
+        var text = new System.Text.StringBuilder("# room escape replay 1\nscene room1\nframes\n");
+        for (int i = 0; i <= Replay.MaxTaps; i++) text.Append("0.016 tap 1 1\n0.016\n");
+        var e = Assert.Throws<FormatException>(() => Replay.Parse(text.ToString(), "bug.replay"));
+        Assert.Equal($"bug.replay: line {4 + 2 * Replay.MaxTaps}: more than 100000 taps", e.Message);
+
+        // One fewer is a replay.
+        text.Length -= "0.016 tap 1 1\n0.016\n".Length;
+        Assert.Equal(Replay.MaxTaps, Replay.Parse(text.ToString()).Frames.Count(f => f.Down));
+    }
+
+    [Fact]
     public void A_replay_file_larger_than_any_replay_is_refused_before_it_is_read()
     {
         string file = Path.Combine(Path.GetTempPath(), $"huge-{Guid.NewGuid():N}.replay");

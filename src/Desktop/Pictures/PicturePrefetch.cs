@@ -63,7 +63,7 @@ public sealed class PicturePrefetch : IDisposable
             }
             try
             {
-                string key = PictureCacheKey.FileName(File.ReadAllBytes(next.Svg), next.W, next.H);
+                string key = PictureCacheKey.FileName(SvgRasterizer.ReadFile(next.Svg), next.W, next.H);
                 if (cache.Has(key)) continue;
                 var job = new RasterJob(this, next.Name, next.Svg, next.W, next.H);
                 job.Run(cache);

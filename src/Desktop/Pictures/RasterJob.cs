@@ -72,7 +72,7 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         byte[] svg;
         try
         {
-            svg = File.ReadAllBytes(SvgPath);
+            svg = SvgRasterizer.ReadFile(SvgPath);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -84,9 +84,13 @@ public sealed class DesktopAppServices : IAppServices
         }
         // The opener gets the form that was checked, not the raw text: the system's own handler on every desktop.
         if (SDL_OpenURL(checkedUrl)) return true;
-        log.Error($"could not open {checkedUrl}: {SDL_GetError()}");
+        string why = LinkOpener.Missing() ? LinkOpener.NoneFound : SDL_GetError() ?? "";
+        // Told once a run for each reason: a player tapping a link again learns nothing new.
+        if (toldOpener.Add(why)) log.Error($"could not open {Excerpt.Of(checkedUrl, 100)}: {why}");
         return false;
     }
+
+    private readonly HashSet<string> toldOpener = new(StringComparer.Ordinal);
 
     public void Quit() => QuitRequested = true;
 }

@@ -35,12 +35,22 @@ public sealed record WindowPlacement
         WindowPlacement? p;
         try
         {
-            string text = File.ReadAllText(path);
-            p = ReadPlain(text) ?? JsonSerializer.Deserialize(text, WindowPlacementJson.Default.WindowPlacement);
+            string text = BoundedFile.ReadAllText(path, BoundedFile.WindowBytes);
+            p = ReadPlain(text);
+            if (p is null)
+            {
+                JsonCheck.Strict(text);
+                p = JsonSerializer.Deserialize(text, WindowPlacementJson.Default.WindowPlacement);
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
-            log.Error($"The window's place in {path} could not be read ({e.Message}); the window opens as usual");
+            log.Error($"The window's place in {PlayerLine.Path(path)} could not be read ({(e.LineNumber is null ? Excerpt.Of(e.Message, 160) : JsonCheck.NotValid(e))}); the window opens as usual");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The window's place in {PlayerLine.Path(path)} could not be read ({Excerpt.Reason(e)}); the window opens as usual");
             return null;
         }
         if (p is null || !Fits(p.Width) || !Fits(p.Height))
@@ -54,7 +64,6 @@ public sealed record WindowPlacement
     /// <summary>Writes the file through a temporary one, so a crash leaves the old file or the new; a failure is one line of the log.</summary>
     public void Save(string path, ILog log)
     {
-        string tmp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -62,8 +71,7 @@ public sealed record WindowPlacement
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The window's place could not be kept in {path}: {e.Message}");
-            try { File.Delete(tmp); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            log.Error($"The window's place could not be kept in {PlayerLine.Path(path)}: {Excerpt.Reason(e)}");
         }
     }
 

@@ -28,12 +28,18 @@ public sealed unsafe class ViewDissolve : IDisposable
     public bool Capturing { get; private set; }
 
     /// <summary>How much of the old view still shows, 1 at the jump down to 0.</summary>
-    public float OldShows(World world)
+    public float OldShows(World world) => old.IsValid ? Shows(world.Time.Time - startedAt) : 0;
+
+    /// <summary>How much of the old view shows this long after the jump: 1 at it, down to none at <see cref="Seconds"/>.</summary>
+    public static float Shows(double sinceJump)
     {
-        float t = (float)(world.Time.Time - startedAt) / Seconds;
-        if (t is < 0 or >= 1 || !old.IsValid) return 0;
+        float t = (float)(sinceJump / Seconds);
+        if (t is < 0 or >= 1 || float.IsNaN(t)) return 0;
         return 1 - t * t * (3 - 2 * t);
     }
+
+    /// <summary>Whether a jump this long ago still starts a dissolve: never with less motion asked for.</summary>
+    public static bool Starts(bool reduced, double sinceJump) => !reduced && sinceJump < Seconds;
 
     /// <summary>Before a frame: a jump since the last frame draws the old view, through <paramref name="drawScene"/>, into the texture.</summary>
     public void Begin(World world, bool reduced, Action<World> drawScene)
@@ -50,7 +56,7 @@ public sealed unsafe class ViewDissolve : IDisposable
             if (!wereAt.Exists(w => w.Panel == (object)jump.Panel)) wereAt.Add((jump.Panel, jump.From)); // the first place is the old view's
         }
         seenJumps = count;
-        if (reduced || wereAt.Count == 0 || world.Time.Time - latest >= Seconds || !Target(world.Canvas.ScreenWidth, world.Canvas.ScreenHeight))
+        if (wereAt.Count == 0 || !Starts(reduced, world.Time.Time - latest) || !Target(world.Canvas.ScreenWidth, world.Canvas.ScreenHeight))
         {
             startedAt = double.NegativeInfinity;
             return;

@@ -22,9 +22,11 @@ public sealed record PreparedGame(GameSettings Settings, JsonSceneSource Scenes,
             return null;
         }
         var saves = new FilePreferences(UserFolders.PreferencesFile(options.DataDirectory), log);
+        var comforts = new FilePreferences(UserFolders.ComfortsFile(options.DataDirectory), log);
         // A folder that cannot be written is one line now; the game still runs, and keeps no window place there either.
-        bool writable = saves.CheckFolder() is null;
-        var preferences = new SplitPreferences(saves, new FilePreferences(UserFolders.ComfortsFile(options.DataDirectory), log), ComfortKeys.All);
+        // A folder another copy of the game is using: one line, and this copy saves nothing there.
+        bool writable = DataFolderStart.Open(saves, comforts, log);
+        var preferences = new SplitPreferences(saves, comforts, ComfortKeys.All);
         return new PreparedGame(settings, scenes, preferences, writable, new NetworkReachability());
     }
 

@@ -26,6 +26,9 @@ public sealed class Replay
     /// <summary>Some four and a half hours at 60 frames a second; about 30 MB held.</summary>
     public const int MaxFrames = 1_000_000;
 
+    /// <summary>Presses of the pointer: a tap every fourth frame for some seven minutes, far more than a whole game takes (some 700).</summary>
+    public const int MaxTaps = 100_000;
+
     /// <summary>Larger than any file of <see cref="MaxFrames"/> frames.</summary>
     public const long MaxFileBytes = 64L * 1024 * 1024;
 
@@ -116,11 +119,14 @@ public sealed class Replay
         }
         if (scene.Length == 0) throw Bad(file, n, "no \"scene\" line before \"frames\"");
         var frames = new List<ReplayFrame>();
+        int taps = 0;
         for (; n < lines.Length; n++)
         {
             string line = lines[n].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             ParseFrame(line, file, n + 1, frames);
+            // A run ("x120") repeats idle frames only, so each press is on a line of its own.
+            if (frames[^1].Down && ++taps > MaxTaps) throw Bad(file, n + 1, $"more than {MaxTaps} taps");
         }
         return new Replay { Scene = scene, Language = language, Platform = platform, Online = online, Frames = frames };
     }

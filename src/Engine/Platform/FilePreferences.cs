@@ -34,6 +34,9 @@ public sealed class FilePreferences : IPreferences
         Load();
     }
 
+    /// <summary>The file itself.</summary>
+    public string FilePath => path;
+
     /// <summary>The folder the file lives in.</summary>
     public string Folder => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
 
@@ -46,12 +49,26 @@ public sealed class FilePreferences : IPreferences
 
     public string? LastSaveError { get; private set; }
 
+    /// <summary>
+    /// Saving is off for this run, for the reason given (another copy of the game owns the folder):
+    /// each save says so to the player and writes nothing. The log was told once, by the caller.
+    /// </summary>
+    public void RefuseSaving(string why) => refused = why;
+
+    private string? refused;
+
     public void Save()
     {
+        if (refused is not null)
+        {
+            LastSaveError = refused;
+            GoBackToLastGood();
+            return;
+        }
         if (unreadable)
         {
-            LastSaveError = $"{path} could not be read at start, and saving would write over it";
-            log.Error($"Preferences were not saved: {LastSaveError}");
+            LastSaveError = $"{PlayerLine.Path(path)} could not be read at start, and saving would write over it";
+            log.Error($"{Name} not saved: {LastSaveError}");
             GoBackToLastGood();
             return;
         }
@@ -68,7 +85,7 @@ public sealed class FilePreferences : IPreferences
         {
             LastSaveError = Reason(e, folderMade);
             // The same fault again (each save while the disk stays full) is told once; the player's notice still shows each time.
-            if (Kind(LastSaveError) != told) log.Error($"Could not save preferences to {path}: {LastSaveError}; the last save is kept");
+            if (Kind(LastSaveError) != told) log.Error($"Could not save {Name.ToLowerInvariant()} to {PlayerLine.Path(path)}: {LastSaveError}; the last save is kept");
             told = Kind(LastSaveError);
             GoBackToLastGood();
         }
@@ -87,7 +104,7 @@ public sealed class FilePreferences : IPreferences
     /// </summary>
     public string? CheckFolder()
     {
-        string probe = System.IO.Path.Combine(Folder, $".write-test-{Environment.ProcessId}");
+        string probe = System.IO.Path.Combine(Folder, $"{Leftovers.ScratchPrefix}{Environment.ProcessId}");
         bool folderMade = false;
         try
         {
@@ -101,7 +118,7 @@ public sealed class FilePreferences : IPreferences
         {
             files.TryDelete(probe);
             string why = Reason(e, folderMade);
-            log.Error($"Progress cannot be saved in {Folder}: {why}; the game runs, but saving will fail");
+            log.Error($"Progress cannot be saved in {PlayerLine.Path(Folder)}: {why}; the game runs, but saving will fail");
             told = Kind(why);
             return why;
         }
@@ -133,12 +150,17 @@ public sealed class FilePreferences : IPreferences
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path, BoundedFile.PreferencesBytes);
+        }
+        catch (FileTooLargeException e)
+        {
+            SetAside(e.Message, ".damaged", "could not be read");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             unreadable = true;
-            log.Error($"Preferences file {path} could not be read ({e.Message}); the game starts with empty preferences and will not write over it");
+            log.Error($"{Name} {PlayerLine.Path(path)} could not be read ({Excerpt.Reason(e)}); the game starts without it and will not write over it");
             return;
         }
         try
@@ -146,30 +168,44 @@ public sealed class FilePreferences : IPreferences
             foreach (var (k, v) in PreferencesFormat.Read(bytes)) values[k] = v;
             lastGood = new Dictionary<string, int>(values, StringComparer.Ordinal);
         }
+        catch (NewerFormatException e)
+        {
+            // Made by a later build: kept as it is for that build, and this one never writes over the copy.
+            SetAside($"it was written by a newer version of the game (format {e.Format}, this one reads up to {PreferencesFormat.Version})", ".newer", "is not for this version");
+        }
         catch (JsonException e)
         {
-            values.Clear();
-            string aside = FreeAsideName();
-            try
-            {
-                File.Copy(path, aside, overwrite: false);
-            }
-            catch (Exception ce) when (ce is IOException or UnauthorizedAccessException)
-            {
-                // With no copy, the damaged file is the only one there is: leave it as it is.
-                unreadable = true;
-                log.Error($"Preferences file {path} could not be read ({e.Message}) nor set aside ({ce.Message}); starting with empty preferences, and the file will not be written over");
-                return;
-            }
-            log.Error($"Preferences file {path} could not be read ({e.Message}); starting with empty preferences, the old file is kept as {aside}");
+            SetAside(e.Message, ".damaged", "could not be read");
         }
     }
 
-    // A copy set aside earlier is kept too: each damaged file gets a name of its own.
-    private string FreeAsideName()
+    /// <summary>What the file's line calls it: the saved game, or the comforts beside it.</summary>
+    private string Name => System.IO.Path.GetFileName(path) == "comforts.json" ? "Comforts" : "Preferences";
+
+    // The file is copied byte for byte beside itself under a name of its own; the game starts without it.
+    private void SetAside(string why, string suffix, string what)
     {
-        string aside = path + ".damaged";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.damaged.{n}";
+        values.Clear();
+        string aside = FreeAsideName(suffix);
+        try
+        {
+            File.Copy(path, aside, overwrite: false);
+        }
+        catch (Exception ce) when (ce is IOException or UnauthorizedAccessException)
+        {
+            // With no copy, the file is the only one there is: leave it as it is.
+            unreadable = true;
+            log.Error($"{Name} {PlayerLine.Path(path)} {what} ({why}) and could not be set aside ({Excerpt.Reason(ce)}); the game starts without it and will not write over it");
+            return;
+        }
+        log.Error($"{Name} {PlayerLine.Path(path)} {what} ({why}); the game starts without it, and the file is kept beside it as {System.IO.Path.GetFileName(aside)}");
+    }
+
+    // A copy set aside earlier is kept too: each file set aside gets a name of its own.
+    private string FreeAsideName(string suffix)
+    {
+        string aside = path + suffix;
+        for (int n = 1; File.Exists(aside); n++) aside = $"{path}{suffix}.{n}";
         return aside;
     }
 }

@@ -15,7 +15,7 @@ public sealed class LogBuffer(Action<LogLine>? forward = null, int capacity = 10
     public IEnumerable<LogLine> Lines => lines;
 
     public void Info(string line) => Add(new LogLine(LogLevel.Info, line));
-    public void Error(string line) => Add(new LogLine(LogLevel.Error, line));
+    public void Error(string line) => Add(new LogLine(LogLevel.Error, PlayerLine.Fit(line)));
 
     public bool Contains(string text) => lines.Any(l => l.Text == text);
 

@@ -27,11 +27,14 @@ public static class SceneParser
         JsonDocument doc;
         try
         {
+            // Depth and repeated keys first: the document would keep the last of two and go on.
+            if (JsonCheck.RepeatedKeys(json) is [var twice, ..])
+                throw new JsonException($"{JsonCheck.Twice(twice)}; the scene is refused");
             doc = JsonDocument.Parse(json, DocOptions);
         }
         catch (JsonException e)
         {
-            throw new SceneFileException($"{file}: (scene): not valid JSON at line {(e.LineNumber ?? 0) + 1}, column {(e.BytePositionInLine ?? 0) + 1}: {FirstSentence(e.Message)}", e);
+            throw new SceneFileException($"{file}: (scene): {(e.LineNumber is null ? e.Message : JsonCheck.NotValid(e))}", e);
         }
         using (doc)
         {
@@ -46,12 +49,6 @@ public static class SceneParser
             p.ResolveLinks();
             return new SceneDefinition(file, roots, p.Missing);
         }
-    }
-
-    private static string FirstSentence(string message)
-    {
-        int i = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return i > 0 ? message[..i] : message;
     }
 
     private sealed class Parser(string file, TypeRegistry types, PictureCatalog pictures, SoundCatalog? sounds)

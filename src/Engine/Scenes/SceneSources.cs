@@ -28,7 +28,11 @@ public sealed class JsonSceneSource(string directory, TypeRegistry types, Pictur
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, BoundedFile.SceneBytes);
+        }
+        catch (FileTooLargeException e)
+        {
+            throw new SceneFileException($"{file}: the scene file is refused: {e.Message}", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -22,7 +22,7 @@ public sealed class HouseAdSettings
         {
             case "main": thread = AdCallbackThread.Main; break;
             case "worker": break;
-            default: log.Error($"Settings: ads callbacks \"{Callbacks}\" is neither \"main\" nor \"worker\"; \"worker\" is used"); break;
+            default: log.Error($"Settings: ads callbacks \"{Excerpt.Of(Callbacks)}\" is neither \"main\" nor \"worker\"; \"worker\" is used"); break;
         }
         return new HouseAdOptions { Enabled = enabled, FillRate = FillRate, ArrivalSeconds = ArrivalSeconds, Callbacks = thread }.Checked(log);
     }

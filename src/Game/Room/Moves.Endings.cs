@@ -4,7 +4,8 @@ using static RoomEscape.Game.State.Store;
 namespace RoomEscape.Game.Room;
 
 // The two ways out of the room. Each takes the controller out of play at once, so a second tap
-// during the fade finds no controller and nothing runs twice.
+// during the fade finds no controller and nothing runs twice; and like back-to-title they act
+// once per fade, so an ending tapped while the room already fades to the title does nothing.
 public sealed partial class Moves
 {
     public const float EndingFadeSeconds = 3;
@@ -15,8 +16,9 @@ public sealed partial class Moves
 
     private void Ending(int sound, string scene)
     {
+        if (FadeManager.Instance.IsLeaving) return;
         Se(sound);
-        FadeManager.Instance.LoadLevel(scene, EndingFadeSeconds);
+        FadeManager.Instance.LoadLevelOnce(scene, EndingFadeSeconds);
         Destroy(this);
     }
 }

@@ -57,6 +57,9 @@ public sealed class InputStepsTests
     [InlineData("", "h0")]
     [InlineData("r3", "u3")]
     [InlineData("r3 p4 r4", "u3 du4")] // released, then tapped again in the same frame: the release first
+    [InlineData("r4 p4 r4", "u4 du4")] // a quick double click: the release and the next press at one place stay two taps
+    [InlineData("r4 p4", "u4 dh4")]
+    [InlineData("r4 p4 r4 p4 r4", "u4 du4 du4")]
     [InlineData("p4", "u0 dh4")] // a second press with no release between: the lost release comes first
     public void A_press_held_from_the_frame_before_is_released_before_the_next(string events, string expected) =>
         Assert.Equal(expected, Run(events, heldBefore: true));

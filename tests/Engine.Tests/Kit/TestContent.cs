@@ -56,7 +56,7 @@ public static class Scene
 
     /// <summary>A 200 × 200 button whose tap pings its own recorder; <paramref name="path"/> is the button's path when it is not a root.</summary>
     public static string Button(string name, string extra = "", string? path = null) =>
-        $$$"""{"name": "{{{name}}}", "size": [200, 200], {{{Comma(extra)}}} "button": {"calls": ["{{{path ?? name}}}:Recorder.Ping"]}, "behaviours": [{"class": "Recorder", "fields": {"Tag": "{{{name}}}"}}]}""";
+        $$$"""{"name": "{{{name}}}", {{{(extra.Contains("\"size\"") ? "" : "\"size\": [200, 200],")}}} {{{Comma(extra)}}} "button": {"calls": ["{{{path ?? name}}}:Recorder.Ping"]}, "behaviours": [{"class": "Recorder", "fields": {"Tag": "{{{name}}}"}}]}""";
 
     private static string Comma(string extra) => extra.Length == 0 ? "" : extra + ",";
 }

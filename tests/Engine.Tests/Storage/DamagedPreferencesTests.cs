@@ -65,7 +65,8 @@ public sealed class DamagedPreferencesTests : IDisposable
         Assert.False(prefs.HasKey("flag000"), kind);
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
-        Assert.Contains(PrefsPath + ".damaged", line.Text);
+        Assert.Contains($"{PrefsPath} ", line.Text);
+        Assert.EndsWith($"kept beside it as {System.IO.Path.GetFileName(PrefsPath)}.damaged", line.Text);
         Assert.Equal(bytes, File.ReadAllBytes(PrefsPath + ".damaged"));
         // A save after that writes a good file and leaves the copy alone.
         prefs.SetInt("flag000", 1);
@@ -105,7 +106,7 @@ public sealed class DamagedPreferencesTests : IDisposable
 
         Assert.Equal(first, File.ReadAllBytes(PrefsPath + ".damaged"));
         Assert.Equal(second, File.ReadAllBytes(PrefsPath + ".damaged.1"));
-        Assert.Contains(PrefsPath + ".damaged.1", Assert.Single(log.Lines).Text);
+        Assert.EndsWith($"kept beside it as {System.IO.Path.GetFileName(PrefsPath)}.damaged.1", Assert.Single(log.Lines).Text);
     }
 
     [Fact]
@@ -144,6 +145,6 @@ public sealed class DamagedPreferencesTests : IDisposable
         var good = new FilePreferences(PrefsPath, log);
         good.Save();
         Assert.Null(good.LastSaveError);
-        Assert.False(File.Exists(PrefsPath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(System.IO.Path.GetDirectoryName(PrefsPath)!, "*.tmp"));
     }
 }

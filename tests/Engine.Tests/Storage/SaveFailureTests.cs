@@ -48,7 +48,7 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Contains(words, line.Text);
         Assert.Contains("the last save is kept", line.Text);
         Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
-        Assert.False(File.Exists(PrefsPath + ".tmp"), "half a temporary file was left behind");
+        Assert.True(Directory.GetFiles(System.IO.Path.GetDirectoryName(PrefsPath)!, "*.tmp").Length == 0, "half a temporary file was left behind");
         Assert.Equal(1, new FilePreferences(PrefsPath, new LogBuffer()).GetInt("flag001"));
         // What failed to save is gone from the store too: a read in the same run finds the last good save.
         Assert.Equal(1, prefs.GetInt("flag001"));

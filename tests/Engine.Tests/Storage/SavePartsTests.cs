@@ -46,7 +46,10 @@ public sealed class SavePartsTests : IDisposable
         prefs.Save();
 
         Assert.Null(prefs.LastSaveError);
-        Assert.Equal(["write and flush preferences.json.tmp", "rename preferences.json.tmp to preferences.json", $"flush folder {folder}"], files.Steps);
+        Assert.Equal(3, files.Steps.Count);
+        var tmp = System.Text.RegularExpressions.Regex.Match(files.Steps[0], @"^write and flush (preferences\.json\.\d+-[0-9a-f]{8}\.tmp)$");
+        Assert.True(tmp.Success, files.Steps[0]); // a name of this writer's own
+        Assert.Equal([$"rename {tmp.Groups[1].Value} to preferences.json", $"flush folder {folder}"], files.Steps[1..]);
     }
 
     [Fact]

@@ -22,8 +22,10 @@ public sealed class ReadabilityTests
                 if (o.GetComponent<Text>() is { Value.Length: > 0 } text)
                     smallest.Add((text.FontSize, $"{scene}: {o.Path}"));
         }
+        // 34 canvas units: the size the minimum window and the banners are made for (docs/player-comforts.md).
         var least = smallest.MinBy(s => s.Size);
-        Assert.True(least.Size >= Readability.SmallestLabel, $"{least.Path} is {least.Size} high");
-        Assert.Contains(smallest, s => s.Size == Readability.SmallestLabel);
+        Assert.True(least.Size >= 34, $"{least.Path} is {least.Size} high");
+        Assert.Contains(smallest, s => s.Size == 34);
+        Assert.Equal(34, Readability.SmallestLabel); // what the window and the banners are sized by is that size
     }
 }

@@ -80,6 +80,25 @@ public sealed class OncePerFadeTests
         Assert.Equal(2, ads.Banners.Count);
     }
 
+    [Theory]
+    [InlineData("Doorway", "Moves.GameEnding1")]
+    [InlineData("Ladder", "Moves.GameEnding2")]
+    public void An_ending_reached_during_the_back_to_title_fade_does_nothing_and_the_title_follows_with_its_own_banners(string target, string ending)
+    {
+        using var host = Room(out var ads);
+        host.Call("MovesWindow", "TitleBackOpen").Step();
+        host.Tap("Windows/TitleBackWindow/Yes").Advance(0.5);
+
+        // The doorway's or the ladder's own button, with every call it makes (the banners' too).
+        var button = host.World.Find(target)!.GetComponent<Button>()!;
+        Assert.Contains(ending, button.Calls.Select(c => c.ToString()));
+        button.Click();
+
+        Assert.Equal(["room1", "title"], ScenesUntilSettled(host, 10));
+        Assert.Equal(2, ads.Banners.Count);
+        Assert.False(host.Fade().isFading);
+    }
+
     [Fact]
     public void Back_to_title_during_the_ending_fade_does_nothing_and_the_ending_follows()
     {
