@@ -37,7 +37,8 @@ public class HandWrittenSceneTests
     {
         if (scene == HandWrittenScenes.Generated) return;
         string json = File.ReadAllText(Path.Combine(Checkout.ContentFolder, "scenes", scene + ".json"));
-        Assert.Equal(json, HandWrittenScenes.Rewrite(scene, json, LabelTexts.Load(Checkout.Root, scene), [.. SoundEffect.ClipTable]));
+        bool same = json == HandWrittenScenes.Rewrite(scene, json, LabelTexts.Load(Checkout.Root, scene), [.. SoundEffect.ClipTable]);
+        Assert.True(same, $"content/scenes/{scene}.json is not as the sound tables and tools/Content/Texts/{scene}.json say: run `dotnet run --project tools/Content`");
     }
 
     [Fact]

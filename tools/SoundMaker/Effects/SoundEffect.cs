@@ -23,7 +23,12 @@ public sealed record SoundEffect(int Number, string Name, string Occasion, doubl
         var all = ChimeSounds.Table.Concat(MechanismSounds.Table).Concat(WoodSounds.Table).Concat(SmallThingSounds.Table)
             .OrderBy(e => e.Number).ToArray();
         for (int i = 0; i < all.Length; i++)
-            if (all[i].Number != i) throw new InvalidOperationException($"Sound effect numbers have a gap or a repeat at {i}: the next is {all[i].Number} \"{all[i].Name}\"");
+        {
+            if (all[i].Number < i)
+                throw new InvalidOperationException($"Sound effect {all[i].Number} is in the tables twice: \"{all[i - 1].Name}\" and \"{all[i].Name}\"");
+            if (all[i].Number > i)
+                throw new InvalidOperationException($"Sound effect {i} is in no table (the numbers run without a gap; the next is {all[i].Number} \"{all[i].Name}\")");
+        }
         return all;
     }
 
