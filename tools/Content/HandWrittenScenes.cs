@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using RoomEscape.Game;
 using RoomEscape.Game.Presentation;
@@ -28,7 +29,15 @@ public static class HandWrittenScenes
 
     public static string Rewrite(string scene, string json, Dictionary<string, LabelTexts> labels, IReadOnlyList<string> clipTable)
     {
-        var writer = new SceneFieldWriter(json);
+        SceneFieldWriter writer;
+        try
+        {
+            writer = new SceneFieldWriter(json);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"{scene}.json: {e.Message}");
+        }
         var unused = new HashSet<string>(labels.Keys, StringComparer.Ordinal);
         var english = EnglishTexts(json);
         foreach (var block in writer.Blocks)

@@ -19,7 +19,15 @@ public sealed record LabelTexts(string Path, string English, IReadOnlyDictionary
         string file = System.IO.Path.Combine(root, Folder, scene + ".json");
         var labels = new Dictionary<string, LabelTexts>(StringComparer.Ordinal);
         if (!File.Exists(file)) return labels;
-        var table = JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
+        JsonObject table;
+        try
+        {
+            table = JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"{Folder}/{scene}.json: {e.Message}");
+        }
         foreach (var (path, entry) in table)
         {
             var texts = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -22,7 +22,7 @@ public static class ManifestWriter
     {
         string content = Path.Combine(root, "content");
         var scenes = Directory.GetFiles(Path.Combine(content, "scenes"), "*.json").Order(StringComparer.Ordinal)
-            .Select(f => (Name: Path.GetFileNameWithoutExtension(f), Scene: SceneFiles.Parse(File.ReadAllText(f)))).ToArray();
+            .Select(f => (Name: Path.GetFileNameWithoutExtension(f), Scene: SceneFiles.Read(f))).ToArray();
 
         var b = new StringBuilder();
         b.Append(Marker).Append('\n').Append("{\n");

@@ -10,6 +10,19 @@ public static class SceneFiles
 
     public static JsonNode Parse(string json) => JsonNode.Parse(json, documentOptions: Reading)!;
 
+    /// <summary>A scene file, or one line naming it and what is wrong.</summary>
+    public static JsonNode Read(string file)
+    {
+        try
+        {
+            return Parse(File.ReadAllText(file));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(file)}: {e.Message}");
+        }
+    }
+
     /// <summary>Every picture a scene names (an image's picture or a picture field), each once, in order.</summary>
     public static IReadOnlyList<string> Pictures(JsonNode scene)
     {
