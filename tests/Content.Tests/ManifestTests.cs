@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
 using global::Content;
-using RoomEscape.Game;
+using RoomEscape.TestSupport;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.Presentation;
 using SoundMaker.Effects;

@@ -1,4 +1,5 @@
 using RoomEscape.Game;
+using RoomEscape.TestSupport;
 using RoomEscape.RoomChecker.Checking;
 
 namespace RoomEscape.RoomChecker.Tests;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using RoomEscape.Game;
 using RoomEscape.Game.Presentation;
 
 namespace Content;

@@ -1,12 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace RoomEscape.Game;
+namespace RoomEscape.TestSupport;
 
 /// <summary>
 /// content/manifest.json, written by the content command: every sound by number, every language
-/// with its font, and the pictures each scene uses. Builders and tests take their counts from it
-/// rather than repeating them.
+/// with its font, and the pictures each scene uses. Tests and their doubles take their counts from
+/// it rather than repeating them.
 /// </summary>
 public sealed record ContentManifest(
     IReadOnlyList<ContentManifest.Sound> Sounds,
@@ -24,8 +24,16 @@ public sealed record ContentManifest(
     /// <summary>The clip table every scene's sound service lists: element n is sound n's file.</summary>
     public IEnumerable<string> ClipTable => Sounds.Select(s => s.File);
 
+    /// <summary>The manifest of a content folder; by default the one the build copied beside the tests, else the checkout's.</summary>
     public static ContentManifest Load(string? contentDirectory = null) =>
-        Parse(File.ReadAllText(Path.Combine(contentDirectory ?? GameSetup.ContentDirectory, FileName)));
+        Parse(File.ReadAllText(Path.Combine(contentDirectory ?? ContentBesideTests(), FileName)));
+
+    private static string ContentBesideTests()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", FileName))) return Path.Combine(dir.FullName, "content");
+        throw new FileNotFoundException($"No content/{FileName} beside {AppContext.BaseDirectory} or above it: run `dotnet run --project tools/Content`");
+    }
 
     public static ContentManifest Parse(string json)
     {
