@@ -6,7 +6,7 @@ namespace Content;
 
 /// <summary>
 /// Writes the fields of the hand-written scenes that tables own: each sound service's clip table
-/// (from the manifest's sounds) and each label's <c>TextLocalizer</c> texts and sizes (from
+/// (from the sound tables, as the manifest lists them) and each label's <c>TextLocalizer</c> texts and sizes (from
 /// tools/Content/Texts and the language table). Everything else in those files stays as written.
 /// </summary>
 public static class HandWrittenScenes
@@ -16,7 +16,12 @@ public static class HandWrittenScenes
 
     public static void Write(string root, IReadOnlyList<string> clipTable)
     {
-        foreach (var file in Directory.GetFiles(Path.Combine(root, "content", "scenes"), "*.json").Order(StringComparer.Ordinal))
+        var files = Directory.GetFiles(Path.Combine(root, "content", "scenes"), "*.json").Order(StringComparer.Ordinal).ToArray();
+        var scenes = files.Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal);
+        foreach (var texts in Directory.GetFiles(Path.Combine(root, LabelTexts.Folder), "*.json"))
+            if (!scenes.Contains(Path.GetFileNameWithoutExtension(texts)) || Path.GetFileNameWithoutExtension(texts) == Generated)
+                throw new InvalidDataException($"{LabelTexts.Folder}/{Path.GetFileName(texts)}: no hand-written scene content/scenes/{Path.GetFileName(texts)} to write its texts into");
+        foreach (var file in files)
         {
             string scene = Path.GetFileNameWithoutExtension(file);
             if (scene == Generated) continue;
