@@ -31,11 +31,12 @@ public class HandWrittenSceneTests
     private static string Rewrite(string json, params LabelTexts[] labels) =>
         HandWrittenScenes.Rewrite("t", json, labels.ToDictionary(l => l.Path), ["se/a.wav", "se/b.wav", "se/c.wav"]);
 
+    public static TheoryData<string> HandWritten() => new(Checkout.SceneNames.Where(s => s != HandWrittenScenes.Generated));
+
     [Theory]
-    [MemberData(nameof(ManifestTests.Scenes), MemberType = typeof(ManifestTests))]
+    [MemberData(nameof(HandWritten))]
     public void Writing_a_shipped_scene_from_its_tables_changes_no_byte(string scene)
     {
-        if (scene == HandWrittenScenes.Generated) return;
         string json = File.ReadAllText(Path.Combine(Checkout.ContentFolder, "scenes", scene + ".json"));
         bool same = json == HandWrittenScenes.Rewrite(scene, json, LabelTexts.Load(Checkout.Root, scene), [.. SoundEffect.ClipTable]);
         Assert.True(same, $"content/scenes/{scene}.json is not as the sound tables and tools/Content/Texts/{scene}.json say: run `dotnet run --project tools/Content`");
@@ -83,7 +84,7 @@ public class HandWrittenSceneTests
     [Fact]
     public void Every_hand_written_label_has_its_texts_in_the_table_of_every_language()
     {
-        foreach (var scene in Checkout.SceneNames.Where(s => s != HandWrittenScenes.Generated))
+        foreach (var scene in HandWritten())
             foreach (var label in LabelTexts.Load(Checkout.Root, scene).Values)
                 foreach (var language in Languages.All)
                     Assert.False(string.IsNullOrWhiteSpace(label.Texts.GetValueOrDefault(language.Code)), $"{scene}: {label.Path} has no {language.Code} text");
