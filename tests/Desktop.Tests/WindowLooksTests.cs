@@ -14,6 +14,16 @@ public class WindowLooksTests
         Assert.StartsWith(name, WindowLooks.Title(language));
 
     [Fact]
+    public void Every_language_of_the_table_has_its_own_title_and_font()
+    {
+        foreach (var language in Languages.All)
+        {
+            Assert.True(WindowLooks.Title(language.Code) != WindowLooks.Title(Languages.English), $"src/Desktop/WindowLooks.cs: Title has no {language.Name} title");
+            Assert.Equal(language.FontFile, RoomEscape.Desktop.Text.FontLibrary.CjkFile(language.Id));
+        }
+    }
+
+    [Fact]
     public void The_icon_is_the_keyhole_picture_round_and_opaque_in_the_middle_clear_in_the_corners()
     {
         var log = new LogBuffer();

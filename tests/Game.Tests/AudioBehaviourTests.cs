@@ -16,7 +16,7 @@ public sealed class TwoSounds : Behaviour
 
 public sealed class AudioBehaviourTests : IDisposable
 {
-    private readonly SoundFolder sounds = new(34, "room", "title", "water");
+    private readonly SoundFolder sounds = new(SoundFolder.Sounds, "room", "title", "water");
 
     public void Dispose() => sounds.Dispose();
 
@@ -39,7 +39,7 @@ public sealed class AudioBehaviourTests : IDisposable
     private HeadlessHost Room(string extra = "", bool se = true, string? clipTable = null) =>
         TestScenes.Host(sounds.Root, ("room", $$"""
             {"objects": [
-              {{Services(clipTable ?? SoundFolder.ClipTable(34), se)}},
+              {{Services(clipTable ?? SoundFolder.ClipTable(SoundFolder.Sounds), se)}},
               {{Music("room", 0.6f)}},
               {"name": "Tap", "size": [100, 100], "button": {"calls": ["TwoSounds.Play"]}, "behaviours": [{"class": "TwoSounds"}]}
               {{extra}}
@@ -69,10 +69,11 @@ public sealed class AudioBehaviourTests : IDisposable
         Assert.Empty(host.Audio.OneShots);
     }
 
+    // One past the last sound, and two that no table holds.
+    public static TheoryData<int> OutsideTheTable => new(SoundFolder.Sounds, -1, int.MaxValue);
+
     [Theory]
-    [InlineData(34)]
-    [InlineData(-1)]
-    [InlineData(int.MaxValue)]
+    [MemberData(nameof(OutsideTheTable))]
     public void A_number_outside_the_table_is_logged_and_plays_nothing(int number)
     {
         using var host = Room();
@@ -91,7 +92,7 @@ public sealed class AudioBehaviourTests : IDisposable
     public void The_music_follows_the_music_off_flag_when_the_scene_starts(bool musicOff, bool playing)
     {
         using var host = TestScenes.Host(sounds.Root,
-            ("first", $$"""{"objects": [{{Services(SoundFolder.ClipTable(34))}}]}"""),
+            ("first", $$"""{"objects": [{{Services(SoundFolder.ClipTable(SoundFolder.Sounds))}}]}"""),
             ("room", $$"""{"objects": [{{Music("room", 0.6f)}}]}"""));
         host.LoadScene("first");
         FlagManager.Instance.flags[Flag.MusicOff] = musicOff;
@@ -135,7 +136,7 @@ public sealed class AudioBehaviourTests : IDisposable
     public void The_slider_sets_this_scenes_music_volume_only_and_the_next_scene_starts_at_its_own()
     {
         using var host = TestScenes.Host(sounds.Root,
-            ("room", $$"""{"objects": [{{Services(SoundFolder.ClipTable(34))}}, {{Music("room", 0.6f)}}]}"""),
+            ("room", $$"""{"objects": [{{Services(SoundFolder.ClipTable(SoundFolder.Sounds))}}, {{Music("room", 0.6f)}}]}"""),
             ("title", $$"""{"objects": [{{Music("title", 0.8f)}}]}"""));
         host.LoadScene("room").Step();
         host.Call("BgmManager", "OpenBgmWindow").Advance(1);
@@ -156,7 +157,7 @@ public sealed class AudioBehaviourTests : IDisposable
     public void A_second_sound_service_removes_only_itself_and_the_first_clip_table_still_plays()
     {
         using var host = TestScenes.Host(sounds.Root,
-            ("first", $$"""{"objects": [{{Services(SoundFolder.ClipTable(34))}}]}"""),
+            ("first", $$"""{"objects": [{{Services(SoundFolder.ClipTable(SoundFolder.Sounds))}}]}"""),
             ("later", """
                 {"objects": [
                   {"name": "Copy", "audio": {},

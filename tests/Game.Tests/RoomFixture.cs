@@ -21,7 +21,7 @@ public sealed class StripWatchingAudio(Func<GameObject> strip) : SilentAudioDevi
 /// </summary>
 public sealed class RoomFixture : IDisposable
 {
-    private readonly SoundFolder sounds = new();
+    private readonly SoundFolder sounds = new(SoundFolder.Sounds);
 
     public RoomFixture(Action<bool[]>? restoredFlags = null)
     {
@@ -87,7 +87,7 @@ public sealed class RoomFixture : IDisposable
                     ["fields"] = new JsonObject
                     {
                         ["Source_SE"] = "AudioManager",
-                        ["clip"] = Array(Enumerable.Range(0, 34).Select(i => (JsonNode)$"se/{i:00}.wav")),
+                        ["clip"] = Array(Enumerable.Range(0, SoundFolder.Sounds).Select(i => (JsonNode)$"se/{i:00}.wav")),
                     },
                 }))),
                 Obj("Room", ("size", new JsonArray(1080, 1200)), ("panel", new JsonObject { ["clip"] = true }),

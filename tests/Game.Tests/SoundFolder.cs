@@ -6,7 +6,10 @@ namespace RoomEscape.Game.Tests;
 /// </summary>
 public sealed class SoundFolder : IDisposable
 {
-    public SoundFolder(int effects = 34, params string[] music)
+    /// <summary>How many sounds the game has: content/manifest.json's.</summary>
+    public static int Sounds { get; } = ContentManifest.Load().Sounds.Count;
+
+    public SoundFolder(int effects, params string[] music)
     {
         Directory.CreateDirectory(Path.Combine(Root, "se"));
         Directory.CreateDirectory(Path.Combine(Root, "music"));

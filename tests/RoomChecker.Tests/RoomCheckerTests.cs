@@ -1,4 +1,5 @@
 using RoomEscape.Game;
+using RoomEscape.TestSupport;
 using RoomEscape.RoomChecker.Checking;
 
 namespace RoomEscape.RoomChecker.Tests;
@@ -18,7 +19,7 @@ public class RoomCheckerTests
             {"objects": [
               {"name": "FlagManager", "behaviours": [{"class": "FlagManager"}]},
               {"name": "AudioManager", "audio": {}, "behaviours": [{"class": "AudioManager", "fields": {"Source_SE": "AudioManager",
-                 "clip": [{{{string.Join(", ", Enumerable.Range(0, 34).Select(i => $"\"se/se{i:00}.wav\""))}}}]}}]},
+                 "clip": [{{{string.Join(", ", ContentManifest.Load().ClipTable.Select(f => $"\"{f}\""))}}}]}}]},
               {"name": "Room", "size": [1080, 1080], "panel": {"clip": true}, "children": [
                 {"name": "PanelRooms", "children": [
                   {"name": "Stage001", "size": [1080, 1080], "children": [

@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using Content;
+using SoundMaker.Effects;
 
 // The content command, `dotnet run --project tools/Content`: writes everything in content/ that is
 // made from code, running each builder in turn in this process: the pictures, the room scene, the
-// sounds and the flags. Each builder's output depends on nothing but its code, so a second run
-// changes nothing, and CI fails when content/ differs from what this writes.
+// sounds and the flags, then the fields of the hand-written scenes that tables own (clip tables,
+// translated labels) and last the manifest, which lists what all of them wrote.
+// Each builder's output depends on nothing but its code, so a second run changes nothing, and CI
+// fails when content/ differs from what this writes.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
@@ -24,26 +28,27 @@ if (root is null)
 }
 Environment.CurrentDirectory = root;
 
-(string Builder, string[] Args)[] steps =
+(string Builder, Func<int> Run)[] steps =
 [
-    ("RoomArt", []),
-    ("RoomBuilder", [Path.Combine(root, "content", "scenes", "room1.json")]),
-    ("SoundMaker", [Path.Combine(root, "content", "audio")]),
-    ("FlagMaker", [Path.Combine(root, "content", "pictures", "flags")]),
+    ("RoomArt", () => Builder("RoomArt")),
+    ("RoomBuilder", () => Builder("RoomBuilder", Path.Combine(root, "content", "scenes", "room1.json"))),
+    ("SoundMaker", () => Builder("SoundMaker", Path.Combine(root, "content", "audio"))),
+    ("FlagMaker", () => Builder("FlagMaker", Path.Combine(root, "content", "pictures", "flags"))),
+    ("Scenes", () => { HandWrittenScenes.Write(root, [.. SoundEffect.ClipTable]); return 0; }),
+    ("Manifest", () => { ManifestWriter.Write(root); return 0; }),
 ];
 var all = Stopwatch.StartNew();
-foreach (var (builder, builderArgs) in steps)
+foreach (var (builder, run) in steps)
 {
     var one = Stopwatch.StartNew();
     int code;
     try
     {
-        var main = Assembly.Load(builder).EntryPoint!;
-        code = main.Invoke(null, [builderArgs]) is int c ? c : 0;
+        code = run();
     }
-    catch (TargetInvocationException e)
+    catch (Exception e)
     {
-        Console.Error.WriteLine($"Content: {builder} failed: {e.InnerException?.Message}");
+        Console.Error.WriteLine($"Content: {builder} failed: {BuilderFailure.Describe(e)}");
         return 1;
     }
     if (code != 0)
@@ -55,3 +60,7 @@ foreach (var (builder, builderArgs) in steps)
 }
 Console.WriteLine($"Content: all written in {all.Elapsed.TotalSeconds:0.0} s");
 return 0;
+
+// A builder's own program, run in this process.
+static int Builder(string name, params string[] builderArgs) =>
+    Assembly.Load(name).EntryPoint!.Invoke(null, [builderArgs]) is int c ? c : 0;

@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Collects the characters each CJK font of the game must hold.
 
-For each language: every value of its TextLocalizer field in content/scenes/*.json
+For each language of content/manifest.json (written by the content command from the game's
+language table): every value of its TextLocalizer field in content/scenes/*.json
 (JapaneseText, koreanText, ChineseText), every line of tools/fonts/texts/*.LANG.txt, and
 the CJK characters of any plain label text (a player of any of the three languages may see
 those). Writes one file per language (the characters, sorted) into the folder given.
@@ -11,7 +12,7 @@ import json
 import pathlib
 import sys
 
-LANGUAGES = {"ja": "JapaneseText", "ko": "koreanText", "zh-Hant": "ChineseText"}
+LANGUAGES = {}  # code: TextLocalizer text field, from the manifest
 
 
 def strip_json(text):
@@ -79,6 +80,8 @@ def main():
     if len(sys.argv) != 3:
         sys.exit("usage: collect_texts.py REPO_ROOT OUT_FOLDER")
     root, out = pathlib.Path(sys.argv[1]), pathlib.Path(sys.argv[2])
+    manifest = json.loads(strip_json((root / "content" / "manifest.json").read_text(encoding="utf-8")))
+    LANGUAGES.update((l["code"], l["textField"]) for l in manifest["languages"])
     found = {lang: set() for lang in LANGUAGES}
     shared = set()
     for scene in sorted((root / "content" / "scenes").glob("*.json")):

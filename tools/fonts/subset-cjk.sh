@@ -27,12 +27,23 @@ trap 'rm -rf "$work"' EXIT
 # Every face also carries these, so that a CJK text's Latin letters, digits and marks come from it.
 common='U+0020-007E,U+00A0-00FF,U+2010-2027,U+2030-203B,U+2190-2193,U+25A0-25A1,U+25B2-25B3,U+25BC-25BD,U+25C6-25C7,U+25CB,U+25CF,U+2605-2606,U+266A,U+3000-3030,U+3036-303F,U+30FB-30FC,U+FF01-FF5E,U+FF61-FF65'
 
-# language, face in the collection, file
-faces=("ja 0 NotoSansCJKjp-Subset.otf" "ko 1 NotoSansCJKkr-Subset.otf" "zh-Hant 3 NotoSansCJKtc-Subset.otf")
+# Each language's face in the collection (Noto Sans CJK's order); the languages and their files are
+# content/manifest.json's, which the content command writes from the game's language table.
+declare -A face_number=([ja]=0 [ko]=1 [zh-Hant]=3)
+mapfile -t faces < <("$python" -c '
+import json, sys
+lines = open("content/manifest.json", encoding="utf-8").read().splitlines()
+for language in json.loads("\n".join(l for l in lines if not l.startswith("//")))["languages"]:
+    print(language["code"], language["font"])')
 status=0
 for face in "${faces[@]}"; do
-  read -r lang number file <<<"$face"
-  out="content/fonts/$file"
+  read -r lang font <<<"$face"
+  number="${face_number[$lang]:-}"
+  if [[ -z "$number" ]]; then
+    echo "error: tools/fonts/subset-cjk.sh names no face of the collection for the language $lang: add it to face_number" >&2
+    exit 1
+  fi
+  out="content/$font"
   # No layout tables: the game draws straight from the character map and never shapes.
   # All name records stay, so the font keeps its copyright and licence lines.
   pyftsubset "$ttc" --font-number="$number" --text-file="$work/$lang.txt" --unicodes="$common" \

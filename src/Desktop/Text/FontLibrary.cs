@@ -37,13 +37,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
     public FontFace? Cjk { get; }
 
     /// <summary>The file of a language's CJK face under content/fonts, or null for a language without one.</summary>
-    public static string? CjkFile(TextLanguage language) => language switch
-    {
-        TextLanguage.Japanese => "NotoSansCJKjp-Subset.otf",
-        TextLanguage.Korean => "NotoSansCJKkr-Subset.otf",
-        TextLanguage.TraditionalChinese => "NotoSansCJKtc-Subset.otf",
-        _ => null,
-    };
+    public static string? CjkFile(TextLanguage language) => Languages.Of(language)?.FontFile;
 
     /// <summary>The face for a text (see <see cref="FaceChooser"/>); a character it lacks is reported once.</summary>
     public IFace Choose(ReadOnlySpan<int> codepoints) => chooser.Choose(codepoints);
@@ -64,7 +58,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
         return library;
     }
 
-    private static string Describe(TextLanguage language) => language == TextLanguage.TraditionalChinese ? "Traditional Chinese" : language.ToString();
+    private static string Describe(TextLanguage language) => Languages.Of(language)?.Name ?? language.ToString();
 
     // The language the world was given (a host may set it from its command line), else the culture's.
     private static string CurrentLanguage()

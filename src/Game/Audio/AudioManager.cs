@@ -8,12 +8,12 @@ namespace RoomEscape.Game.Audio;
 /// </summary>
 public sealed class AudioManager : SingletonBehaviour<AudioManager>
 {
-    /// <summary>How many sound numbers the game plays: 0 to 33.</summary>
-    public const int SoundNumbers = 34;
-
     public AudioSource Source_SE = null!;
 
-    /// <summary>The clip table: element n is sound number n; a number it lacks is told when played (<see cref="PlaySE"/>).</summary>
+    /// <summary>
+    /// The clip table: element n is sound number n, as content/manifest.json lists them (the
+    /// content command writes every scene's table from it); a number it lacks is told when played.
+    /// </summary>
     public AudioClip[] clip = [];
 
     /// <summary>Sound effects on; when false every <see cref="PlaySE"/> is silent.</summary>

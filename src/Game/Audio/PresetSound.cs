@@ -3,7 +3,8 @@ namespace RoomEscape.Game.Audio;
 /// <summary>A sound number chosen in the scene, played by a button.</summary>
 public abstract class PresetSound : Behaviour
 {
-    [FieldRange(0, AudioManager.SoundNumbers - 1)]
+    // The sounds are content/manifest.json's; the manifest tests hold every scene's noSE to them.
+    [FieldRange(0, int.MaxValue)]
     public int noSE;
 
     protected void PlayPreset() => AudioManager.Instance.PlaySE(noSE);

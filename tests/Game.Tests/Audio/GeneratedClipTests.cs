@@ -10,7 +10,7 @@ public sealed class GeneratedClipTests
 
     private static readonly string[] Loops = ["music/title.wav", "music/room.wav", "music/ending1.wav", "music/ending2.wav", "music/water.wav"];
 
-    private static IEnumerable<string> Effects => Enumerable.Range(0, 34).Select(n => $"se/se{n:00}.wav");
+    private static IEnumerable<string> Effects => ContentManifest.Load().ClipTable;
 
     // (file, sample rate, shortest and longest length in seconds)
     public static TheoryData<string, int, double, double> Clips()

@@ -21,7 +21,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
         var files = new RefusingFiles();
         var log = new LogBuffer();
         var source = new InMemorySceneSource(ScreenKit.Types, new PictureCatalog(folder), null)
-            .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(34), "[]"));
+            .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(SoundFolder.Sounds), "[]"));
         using var world = new World(source, new HeadlessAppServices(), new FilePreferences(path, log, files), log, EngineParts.Standard());
         world.LoadSceneNow("room");
         world.Tick(1 / 60f);
@@ -55,7 +55,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
         string path = Path.Combine(folder, "preferences.json");
         var files = new RefusingFiles();
         var source = new InMemorySceneSource(ScreenKit.Types, new PictureCatalog(folder), null)
-            .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(34), "[]"));
+            .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(SoundFolder.Sounds), "[]"));
         using var world = new World(source, new HeadlessAppServices(), new FilePreferences(path, new LogBuffer(), files), new LogBuffer(), EngineParts.Standard());
         world.LoadSceneNow("room");
         world.Tick(1 / 60f);

@@ -27,7 +27,7 @@ public sealed class ScreenKit : IDisposable
     public static readonly TypeRegistry Types =
         TypeRegistry.FromAssemblies(typeof(GameSetup).Assembly, typeof(Dropdown).Assembly, typeof(ScreenKit).Assembly);
 
-    private readonly SoundFolder sounds = new(34, "title", "ending1");
+    private readonly SoundFolder sounds = new(SoundFolder.Sounds, "title", "ending1");
 
     public const string Services = """
         {"name": "FlagManager", "behaviours": [{"class": "FlagManager"}]},
@@ -38,7 +38,7 @@ public sealed class ScreenKit : IDisposable
 
     /// <summary>A scene of the services and the given objects.</summary>
     public static string Scene(params string[] objects) =>
-        "{\"objects\": [" + Services.Replace("CLIPS", SoundFolder.ClipTable(34)) + (objects.Length > 0 ? ",\n" : "") + string.Join(",\n", objects) + "]}";
+        "{\"objects\": [" + Services.Replace("CLIPS", SoundFolder.ClipTable(SoundFolder.Sounds)) + (objects.Length > 0 ? ",\n" : "") + string.Join(",\n", objects) + "]}";
 
     /// <summary>A scene that only says it was loaded.</summary>
     public static string Mark(string name) => Scene($$$"""{"name": "Mark", "behaviours": [{"class": "LoadMark", "fields": {"Scene": "{{{name}}}"}}]}""");

@@ -136,7 +136,7 @@ public sealed class WindowTests : IDisposable
             Directory.CreateDirectory(path);
             var log = new LogBuffer();
             var source = new InMemorySceneSource(ScreenKit.Types, new PictureCatalog(folder), null)
-                .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(34), "[]"));
+                .Add("room", RoomWindows.Scene(withFailureNotice: true).Replace(SoundFolder.ClipTable(SoundFolder.Sounds), "[]"));
             using var world = new World(source, new HeadlessAppServices(), new FilePreferences(path, log), log, EngineParts.Standard());
             world.LoadSceneNow("room");
             world.Tick(1 / 60f);

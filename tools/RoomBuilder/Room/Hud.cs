@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using RoomBuilder.Scene;
 using RoomBuilder.Views;
+using SoundMaker.Effects;
 
 namespace RoomBuilder.Room;
 
@@ -87,14 +88,14 @@ public static class Hud
                 .With(new SceneNode("Handle").Sized(64, 80).Showing("ui/slider_handle.svg", blocksTaps: false)),
             new SceneNode("Close").At(390, -290).Sized(100, 100).Showing("ui/close.svg").Calling(["BgmManager.CloseBgmWindow"]));
 
-    /// <summary>The sound service with its clip table (sound n is se/seNN.wav) and the room's music.</summary>
+    /// <summary>The sound service with its clip table (every sound effect by number, as content/manifest.json lists them) and the room's music.</summary>
     public static IEnumerable<SceneNode> Sound()
     {
         var audio = new SceneNode("AudioManager") { Audio = new JsonObject() };
         audio.Carrying("AudioManager", new JsonObject
         {
             ["Source_SE"] = "AudioManager",
-            ["clip"] = new JsonArray(Enumerable.Range(0, 34).Select(n => (JsonNode)$"se/se{n:00}.wav").ToArray()),
+            ["clip"] = new JsonArray(SoundEffect.ClipTable.Select(f => (JsonNode)f).ToArray()),
         });
         yield return audio;
         var music = new SceneNode("Music") { Audio = new JsonObject { ["clip"] = "music/room.wav", ["loop"] = true, ["volume"] = 0.7 } };
