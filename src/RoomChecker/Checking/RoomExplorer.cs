@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RoomEscape.Game.Search;
 
 namespace RoomEscape.RoomChecker.Checking;
 
@@ -19,7 +20,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
         var clock = Stopwatch.StartNew();
         int count = Math.Max(1, options.Workers);
         var workers = new RoomWorker[count];
-        Parallel.For(0, count, i => workers[i] = new RoomWorker(newHost(), scene, options));
+        Parallel.For(0, count, i => workers[i] = new RoomWorker(newHost(), scene, options.Rules));
         var first = workers[0];
         var tappable = new HashSet<int>[count];
         var fired = new HashSet<string>[count];

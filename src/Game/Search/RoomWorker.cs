@@ -4,7 +4,7 @@ using RoomEscape.Game.Puzzles;
 using RoomEscape.Game.Room;
 using RoomEscape.Game.State;
 
-namespace RoomEscape.RoomChecker.Checking;
+namespace RoomEscape.Game.Search;
 
 /// <summary>What one tap from a state led to.</summary>
 public readonly record struct Outcome(RoomAction Action, Snapshot? Next, StateKey Key, string? Goal, bool RepeatedGet);
@@ -30,7 +30,7 @@ public sealed class ButtonUse
 public sealed class RoomWorker
 {
     private readonly HeadlessHost host;
-    private readonly CheckOptions options;
+    private readonly SearchRules options;
     private readonly RoomButton[] buttons;
     private readonly bool[] explored, dial;
     private readonly string?[] goal;
@@ -44,7 +44,7 @@ public sealed class RoomWorker
     private readonly HashSet<GameObject> covers;
     private readonly List<RoomButton> visible = new();
 
-    public RoomWorker(HeadlessHost host, string scene, CheckOptions options)
+    public RoomWorker(HeadlessHost host, string scene, SearchRules options)
     {
         this.host = host;
         this.options = options;

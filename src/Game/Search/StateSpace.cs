@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Security.Cryptography;
 using RoomEscape.Game.State;
 
-namespace RoomEscape.RoomChecker.Checking;
+namespace RoomEscape.Game.Search;
 
 /// <summary>
 /// What can change in a loaded room, and how to capture and restore it: the flag and consent

@@ -1,6 +1,6 @@
 using RoomEscape.Game.Puzzles;
 
-namespace RoomEscape.RoomChecker.Checking;
+namespace RoomEscape.Game.Search;
 
 /// <summary>
 /// One thing the player can do in a state: tap a button; or select an item in the bar and tap a
