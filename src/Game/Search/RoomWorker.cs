@@ -109,6 +109,57 @@ public sealed class RoomWorker
     public IEnumerable<(int Index, string Name)> CloseUpPictures =>
         closeUps.Children.Select(c => (CloseUpStrip.IndexAt(-c.Transform.LocalPosition.X), c.Name)).Where(s => s.Item1 >= 0);
 
+    /// <summary>
+    /// The room as a player has it: the base state with the player's flags and view (where both
+    /// strips stand), after one frame and whatever it sets going, so that everything drawn from
+    /// the flags follows them, as when a saved game loads. Nothing is left selected.
+    /// </summary>
+    public Snapshot Place(Snapshot basis, ReadOnlySpan<bool> flags, System.Numerics.Vector3 stripAt, System.Numerics.Vector3 closeUpsAt)
+    {
+        host.World.MakeCurrent();
+        Space.Restore(basis);
+        var store = FlagManager.Instance.flags;
+        flags[..Math.Min(flags.Length, store.Length)].CopyTo(store);
+        strip.Transform.LocalPosition = stripAt;
+        closeUps.Transform.LocalPosition = closeUpsAt;
+        host.Step();
+        Settle();
+        Deselect();
+        return Space.Capture();
+    }
+
+    /// <summary>Calls an operation of the room outside any tap (closing the windows a game opens with), lets it play out, and captures the state.</summary>
+    public Snapshot After(string behaviourClass, string operation)
+    {
+        host.Call(behaviourClass, operation);
+        Settle();
+        Deselect();
+        return Space.Capture();
+    }
+
+    private readonly HashSet<int> followedStages = new();
+
+    /// <summary>Where one action found by <see cref="Expand"/> leads from a state; null when its button does not take the tap there. An ending's tap is not carried out.</summary>
+    public Snapshot? Follow(Snapshot state, RoomAction action)
+    {
+        if (goal[action.ButtonIndex] is not null) return null;
+        // An action found on another copy of the room names that copy's box.
+        if (action.Box is { } box && box.World != host.World)
+            action = action with { Box = BoxAt(box.GameObject.Path) };
+        host.World.MakeCurrent();
+        Space.Restore(state);
+        bool done = Perform(action, followedStages, out _, out _);
+        Deselect();
+        var after = Space.Capture();
+        return done ? after : null;
+    }
+
+    private CombinationBox BoxAt(string path) =>
+        host.World.Find(path)?.GetComponent<CombinationBox>() ?? throw new InvalidOperationException($"There is no box at {path}");
+
+    public GameObject Strip => strip;
+    public GameObject CloseUps => closeUps;
+
     /// <summary>Every tap the state allows and where each leads.</summary>
     public List<Outcome> Expand(Snapshot state, HashSet<int> tappable, HashSet<string> fired, HashSet<int> passingStages, ButtonUse use)
     {

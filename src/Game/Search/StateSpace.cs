@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Reflection;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using RoomEscape.Game.State;
 
 namespace RoomEscape.Game.Search;
@@ -180,9 +180,8 @@ public sealed class Snapshot(ulong[] flags, int consent, int[] changed, bool[] k
             BitConverter.TryWriteBytes(bytes[(at + 9)..], MathF.Round(Position[k].Y));
             at += 13;
         }
-        Span<byte> hash = stackalloc byte[32];
-        SHA256.HashData(bytes, hash);
-        return new StateKey(BitConverter.ToUInt64(hash), BitConverter.ToUInt64(hash[8..]));
+        var hash = XxHash128.HashToUInt128(bytes[..at]);
+        return new StateKey((ulong)(hash >> 64), (ulong)hash);
     }
 }
 

@@ -33,7 +33,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
 
         first.World.MakeCurrent();
         var root = first.Space.Capture();
-        var frontier = new List<StateNode> { Add(root, -1, null, first.StageNow, first.CloseUpNow) };
+        var frontier = new List<StateNode> { Add(root, root.Key(), -1, null, first.StageNow, first.CloseUpNow) };
         while (frontier.Count > 0)
         {
             var outcomes = new List<Outcome>[frontier.Count];
@@ -57,7 +57,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
                     if (!byKey.TryGetValue(o.Key, out int id))
                     {
                         var (stage, closeUp) = ViewOf(o.Next!, first);
-                        var added = Add(o.Next!, node.Id, o.Action, stage, closeUp);
+                        var added = Add(o.Next!, o.Key, node.Id, o.Action, stage, closeUp);
                         deeper.Add(added);
                         id = added.Id;
                     }
@@ -82,9 +82,8 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
     // The strips' positions are among the changed objects of a snapshot.
     private static (int Stage, int CloseUp) ViewOf(Snapshot s, RoomWorker w) => (w.StageOf(s), w.CloseUpOf(s));
 
-    private StateNode Add(Snapshot s, int parent, RoomAction? via, int stage, int closeUp)
+    private StateNode Add(Snapshot s, StateKey key, int parent, RoomAction? via, int stage, int closeUp)
     {
-        var key = s.Key();
         var node = new StateNode(nodes.Count, key, s, parent, via, parent < 0 ? 0 : nodes[parent].Depth + 1, stage, closeUp);
         nodes.Add(node);
         byKey[key] = node.Id;
