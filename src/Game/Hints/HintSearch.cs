@@ -67,8 +67,10 @@ public sealed class HintSearch
                 if (expanded >= bounds.MaxStates || clock.Elapsed > bounds.MaxTime)
                     return best is { } b ? Answer(b.Rank, b.Node, b.Outcome, expanded) : new HintAnswer(null, [], null, expanded, true);
                 expanded++;
-                foreach (var o in worker.Expand(nodes[n].State, tappable, fired, passing, use))
+                foreach (var o in worker.Expand(nodes[n].State, tappable, fired, passing, use, seen.Contains))
                 {
+                    // A state seen before was looked at when it was first met.
+                    if (o.Goal is null && o.Next is null) continue;
                     int rank = o.Goal is { } goal ? steps.Length + NextSteps.EndingIndex(goal) : FirstDone(o.Next!);
                     if (rank >= 0)
                     {

@@ -41,7 +41,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
             Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, w =>
             {
                 for (int i = Interlocked.Increment(ref next); i < frontier.Count; i = Interlocked.Increment(ref next))
-                    outcomes[i] = workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w], use[w]);
+                    outcomes[i] = workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w], use[w], byKey.ContainsKey);
             });
             var deeper = new List<StateNode>();
             for (int i = 0; i < frontier.Count; i++)
