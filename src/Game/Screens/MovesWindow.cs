@@ -78,7 +78,21 @@ public sealed class MovesWindow : Behaviour
         HideSaveNotices();
     }
 
-    public void HintOpen() => Slide(HINTwindow, Open, SlideSeconds);
+    /// <summary>Slides the hint window in and asks for the hint of where the player is now.</summary>
+    public void HintOpen()
+    {
+        Slide(HINTwindow, Open, SlideSeconds);
+        Hint?.Ask();
+    }
+
+    /// <summary>The hint's next level: what to do after where to look, then the answer.</summary>
+    public void HintMore()
+    {
+        Se(8);
+        Hint?.More();
+    }
+
+    private Hints.HintText? Hint => World.FindObjectOfType<Hints.HintText>();
 
     public void HintClose() => Slide(HINTwindow, HintParked, SlideSeconds);
 

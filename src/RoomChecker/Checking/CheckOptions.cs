@@ -1,37 +1,23 @@
+using RoomEscape.Game.Search;
+
 namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>What the room checker explores and what counts as an ending.</summary>
 public sealed record CheckOptions
 {
+    private static readonly SearchRules Default = new();
+
     /// <summary>Operations that end the room, with the ending's name; a tap on such a button is a goal and is not carried out.</summary>
-    public IReadOnlyDictionary<string, string> Goals { get; init; } = new Dictionary<string, string>
-    {
-        ["Moves.GameEnding1"] = "ending 1",
-        ["Moves.GameEnding2"] = "ending 2",
-    };
+    public IReadOnlyDictionary<string, string> Goals { get; init; } = Default.Goals;
 
-    /// <summary>
-    /// Behaviour classes whose buttons are the puzzle; buttons of other behaviours (music, menus,
-    /// links, ads) change nothing of the puzzle and would only multiply states.
-    /// </summary>
-    public IReadOnlySet<string> PuzzleClasses { get; init; } = new HashSet<string>
-    {
-        "Moves", "MoveAboutItems", "ItemWaku",
-        "Quenbox1Answer", "Quenbox2Answer", "Quenbox3Answer",
-        "QuenAmime1", "QuenAmime2", "QuenAmime3", "QuenAmime4", "QuenAmime5", "QuenAmime6",
-    };
+    /// <inheritdoc cref="SearchRules.PuzzleClasses"/>
+    public IReadOnlySet<string> PuzzleClasses { get; init; } = Default.PuzzleClasses;
 
-    /// <summary>Operations of other classes that the player must be able to use: closing the windows a game opens with.</summary>
-    public IReadOnlySet<string> AlsoTapped { get; init; } = new HashSet<string> { "MovesWindow.CloseStory", "MovesWindow.CloseHowtoplay" };
+    /// <inheritdoc cref="SearchRules.AlsoTapped"/>
+    public IReadOnlySet<string> AlsoTapped { get; init; } = Default.AlsoTapped;
 
-    /// <summary>
-    /// Operations whose outcome depends on which item is selected (the uses of items, the close-up
-    /// openers, the three sequences that need an item). Only before these does the checker try
-    /// every selection; everything else acts the same whatever is selected, so a state is kept
-    /// with nothing selected and the search stays as small as the room is.
-    /// </summary>
-    public IReadOnlyList<string> SelectionReaders { get; init; } =
-        ["Moves.Item*use*", "MoveAboutItems.OpenItem*", "QuenAmime2.*", "QuenAmime5.*", "QuenAmime6.*"];
+    /// <inheritdoc cref="SearchRules.SelectionReaders"/>
+    public IReadOnlyList<string> SelectionReaders { get; init; } = Default.SelectionReaders;
 
     /// <summary>
     /// Buttons, by scene path, that the reveal marks and that never act, on purpose: each with the
@@ -39,8 +25,8 @@ public sealed record CheckOptions
     /// </summary>
     public IReadOnlyDictionary<string, string> KnownDecoys { get; init; } = new Dictionary<string, string>();
 
-    /// <summary>Frame time of the headless host while timed sequences run to their end.</summary>
-    public float FrameSeconds { get; init; } = 0.05f;
+    /// <inheritdoc cref="SearchRules.FrameSeconds"/>
+    public float FrameSeconds { get; init; } = Default.FrameSeconds;
 
     /// <summary>The exploration stops with an error past this many states.</summary>
     public int MaxStates { get; init; } = 2_000_000;
@@ -50,4 +36,10 @@ public sealed record CheckOptions
 
     /// <summary>Where to write a line for every depth explored, or null.</summary>
     public TextWriter? Progress { get; init; }
+
+    /// <summary>The rules of the exploration these options ask for, as the room's search takes them.</summary>
+    public SearchRules Rules => new()
+    {
+        Goals = Goals, PuzzleClasses = PuzzleClasses, AlsoTapped = AlsoTapped, SelectionReaders = SelectionReaders, FrameSeconds = FrameSeconds,
+    };
 }

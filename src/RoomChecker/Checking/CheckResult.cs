@@ -1,4 +1,5 @@
 using System.Text;
+using RoomEscape.Game.Search;
 
 namespace RoomEscape.RoomChecker.Checking;
 

@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Security;
 using System.Text;
-using RoomEscape.Game;
 using RoomEscape.Game.State;
+using RoomEscape.Game;
 using SkiaSharp;
 
 namespace RoomEscape.RoomChecker.Checking;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RoomEscape.Game.Search;
 
 namespace RoomEscape.RoomChecker.Checking;
 
@@ -19,7 +20,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
         var clock = Stopwatch.StartNew();
         int count = Math.Max(1, options.Workers);
         var workers = new RoomWorker[count];
-        Parallel.For(0, count, i => workers[i] = new RoomWorker(newHost(), scene, options));
+        Parallel.For(0, count, i => workers[i] = new RoomWorker(newHost(), scene, options.Rules));
         var first = workers[0];
         var tappable = new HashSet<int>[count];
         var fired = new HashSet<string>[count];
@@ -32,7 +33,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
 
         first.World.MakeCurrent();
         var root = first.Space.Capture();
-        var frontier = new List<StateNode> { Add(root, -1, null, first.StageNow, first.CloseUpNow) };
+        var frontier = new List<StateNode> { Add(root, root.Key(), -1, null, first.StageNow, first.CloseUpNow) };
         while (frontier.Count > 0)
         {
             var outcomes = new List<Outcome>[frontier.Count];
@@ -40,7 +41,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
             Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, w =>
             {
                 for (int i = Interlocked.Increment(ref next); i < frontier.Count; i = Interlocked.Increment(ref next))
-                    outcomes[i] = workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w], use[w]);
+                    outcomes[i] = workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w], use[w], byKey.ContainsKey);
             });
             var deeper = new List<StateNode>();
             for (int i = 0; i < frontier.Count; i++)
@@ -56,7 +57,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
                     if (!byKey.TryGetValue(o.Key, out int id))
                     {
                         var (stage, closeUp) = ViewOf(o.Next!, first);
-                        var added = Add(o.Next!, node.Id, o.Action, stage, closeUp);
+                        var added = Add(o.Next!, o.Key, node.Id, o.Action, stage, closeUp);
                         deeper.Add(added);
                         id = added.Id;
                     }
@@ -81,9 +82,8 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
     // The strips' positions are among the changed objects of a snapshot.
     private static (int Stage, int CloseUp) ViewOf(Snapshot s, RoomWorker w) => (w.StageOf(s), w.CloseUpOf(s));
 
-    private StateNode Add(Snapshot s, int parent, RoomAction? via, int stage, int closeUp)
+    private StateNode Add(Snapshot s, StateKey key, int parent, RoomAction? via, int stage, int closeUp)
     {
-        var key = s.Key();
         var node = new StateNode(nodes.Count, key, s, parent, via, parent < 0 ? 0 : nodes[parent].Depth + 1, stage, closeUp);
         nodes.Add(node);
         byKey[key] = node.Id;

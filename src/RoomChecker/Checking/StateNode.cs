@@ -1,3 +1,5 @@
+using RoomEscape.Game.Search;
+
 namespace RoomEscape.RoomChecker.Checking;
 
 /// <summary>A state the player can reach, with the first (shortest) way there.</summary>

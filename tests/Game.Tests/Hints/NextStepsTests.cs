@@ -19,7 +19,7 @@ public class NextStepsTests
                 if (!player.InRoom) return;
                 var step = NextSteps.For(FlagManager.Instance.flags);
                 int index = step == NextSteps.WayOut ? NextSteps.All.Length : Array.IndexOf(NextSteps.All, step);
-                Assert.True(index >= furthest, $"{row}: the hint went back from step {furthest} to step {index} (\"{step.En}\")");
+                Assert.True(index >= furthest, $"{row}: the hint went back from step {furthest} to step {index} (\"{step.What.En}\")");
                 furthest = index;
                 shown.Add(step);
             },
@@ -34,7 +34,7 @@ public class NextStepsTests
     }
 
     [Fact]
-    public void Every_step_is_written_in_the_four_languages_and_its_translations_are_in_the_font_lists()
+    public void Every_level_of_every_step_is_written_in_the_four_languages_and_its_translations_are_in_the_font_lists()
     {
         string texts = Path.Combine(RepoRoot(), "tools", "fonts", "texts");
         var lists = new Dictionary<TextLanguage, HashSet<string>>
@@ -43,11 +43,14 @@ public class NextStepsTests
             [TextLanguage.Korean] = [.. File.ReadAllLines(Path.Combine(texts, "runtime.ko.txt"))],
             [TextLanguage.TraditionalChinese] = [.. File.ReadAllLines(Path.Combine(texts, "runtime.zh-Hant.txt"))],
         };
-        foreach (var step in NextSteps.All.Append(NextSteps.WayOut))
+        foreach (var text in NextSteps.Texts)
         {
-            Assert.False(string.IsNullOrWhiteSpace(step.En));
+            Assert.False(string.IsNullOrWhiteSpace(text.En));
             foreach (var (language, lines) in lists)
-                Assert.True(lines.Contains(step.In(language)), $"\"{step.En}\": its {language} text is not in tools/fonts/texts; add it and run tools/fonts/subset-cjk.sh");
+            {
+                Assert.False(string.IsNullOrWhiteSpace(text.In(language)), $"\"{text.En}\" has no {language} text");
+                Assert.True(lines.Contains(text.In(language)), $"\"{text.En}\": its {language} text is not in tools/fonts/texts; add it and run tools/fonts/subset-cjk.sh");
+            }
         }
     }
 
@@ -56,17 +59,64 @@ public class NextStepsTests
     [InlineData("ja")]
     [InlineData("ko-KR")]
     [InlineData("zh-TW")]
-    public void The_hint_window_shows_the_first_step_not_done_in_the_players_language_and_follows_the_flags(string system)
+    public void The_hint_window_opens_on_the_nearest_step_where_to_look_and_each_tap_of_more_shows_the_next_level(string system)
     {
         using var host = GameSetup.CreateHeadless();
         host.App.SystemLanguage = system;
         host.LoadScene("room1").Step();
-        var label = host.Get("Windows/HintWindow/NextStep").GetComponent<RoomEscape.Engine.UI.Text>()!;
+        var node = host.Get("Windows/HintWindow/NextStep");
+        var label = node.GetComponent<RoomEscape.Engine.UI.Text>()!;
+        var hint = node.GetComponent<HintText>()!;
         var language = SystemLanguages.Of(system);
-        Assert.Equal(NextSteps.All[0].In(language), label.Value);
+        // Before any search has answered, the first step of the list.
+        Assert.Equal(NextSteps.All[0].Where.In(language), label.Value);
+
+        // The rod is taken and the player stands at the desk: the desk's drawer is nearer than the closet.
         FlagManager.Instance.flags[Flag.Item10Rod] = true;
-        host.Step();
-        Assert.Equal(NextSteps.All[1].In(language), label.Value);
+        host.Call("Moves", "STAGE002").Step();
+        var expected = Nearest(host);
+        Open(host, hint);
+        Assert.Same(expected, hint.Step);
+        Assert.Equal(1, hint.Level);
+        Assert.Equal(expected.Where.In(language), label.Value);
+        host.Tap("Windows/HintWindow/More");
+        Assert.Equal(expected.What.In(language), label.Value);
+        host.Tap("Windows/HintWindow/More");
+        Assert.Equal(expected.Answer.In(language), label.Value);
+        Assert.False(host.Get("Windows/HintWindow/More").ActiveSelf);
+
+        // Once that step is done the window, opened again, starts the next one from its first level.
+        host.Call("MovesWindow", "HintClose").Advance(1);
+        foreach (int f in expected.DoneWhenAny) FlagManager.Instance.flags[f] = true;
+        var then = Nearest(host);
+        Assert.NotSame(expected, then);
+        Open(host, hint);
+        Assert.Same(then, hint.Step);
+        Assert.Equal(then.Where.In(language), label.Value);
+        Assert.True(host.Get("Windows/HintWindow/More").ActiveSelf);
+    }
+
+    private static NextStep Nearest(HeadlessHost host)
+    {
+        var flags = (bool[])FlagManager.Instance.flags.Clone();
+        var answer = new HintSearch(GameSetup.CreateHeadless()).Find(flags, host.Get("Room/PanelRooms").Transform.LocalPosition,
+            host.Get("Room/PanelItems").Transform.LocalPosition, HintSearchTests.Wide);
+        host.World.MakeCurrent();
+        return answer.Step!;
+    }
+
+    // Opens the window and runs frames until the search off the window's thread has answered.
+    private static void Open(HeadlessHost host, HintText hint)
+    {
+        host.Call("MovesWindow", "HintOpen");
+        Assert.True(hint.Searching);
+        for (int i = 0; i < 3000 && hint.Searching; i++)
+        {
+            host.Step();
+            Thread.Sleep(2);
+        }
+        Assert.False(hint.Searching, "the hint search never answered");
+        host.Advance(1);
     }
 
     // This file's own place in the checkout, wherever the tests were built.

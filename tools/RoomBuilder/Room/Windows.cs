@@ -112,18 +112,21 @@ public static class Windows
         PushButton("Forum", new Words("The game's forum", "このゲームの掲示板", "이 게임의 게시판", "本遊戲的討論區"), 0, 200, 640, ["MovesWindow.OnBBSgoto"]),
         PushButton("Close", Close, 0, 360, 320, ["MovesWindow.SNSClose"]));
 
-    // The room's own hint first (HintText writes the next step in the player's language), then the video.
+    // The room's own hint first (HintText writes the nearest step in the player's language, a level
+    // at a time: where to look, what to do, the answer), then the video.
     private static SceneNode HintWindow() => Window("HintWindow", -9000, 900, 1100,
         Heading(new Words("Hint", "ヒント", "힌트", "提示"), -440),
-        new SceneNode("NextStep").At(0, -170).Sized(760, 380).Saying("", 44, Look.PaleInk, "left").Carrying("HintText"),
-        Body(90, 130, 34, new Words(
+        new SceneNode("NextStep").At(0, -210).Sized(760, 320).Saying("", 44, Look.PaleInk, "left")
+            .Carrying("HintText", new JsonObject { ["more"] = "Windows/HintWindow/More" }),
+        PushButton("More", new Words("Tell me more", "もっと教えて", "더 알려 주세요", "再多說一點"), 0, 40, 600, ["MovesWindow.HintMore"]),
+        Body(170, 110, 34, new Words(
             "Still stuck? Watch the hint video for this room.\nA short video ad plays first.",
             "それでも行き詰まったら、この部屋のヒント動画をどうぞ。\n最初に短い動画広告が流れます。",
             "그래도 막혔나요? 이 방의 힌트 영상을 보세요.\n먼저 짧은 동영상 광고가 재생됩니다.",
             "還是卡關嗎？來看看這個房間的提示影片吧。\n影片開始前會先播放一段簡短的廣告。"), "center"),
-        PushButton("HintVideo", new Words("Watch the hint video", "ヒント動画を見る", "힌트 영상 보기", "觀看提示影片"), 0, 250, 600,
+        PushButton("HintVideo", new Words("Watch the hint video", "ヒント動画を見る", "힌트 영상 보기", "觀看提示影片"), 0, 285, 600,
             ["AdMaioMovie.MoviePlay", "MovesWindow.HintYoutube"]),
-        PushButton("Close", Close, 0, 410, 320, ["MovesWindow.HintClose"]));
+        PushButton("Close", Close, 0, 420, 320, ["MovesWindow.HintClose"]));
 
     private static SceneNode TitleBackWindow() => Window("TitleBackWindow", 6500, 900, 620,
         Question(new Words("Go back to the title?\nProgress since your last save is lost.",

@@ -1,6 +1,6 @@
 using RoomEscape.Game.Puzzles;
 
-namespace RoomEscape.RoomChecker.Checking;
+namespace RoomEscape.Game.Search;
 
 /// <summary>
 /// One thing the player can do in a state: tap a button; or select an item in the bar and tap a
@@ -21,5 +21,7 @@ public sealed record RoomAction(int ButtonIndex, string Path, string Calls, Comb
 /// <summary>A button of the room with the operations it calls.</summary>
 public sealed record RoomButton(int Index, GameObject Object, Button Button, string[] Calls)
 {
-    public string CallText => string.Join(" + ", Calls);
+    // Both are read for every action of every state: made once.
+    public string Path { get; } = Object.Path;
+    public string CallText { get; } = string.Join(" + ", Calls);
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
 using System.Reflection;
-using System.Security.Cryptography;
+using System.Runtime.InteropServices;
+using System.IO.Hashing;
 using RoomEscape.Game.State;
 
-namespace RoomEscape.RoomChecker.Checking;
+namespace RoomEscape.Game.Search;
 
 /// <summary>
 /// What can change in a loaded room, and how to capture and restore it: the flag and consent
@@ -19,7 +20,7 @@ public sealed class StateSpace
     private readonly Vector3[] initialPosition;
     private readonly Picture?[] initialPicture;
     private readonly (Behaviour Owner, FieldInfo Field)[] intArrays;
-    private Snapshot current;
+    private Snapshot? current;
 
     public StateSpace(World world)
     {
@@ -48,58 +49,97 @@ public sealed class StateSpace
         return k >= 0 ? s.Position[k] : initialPosition[i];
     }
 
+    // The world now, scanned into buffers kept from scan to scan: a tap that leads to a state
+    // already known needs its key only, and no snapshot is made of it.
     private readonly List<int> changedBuffer = new();
+    private bool[] keyedBuffer = [], activeBuffer = [];
+    private Vector3[] positionBuffer = [];
+    private ulong[] flagsBuffer = [];
+    private int consentNow;
+    private int[] intsBuffer = [];
 
     /// <summary>The world as it is now.</summary>
     public Snapshot Capture()
+    {
+        Scan();
+        return Keep();
+    }
+
+    /// <summary>The key of the world as it is now, without a snapshot; <see cref="Keep"/> makes one of the same scan.</summary>
+    public StateKey KeyNow()
+    {
+        Scan();
+        int n = changedBuffer.Count;
+        return Snapshot.KeyOf(flagsBuffer, consentNow, CollectionsMarshal.AsSpan(changedBuffer), keyedBuffer.AsSpan(0, n),
+            activeBuffer.AsSpan(0, n), positionBuffer.AsSpan(0, n));
+    }
+
+    /// <summary>The flag store as scanned last, 64 flags a word.</summary>
+    public ReadOnlySpan<ulong> FlagsNow => flagsBuffer;
+
+    /// <summary>A snapshot of the last scan.</summary>
+    public Snapshot Keep()
+    {
+        int n = changedBuffer.Count;
+        var idx = changedBuffer.ToArray();
+        var picture = new Picture?[n];
+        for (int k = 0; k < n; k++) picture[k] = images[idx[k]]?.Picture;
+        var s = new Snapshot((ulong[])flagsBuffer.Clone(), consentNow, idx, keyedBuffer[..n], activeBuffer[..n], positionBuffer[..n], picture,
+            (int[])intsBuffer.Clone());
+        current = s;
+        return s;
+    }
+
+    private void Scan()
     {
         changedBuffer.Clear();
         for (int i = 0; i < objects.Length; i++)
             if (objects[i].ActiveSelf != initialActive[i] || objects[i].Transform.LocalPosition != initialPosition[i]
                 || !ReferenceEquals(images[i]?.Picture, initialPicture[i]))
                 changedBuffer.Add(i);
+        int n = changedBuffer.Count;
+        if (keyedBuffer.Length < n)
+        {
+            keyedBuffer = new bool[objects.Length];
+            activeBuffer = new bool[objects.Length];
+            positionBuffer = new Vector3[objects.Length];
+        }
+        for (int k = 0; k < n; k++)
+        {
+            int i = changedBuffer[k];
+            activeBuffer[k] = objects[i].ActiveSelf;
+            positionBuffer[k] = objects[i].Transform.LocalPosition;
+            keyedBuffer[k] = activeBuffer[k] != initialActive[i] || positionBuffer[k] != initialPosition[i];
+        }
         var flags = FlagManager.Instance.flags;
-        var bits = new ulong[(flags.Length + 63) / 64];
+        if (flagsBuffer.Length != (flags.Length + 63) / 64) flagsBuffer = new ulong[(flags.Length + 63) / 64];
+        Array.Clear(flagsBuffer);
         for (int i = 0; i < flags.Length; i++)
-            if (flags[i]) bits[i / 64] |= 1UL << (i % 64);
-        int consent = 0;
+            if (flags[i]) flagsBuffer[i / 64] |= 1UL << (i % 64);
+        consentNow = 0;
         if (GdManager.Instance is { } gd)
             for (int i = 0; i < gd.flags.Length; i++)
-                if (gd.flags[i]) consent |= 1 << i;
+                if (gd.flags[i]) consentNow |= 1 << i;
         int total = 0;
         foreach (var (owner, field) in intArrays) total += ((int[])field.GetValue(owner)!).Length;
-        var ints = new int[total];
+        if (intsBuffer.Length != total) intsBuffer = new int[total];
         int at = 0;
         foreach (var (owner, field) in intArrays)
         {
             var a = (int[])field.GetValue(owner)!;
-            a.CopyTo(ints, at);
+            a.CopyTo(intsBuffer, at);
             at += a.Length;
         }
-        int n = changedBuffer.Count;
-        var idx = changedBuffer.ToArray();
-        var keyed = new bool[n];
-        var active = new bool[n];
-        var position = new Vector3[n];
-        var picture = new Picture?[n];
-        for (int k = 0; k < n; k++)
-        {
-            int i = idx[k];
-            active[k] = objects[i].ActiveSelf;
-            position[k] = objects[i].Transform.LocalPosition;
-            picture[k] = images[i]?.Picture;
-            keyed[k] = active[k] != initialActive[i] || position[k] != initialPosition[i];
-        }
-        var s = new Snapshot(bits, consent, idx, keyed, active, position, picture, ints);
-        current = s;
-        return s;
+        // The world may differ from the snapshot it was restored to.
+        current = null;
     }
 
     /// <summary>Puts the world back as it was when the snapshot was taken.</summary>
     public void Restore(Snapshot s)
     {
         if (ReferenceEquals(s, current)) return;
-        foreach (int i in current.Changed)
+        // The objects that differ from the loaded room now are those of the last scan or restore.
+        foreach (int i in changedBuffer)
             if (Array.BinarySearch(s.Changed, i) < 0) Reset(i);
         for (int k = 0; k < s.Changed.Length; k++)
         {
@@ -119,6 +159,8 @@ public sealed class StateSpace
             Array.Copy(s.Ints, at, array, 0, array.Length);
             at += array.Length;
         }
+        changedBuffer.Clear();
+        changedBuffer.AddRange(s.Changed);
         current = s;
     }
 
@@ -162,27 +204,30 @@ public sealed class Snapshot(ulong[] flags, int consent, int[] changed, bool[] k
 
     public bool Flag(int i) => (Flags[i / 64] & (1UL << (i % 64))) != 0;
 
-    public StateKey Key()
+    public StateKey Key() => KeyOf(Flags, Consent, Changed, Keyed, Active, Position);
+
+    /// <summary>The key of a state: the flags, the consent, and the objects that differ other than in their picture, positions rounded.</summary>
+    public static StateKey KeyOf(ReadOnlySpan<ulong> flags, int consent, ReadOnlySpan<int> changed, ReadOnlySpan<bool> keyed,
+        ReadOnlySpan<bool> active, ReadOnlySpan<Vector3> position)
     {
-        int size = Flags.Length * 8 + 4;
-        for (int k = 0; k < Changed.Length; k++) if (Keyed[k]) size += 13;
+        int size = flags.Length * 8 + 4;
+        for (int k = 0; k < changed.Length; k++) if (keyed[k]) size += 13;
         var bytes = size <= 1024 ? stackalloc byte[size] : new byte[size];
         int at = 0;
-        foreach (var f in Flags) { BitConverter.TryWriteBytes(bytes[at..], f); at += 8; }
-        BitConverter.TryWriteBytes(bytes[at..], Consent);
+        foreach (var f in flags) { BitConverter.TryWriteBytes(bytes[at..], f); at += 8; }
+        BitConverter.TryWriteBytes(bytes[at..], consent);
         at += 4;
-        for (int k = 0; k < Changed.Length; k++)
+        for (int k = 0; k < changed.Length; k++)
         {
-            if (!Keyed[k]) continue;
-            BitConverter.TryWriteBytes(bytes[at..], Changed[k]);
-            bytes[at + 4] = Active[k] ? (byte)1 : (byte)0;
-            BitConverter.TryWriteBytes(bytes[(at + 5)..], MathF.Round(Position[k].X));
-            BitConverter.TryWriteBytes(bytes[(at + 9)..], MathF.Round(Position[k].Y));
+            if (!keyed[k]) continue;
+            BitConverter.TryWriteBytes(bytes[at..], changed[k]);
+            bytes[at + 4] = active[k] ? (byte)1 : (byte)0;
+            BitConverter.TryWriteBytes(bytes[(at + 5)..], MathF.Round(position[k].X));
+            BitConverter.TryWriteBytes(bytes[(at + 9)..], MathF.Round(position[k].Y));
             at += 13;
         }
-        Span<byte> hash = stackalloc byte[32];
-        SHA256.HashData(bytes, hash);
-        return new StateKey(BitConverter.ToUInt64(hash), BitConverter.ToUInt64(hash[8..]));
+        var hash = XxHash128.HashToUInt128(bytes[..at]);
+        return new StateKey((ulong)(hash >> 64), (ulong)hash);
     }
 }
 

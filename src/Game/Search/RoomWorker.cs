@@ -4,9 +4,9 @@ using RoomEscape.Game.Puzzles;
 using RoomEscape.Game.Room;
 using RoomEscape.Game.State;
 
-namespace RoomEscape.RoomChecker.Checking;
+namespace RoomEscape.Game.Search;
 
-/// <summary>What one tap from a state led to.</summary>
+/// <summary>What one tap from a state led to: the state (null for an ending's tap, or one the caller knew already) and its key.</summary>
 public readonly record struct Outcome(RoomAction Action, Snapshot? Next, StateKey Key, string? Goal, bool RepeatedGet);
 
 /// <summary>Which buttons the reveal marked when they were tapped, and which of them did something (a change or a sound).</summary>
@@ -30,7 +30,7 @@ public sealed class ButtonUse
 public sealed class RoomWorker
 {
     private readonly HeadlessHost host;
-    private readonly CheckOptions options;
+    private readonly SearchRules options;
     private readonly RoomButton[] buttons;
     private readonly bool[] explored, dial;
     private readonly string?[] goal;
@@ -44,7 +44,7 @@ public sealed class RoomWorker
     private readonly HashSet<GameObject> covers;
     private readonly List<RoomButton> visible = new();
 
-    public RoomWorker(HeadlessHost host, string scene, CheckOptions options)
+    public RoomWorker(HeadlessHost host, string scene, SearchRules options)
     {
         this.host = host;
         this.options = options;
@@ -55,6 +55,7 @@ public sealed class RoomWorker
         var moves = host.World.FindObjectOfType<Moves>() ?? throw new InvalidOperationException($"The scene \"{scene}\" has no Moves");
         strip = moves.PanelRooms;
         closeUps = moves.PanelItems;
+        ClipViews();
         Space = new StateSpace(host.World);
         var list = new List<RoomButton>();
         foreach (var o in Space.Objects)
@@ -80,6 +81,32 @@ public sealed class RoomWorker
     }
 
     public StateSpace Space { get; }
+
+    /// <summary>
+    /// A tap's hit test walks every object of the room, the views not shown too. A view whose parts
+    /// all lie inside it may clip them without changing what any tap reaches; so this copy of the
+    /// room clips such views, and a hit test skips all but the one shown.
+    /// </summary>
+    private void ClipViews()
+    {
+        foreach (var view in strip.Children.Concat(closeUps.Children))
+        {
+            if (view.GetComponent<Panel>() is not null) continue;
+            var bounds = UiGeometry.RectOf(view);
+            if (Inside(view, bounds)) view.AddComponent(new Panel { Clip = true });
+        }
+
+        static bool Inside(GameObject o, Rect bounds)
+        {
+            foreach (var c in o.Children)
+            {
+                var r = UiGeometry.RectOf(c);
+                if (r.X < bounds.X - 0.5f || r.Y < bounds.Y - 0.5f || r.X + r.Width > bounds.X + bounds.Width + 0.5f
+                    || r.Y + r.Height > bounds.Y + bounds.Height + 0.5f || !Inside(c, bounds)) return false;
+            }
+            return true;
+        }
+    }
 
     private static bool Matches(string pattern, string call) =>
         System.Text.RegularExpressions.Regex.IsMatch(call, "^" + System.Text.RegularExpressions.Regex.Escape(pattern).Replace("\\*", ".*") + "$");
@@ -109,8 +136,64 @@ public sealed class RoomWorker
     public IEnumerable<(int Index, string Name)> CloseUpPictures =>
         closeUps.Children.Select(c => (CloseUpStrip.IndexAt(-c.Transform.LocalPosition.X), c.Name)).Where(s => s.Item1 >= 0);
 
-    /// <summary>Every tap the state allows and where each leads.</summary>
-    public List<Outcome> Expand(Snapshot state, HashSet<int> tappable, HashSet<string> fired, HashSet<int> passingStages, ButtonUse use)
+    /// <summary>
+    /// The room as a player has it: the base state with the player's flags and view (where both
+    /// strips stand), after one frame and whatever it sets going, so that everything drawn from
+    /// the flags follows them, as when a saved game loads. Nothing is left selected.
+    /// </summary>
+    public Snapshot Place(Snapshot basis, ReadOnlySpan<bool> flags, System.Numerics.Vector3 stripAt, System.Numerics.Vector3 closeUpsAt)
+    {
+        host.World.MakeCurrent();
+        Space.Restore(basis);
+        var store = FlagManager.Instance.flags;
+        flags[..Math.Min(flags.Length, store.Length)].CopyTo(store);
+        strip.Transform.LocalPosition = stripAt;
+        closeUps.Transform.LocalPosition = closeUpsAt;
+        host.Step();
+        Settle();
+        Deselect();
+        return Space.Capture();
+    }
+
+    /// <summary>Calls an operation of the room outside any tap (closing the windows a game opens with), lets it play out, and captures the state.</summary>
+    public Snapshot After(string behaviourClass, string operation)
+    {
+        host.Call(behaviourClass, operation);
+        Settle();
+        Deselect();
+        return Space.Capture();
+    }
+
+    private readonly HashSet<int> followedStages = new();
+
+    /// <summary>Where one action found by <see cref="Expand"/> leads from a state; null when its button does not take the tap there. An ending's tap is not carried out.</summary>
+    public Snapshot? Follow(Snapshot state, RoomAction action)
+    {
+        if (goal[action.ButtonIndex] is not null) return null;
+        // An action found on another copy of the room names that copy's box.
+        if (action.Box is { } box && box.World != host.World)
+            action = action with { Box = BoxAt(box.GameObject.Path) };
+        host.World.MakeCurrent();
+        Space.Restore(state);
+        bool done = Perform(action, followedStages, out _, out _);
+        Deselect();
+        var after = Space.Capture();
+        return done ? after : null;
+    }
+
+    private CombinationBox BoxAt(string path) =>
+        host.World.Find(path)?.GetComponent<CombinationBox>() ?? throw new InvalidOperationException($"There is no box at {path}");
+
+    public GameObject Strip => strip;
+    public GameObject CloseUps => closeUps;
+
+    /// <summary>
+    /// Every tap the state allows and where each leads. A caller that keeps the states it knows may
+    /// say which: a tap that leads to one of them comes with its key and no snapshot
+    /// (<see cref="Outcome.Next"/> null), which spares making one for most taps.
+    /// </summary>
+    public List<Outcome> Expand(Snapshot state, HashSet<int> tappable, HashSet<string> fired, HashSet<int> passingStages, ButtonUse use,
+        Predicate<StateKey>? known = null)
     {
         host.World.MakeCurrent();
         Space.Restore(state);
@@ -135,19 +218,19 @@ public sealed class RoomWorker
             }
             if (!Perform(action, passingStages, out bool marked, out bool sounded))
             {
-                // Only the selection changed; the capture keeps the next restore honest.
+                // Only the selection changed; the scan keeps the next restore honest.
                 Deselect();
-                Space.Capture();
+                Space.KeyNow();
                 continue;
             }
             tappable.Add(b);
             foreach (var c in buttons[b].Calls) fired.Add(c);
             Deselect();
-            var after = Space.Capture();
-            var afterKey = after.Key();
+            var afterKey = Space.KeyNow();
             if (marked) use.Marked.Add(b);
             if (sounded || afterKey != key) use.Acted.Add(b);
-            bool repeated = isGet[b] && after.Flags.AsSpan().SequenceEqual(state.Flags);
+            bool repeated = isGet[b] && Space.FlagsNow.SequenceEqual(state.Flags);
+            var after = known?.Invoke(afterKey) == true ? null : Space.Keep();
             results.Add(new Outcome(action, after, afterKey, null, repeated));
         }
         return results;
@@ -159,27 +242,31 @@ public sealed class RoomWorker
         foreach (var l in looks) l.Refresh();
     }
 
+    private readonly bool[] slotTakes = new bool[11];
+
     private List<RoomAction> Actions()
     {
         visible.Clear();
         foreach (var root in host.World.Roots) Collect(root, UiGeometry.Frame.Canvas, Screen);
+        var flags = FlagManager.Instance.flags;
+        for (int n = 1; n <= 10; n++)
+            slotTakes[n] = flags[n] && !flags[20 + n] && slotOf[n] is { } slot && TapPoint(slot, out _, out _);
         var list = new List<RoomAction>();
         foreach (var b in visible)
         {
             // A use may lie under a cover until its item is selected: it is tried with each selection.
             bool now = TapPoint(b, out _, out _);
             if (!now && !(readsSelection[b.Index] && UnderCover(b))) continue;
-            var action = new RoomAction(b.Index, b.Object.Path, b.CallText);
+            var action = new RoomAction(b.Index, b.Path, b.CallText);
             if (now) list.Add(action);
             if (now)
                 foreach (var call in b.Button.Calls)
                     if (call.Target is CombinationBox box && call.Name == nameof(CombinationBox.AnswerButton) && !DialsShowCode(box))
                         list.Add(action with { Box = box });
             if (!readsSelection[b.Index]) continue;
-            var flags = FlagManager.Instance.flags;
             for (int n = 1; n <= 10; n++)
-                if (flags[n] && !flags[20 + n] && slotOf[n] is { } slot && TapPoint(slot, out _, out _))
-                    list.Add(action with { Item = n, SlotPath = slot.Object.Path });
+                if (slotTakes[n])
+                    list.Add(action with { Item = n, SlotPath = slotOf[n]!.Path });
         }
         return list;
     }
@@ -231,7 +318,11 @@ public sealed class RoomWorker
         return host.World.HitTestScreen(screen.CenterX, screen.CenterY).Object is { } hit && covers.Contains(hit);
     }
 
-    private bool TapPoint(RoomButton b, out float x, out float y)
+    private bool TapPoint(RoomButton b, out float x, out float y) =>
+        PointOf(b, out x, out y) && host.World.HitTestScreen(x, y).Button == (object)b.Button;
+
+    // The centre of the button's visible part on the screen, false when none of it is visible.
+    private bool PointOf(RoomButton b, out float x, out float y)
     {
         x = y = 0;
         var visibleRect = UiGeometry.VisibleRectOf(b.Object).Intersect(Screen);
@@ -239,7 +330,7 @@ public sealed class RoomWorker
         var screen = host.World.Canvas.CanvasToScreen(visibleRect);
         x = screen.CenterX;
         y = screen.CenterY;
-        return host.World.HitTestScreen(x, y).Button == (object)b.Button;
+        return true;
     }
 
     /// <summary>
@@ -252,7 +343,8 @@ public sealed class RoomWorker
         var button = buttons[action.ButtonIndex];
         if (action.Item > 0)
         {
-            Tap(slotOf[action.Item]!);
+            // The slot took taps in this state when its action was found.
+            TapKnown(slotOf[action.Item]!);
             if (!TapPoint(button, out _, out _)) return false;
         }
         if (action.Box is { } box)
@@ -266,11 +358,18 @@ public sealed class RoomWorker
         }
         marked = button.Button.Interactable;
         host.Audio.Clear();
-        Tap(button);
+        // The button took the tap in this state when its action was found (or just now, once the item was selected).
+        TapKnown(button);
         passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
         Settle();
         sounded = host.Audio.OneShots.Any();
         return true;
+    }
+
+    private void TapKnown(RoomButton b)
+    {
+        PointOf(b, out float x, out float y);
+        host.TapAt(x, y);
     }
 
     private void Tap(RoomButton b)
