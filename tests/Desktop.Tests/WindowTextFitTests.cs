@@ -58,9 +58,10 @@ public class WindowTextFitTests(GameFonts fonts) : IClassFixture<GameFonts>
         var frame = parent.Child(o.Transform);
         if (o.GetComponent<EngineText>() is { Enabled: true } text)
         {
-            // The hint window's label shows each step of the way out in turn.
+            // The hint window's label shows every level of every step of the way out.
             var values = o.GetComponent<HintText>() is null ? [text.Value]
-                : NextSteps.All.Append(NextSteps.WayOut).Select(s => s.In(SystemLanguages.Of(language))).ToArray();
+                : NextSteps.All.Concat(NextSteps.Endings)
+                    .SelectMany(s => Enumerable.Range(1, NextStep.Levels).Select(level => s.Level(level).In(SystemLanguages.Of(language)))).ToArray();
             foreach (string value in values)
                 if (value.Length > 0) Fit(o, text, value, frame, canvas, library, faults);
             count += values.Length;

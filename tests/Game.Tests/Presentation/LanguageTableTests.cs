@@ -38,8 +38,12 @@ public class LanguageTableTests
         var own = LinkNotice.Texts(code);
         Assert.True(own.Message != english.Message && own.Ok != english.Ok, $"src/Game/Screens/LinkNotice.cs: Texts has no {row.Name} texts");
         Assert.True(!ReferenceEquals(HouseAdsSetup.CreativeFor(code), HouseAdsSetup.Creative), $"src/Game/Ads/HouseAdsSetup.cs: CreativeFor has no {row.Name} texts");
-        foreach (var step in NextSteps.All)
-            Assert.True(step.In(row.Id) != step.En, $"src/Game/Hints/NextSteps.cs: \"{step.En}\" has no {row.Name} text");
+        foreach (var step in NextSteps.All.Concat(NextSteps.Endings))
+            for (int level = 1; level <= NextStep.Levels; level++)
+            {
+                var words = step.Level(level);
+                Assert.True(words.In(row.Id) != words.En, $"src/Game/Hints/NextSteps.cs: \"{words.En}\" has no {row.Name} text");
+            }
     }
 
     [Theory]
