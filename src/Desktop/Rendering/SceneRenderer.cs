@@ -191,7 +191,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         if (n == 0) return;
         SetScissor(clip);
         float step = size * LineSpacing;
-        float y = screen.CenterY - ((n - 1) * step + size) / 2;
+        float y = text.Top ? screen.Y : screen.CenterY - ((n - 1) * step + size) / 2;
         float spacing = face.Spacing * size / face.BaseSize;
         for (int i = 0; i < n; i++, y += step)
         {
