@@ -9,6 +9,7 @@ public class RoomCheckerTests
     {
         Goals = new Dictionary<string, string> { ["Way.Out"] = "the way out" },
         PuzzleClasses = new HashSet<string> { "Moves", "Lever", "Way" },
+        RefusalsAnswered = false,
     };
 
     /// <summary>A room of two stages: stage 1 holds the given buttons (and a right arrow), stage 2 a left arrow.</summary>
