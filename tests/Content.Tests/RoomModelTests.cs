@@ -22,9 +22,7 @@ public class RoomModelTests
     [Fact]
     public void Everything_on_a_view_that_takes_taps_lies_exactly_on_an_area_its_drawing_declares()
     {
-        var room = RoomScene.Build().Single(n => n.Name == "Room");
-        var views = room.Children.Single(n => n.Name == "PanelRooms").Children.Select(v => (v, Picture: StagePicture(v.Name)))
-            .Concat(room.Children.Single(n => n.Name == "PanelItems").Children.Select(v => (v, Picture: $"c_{v.Name}")));
+        var views = SceneViews.All();
         var strays = new List<string>();
         int checkedTaps = 0;
         foreach (var (view, picture) in views)
@@ -32,7 +30,7 @@ public class RoomModelTests
             var place = Gallery.PlaceOf(picture);
             if (place is null) continue;
             var declared = Declared(place).Concat(Declared(typeof(BoxDials))).Select(d => d.Area).Concat(Chrome).ToList();
-            foreach (var (path, node, area) in Taps(view))
+            foreach (var (path, node, area) in SceneViews.Taps(view))
             {
                 checkedTaps++;
                 if (!declared.Any(d => Same(d, area))) strays.Add($"{path} {area} on {place.Name}'s {picture}");
@@ -46,7 +44,7 @@ public class RoomModelTests
     public void The_winding_keyhole_is_one_area_drawn_and_tapped_where_the_clock_puts_it()
     {
         var stage = RoomScene.Build().Single(n => n.Name == "Room").Walk().Single(w => w.Path == "Room/PanelRooms/Stage018").Node;
-        var (path, button, area) = Taps(stage).Single(t => t.Node.Calls?.Contains("Moves.Item1use4quen") == true);
+        var (path, button, area) = SceneViews.Taps(stage).Single(t => t.Node.Calls?.Contains("Moves.Item1use4quen") == true);
         Assert.True(Same(WallClock.Keyhole, area), $"{path} lies at {area}, the clock declares {WallClock.Keyhole}");
         Assert.Equal("Moves.Item1use4quen", Assert.Single(button.Calls!));
 
@@ -107,38 +105,7 @@ public class RoomModelTests
         Assert.DoesNotContain("RoomArt", References(typeof(RoomScene).Assembly));
     }
 
-    // A stage shows its own picture, or, under a sequence, the sequence's last panel.
-    private static string StagePicture(string node)
-    {
-        int n = int.Parse(node["Stage".Length..]);
-        var seq = Sequences.All.FirstOrDefault(q => q.Stage == n);
-        return Gallery.PlaceOf($"s{n:000}") is not null || seq is null ? $"s{n:000}" : $"seq{seq.Number}_{seq.Panels.Length}";
-    }
-
-    /// <summary>What takes taps below a view (buttons and pictures that stop taps), as fractions of the view.</summary>
-    private static IEnumerable<(string Path, SceneNode Node, Area Area)> Taps(SceneNode view)
-    {
-        foreach (var child in view.Children)
-            foreach (var tap in Below(child, view.Name, 0, 0))
-                yield return tap;
-
-        static IEnumerable<(string, SceneNode, Area)> Below(SceneNode node, string parentPath, double px, double py)
-        {
-            string path = $"{parentPath}/{node.Name}";
-            if (!node.Active && node.Calls is null) yield break;
-            var (x, y) = node.Position ?? (0, 0);
-            double cx = px + x, cy = py + y;
-            if (node.Size is { } s && (node.Calls is not null || node.Image is { BlocksTaps: true }))
-                yield return (path, node, new Area(
-                    (Area.Side / 2 + cx - s.W / 2) / Area.Side, (Area.Side / 2 + cx + s.W / 2) / Area.Side,
-                    (Area.Side / 2 + cy - s.H / 2) / Area.Side, (Area.Side / 2 + cy + s.H / 2) / Area.Side));
-            foreach (var child in node.Children)
-                foreach (var tap in Below(child, path, cx, cy))
-                    yield return tap;
-        }
-    }
-
-    private static bool Same(Area a, Area b) =>
+    internal static bool Same(Area a, Area b) =>
         Math.Abs(a.X0 - b.X0) < 1e-9 && Math.Abs(a.X1 - b.X1) < 1e-9 && Math.Abs(a.Y0 - b.Y0) < 1e-9 && Math.Abs(a.Y1 - b.Y1) < 1e-9;
 
     /// <summary>The areas a type declares: its static fields of areas and arrays of them.</summary>
@@ -147,6 +114,7 @@ public class RoomModelTests
         foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
         {
             if (f.FieldType == typeof(Area)) yield return ($"{type.Name}.{f.Name}", (Area)f.GetValue(null)!);
+            else if (f.FieldType == typeof(DrawnPart)) yield return ($"{type.Name}.{f.Name}", ((DrawnPart)f.GetValue(null)!).Area);
             else if (f.FieldType == typeof(Area[]))
                 foreach (var (a, i) in ((Area[])f.GetValue(null)!).Select((a, i) => (a, i))) yield return ($"{type.Name}.{f.Name}[{i}]", a);
         }

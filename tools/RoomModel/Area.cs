@@ -32,6 +32,12 @@ public readonly record struct Area(double X0, double X1, double Y0, double Y1)
         return w > 0 && h > 0 ? w * h : 0;
     }
 
+    /// <summary>The least area holding both, as a picture laid over two parts must.</summary>
+    public Area Union(Area other) => new(Math.Min(X0, other.X0), Math.Max(X1, other.X1), Math.Min(Y0, other.Y0), Math.Max(Y1, other.Y1));
+
+    /// <summary>Whether this area holds all of another.</summary>
+    public bool Holds(Area other) => X0 <= other.X0 && X1 >= other.X1 && Y0 <= other.Y0 && Y1 >= other.Y1;
+
     public bool IsValid => X0 >= 0 && X1 <= 1 && Y0 >= 0 && Y1 <= 1 && X0 < X1 && Y0 < Y1;
 
     /// <summary>A picture of just this part, drawn in the view's own units and cut to it.</summary>

@@ -31,5 +31,16 @@ public readonly record struct Frame(double X, double Y, double Scale)
     public Area Around(double cx, double cy, double w, double h,
         [CallerMemberName] string member = "", [CallerFilePath] string file = "") => Area(cx - w, cx + w, cy - h, cy + h, member, file);
 
+    /// <summary>A frame inside this one: a drawing placed by <paramref name="inner"/> within a drawing placed by this.</summary>
+    public Frame Then(Frame inner) => new(X + inner.X * Scale, Y + inner.Y * Scale, Scale * inner.Scale);
+
+    /// <summary>
+    /// The SVG transform that puts the drawing's own units where this frame says, exactly: a scale
+    /// cut to two digits (0.375 written 0.38) would draw a part away from its area.
+    /// </summary>
+    public string Transform => $"translate({Exact(X)} {Exact(Y)}) scale({Exact(Scale)})";
+
+    private static string Exact(double v) => Math.Round(v, 6).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static double Fraction(double layout) => Math.Round(layout / RoomModel.Area.Side, Digits);
 }

@@ -5,8 +5,9 @@ namespace RoomEscape.Game.Ads;
 public static partial class HouseAdsSetup
 {
     /// <summary>
-    /// Where the house ads' parts go on the canvas, matched to the pictures under content/pictures/ads:
-    /// the texts sit on the panels drawn there (tools/RoomArt), so a change here goes with one there.
+    /// Where the house ads' parts go on the canvas. The pictures under content/pictures/ads are drawn
+    /// from it too (tools/RoomArt draws the boards the texts sit on round these boxes), so a change
+    /// here moves both: run the content command after one.
     /// </summary>
     public static readonly HouseAdLayout Layout = new()
     {

@@ -1,3 +1,5 @@
+using RoomEscape.Game.Ads;
+using RoomEscape.HouseAds;
 using RoomModel.Drawing;
 using RoomModel.Places;
 using static RoomModel.Drawing.Paints;
@@ -10,12 +12,15 @@ namespace RoomArt.Screens;
 /// The studio's own ads for its other rooms: the full-screen ad is a poster of the lighthouse with
 /// the studio's three rooms below it, the video ad a film of the clockmaker's workshop whose wheel
 /// turns, the banner a walnut strip with the lighthouse on its badge. The texts lie on boards whose
-/// faces carry the id "words"; where they go is the ads layer's (src/Engine/Ads/AdLayer.cs).
+/// faces carry the id "words", drawn round the boxes the game's <see cref="HouseAdLayout"/> puts
+/// them in, as the wheel, the marks and the banner's badge are: the game and its pictures read one layout.
 /// </summary>
 public sealed class HouseAdPictures : IScreen
 {
+    private static readonly HouseAdLayout Layout = HouseAdsSetup.Layout;
+
     // Where the ads layer puts the video's wheel, in canvas units, and how big.
-    private const double ReelX = 540, ReelY = 840, ReelSide = 300;
+    private static readonly double ReelX = Width / 2 + Layout.Video.Reel.X, ReelY = Height / 2 + Layout.Video.Reel.Y, ReelSide = Layout.Video.Reel.Width;
 
     public string Folder => "ads";
 
@@ -37,7 +42,8 @@ public sealed class HouseAdPictures : IScreen
         Frame(s, px, py, side, side, 26);
         Clipped(s, "poster", $"M{px} {py} h{side} v{side} h-{side} Z", g => WestProps.Zoomed(g, 1, (0, 0), (px, py), 1, Lighthouse.Scene));
         s.Add($"""<rect x="{px}" y="{py}" width="{side}" height="{side}" fill="url(#glass)" fill-opacity="0.5"/>""");
-        Board(s, 60, 1140, 960, 440, "words", 61);
+        var (bx, by, bw, bh) = Around([Layout.FullScreen.Headline.Box, Layout.FullScreen.Tagline.Box], side: 70, top: 40, bottom: 70);
+        Board(s, bx, by, bw, bh, "words", 61);
         // The studio's three rooms, the lighthouse among them lit as the one shown.
         const double thumbW = 256, thumbH = 196, thumbY = 1636;
         string study = new NorthWall().Pictures().Single(p => p.Name == "s001").Svg;
@@ -55,7 +61,7 @@ public sealed class HouseAdPictures : IScreen
             if (!shown) s.Add($"""<rect x="{x}" y="{thumbY}" width="{thumbW}" height="{thumbH}" fill="#000000" fill-opacity="0.3"/>""");
         }
         s.Add($"""<rect x="0" y="0" width="{Width}" height="{Height}" fill="url(#vignette)"/>""");
-        Badge(s, 100, 140);
+        Badge(s, Layout.FullScreen.Badge.Box);
         return s;
     }
 
@@ -75,8 +81,9 @@ public sealed class HouseAdPictures : IScreen
         Frame(s, fx, fy, Clockwork.Width, Clockwork.Height, 14);
         Clipped(s, "film", $"M{fx} {fy} h{Clockwork.Width} v{Clockwork.Height} h-{Clockwork.Width} Z", g => WestProps.Zoomed(g, 1, (0, 0), (fx, fy), 1, Clockwork.Scene));
         s.Add($"""<rect x="{fx}" y="{fy}" width="{Clockwork.Width}" height="{Clockwork.Height}" fill="#ffe9a8" fill-opacity="0.05"/>""");
-        Board(s, 40, 1190, 1000, 450, "words", 62);
-        Badge(s, 120, 180);
+        var (bx, by, bw, bh) = Around([Layout.Video.Headline.Box, Layout.Video.Countdown.Box, Layout.Video.Track], side: 50, top: 30, bottom: 63);
+        Board(s, bx, by, bw, bh, "words", 62);
+        Badge(s, Layout.Video.Badge.Box);
         return s;
     }
 
@@ -98,9 +105,12 @@ public sealed class HouseAdPictures : IScreen
         s.Add($"""<rect x="0" y="0" width="{w}" height="9" fill="url(#brass)" {Line(2.5)}/>""");
         s.Add($"""<rect x="0" y="{h - 9}" width="{w}" height="9" fill="url(#brass)" {Line(2.5)}/>""");
         s.Add($"""<path d="M0 12 H{w}" stroke="#000000" stroke-opacity="0.4" stroke-width="4"/>""");
-        // A dark well behind the badge, and the brass tab the layer writes "Ad" on (at the top right).
-        s.Add($"""<circle cx="99" cy="{h / 2}" r="62" fill="#1c120c" stroke="url(#brass)" stroke-width="5"/>""");
-        s.Add($"""<rect x="994" y="16" width="70" height="32" rx="8" fill="url(#brass)" {Line(2)}/>""");
+        // A dark well behind the badge, a rim round the icon, and the brass tab the layer writes "Ad" on
+        // (at the top right), where the layout puts them, to the whole unit.
+        var banner = Layout.Banner;
+        s.Add($"""<circle cx="{Math.Round(banner.IconCenter * h)}" cy="{h / 2}" r="{Math.Round(banner.IconSide * h / 2 + 9)}" fill="#1c120c" stroke="url(#brass)" stroke-width="5"/>""");
+        var tab = banner.Badge.Box;
+        s.Add($"""<rect x="{Math.Round(w - (tab.X + tab.Width / 2) * h)}" y="{Math.Round((tab.Y - tab.Height / 2) * h)}" width="{Math.Round(tab.Width * h)}" height="{Math.Round(tab.Height * h)}" rx="8" fill="url(#brass)" {Line(2)}/>""");
         foreach (var (x, y) in new[] { (20.0, 30.0), (20.0, h - 30), (1060.0, h - 30), (980.0, h - 30) })
             NorthProps.Screw(s, x, y, 6, x + y);
         return s;
@@ -127,10 +137,19 @@ public sealed class HouseAdPictures : IScreen
         s.Add("""<ellipse cx="540" cy="120" rx="700" ry="600" fill="url(#glow)" fill-opacity="0.35"/>""");
     }
 
-    /// <summary>The pill under the ads layer's "Ad" mark at the top left (its label is centred at x, y 70).</summary>
-    private static void Badge(Sketch s, double cx, double w)
+    /// <summary>The pill under the ads layer's "Ad" mark at the top left, on the mark's box, a little lower than it.</summary>
+    private static void Badge(Sketch s, AdBox mark)
     {
-        s.Add($"""<rect x="{N(cx - w / 2)}" y="46" width="{N(w)}" height="48" rx="24" fill="#120a05" fill-opacity="0.75" stroke="url(#brass)" stroke-width="4"/>""");
+        double cx = Width / 2 + mark.X, cy = Height / 2 + mark.Y, w = mark.Width, h = mark.Height - 8;
+        s.Add($"""<rect x="{N(cx - w / 2)}" y="{N(cy - h / 2)}" width="{N(w)}" height="{N(h)}" rx="{N(h / 2)}" fill="#120a05" fill-opacity="0.75" stroke="url(#brass)" stroke-width="4"/>""");
+    }
+
+    /// <summary>A board round the layout's boxes (centres from the canvas's centre), with a rim beyond them: x, y, width, height.</summary>
+    private static (double X, double Y, double W, double H) Around(AdBox[] boxes, double side, double top, double bottom)
+    {
+        double x0 = boxes.Min(b => b.X - b.Width / 2), x1 = boxes.Max(b => b.X + b.Width / 2);
+        double y0 = boxes.Min(b => b.Y - b.Height / 2), y1 = boxes.Max(b => b.Y + b.Height / 2);
+        return (Width / 2 + x0 - side, Height / 2 + y0 - top, x1 - x0 + 2 * side, y1 - y0 + top + bottom);
     }
 
     /// <summary>A walnut frame round a picture, with a brass lip next to it.</summary>

@@ -20,8 +20,10 @@ public sealed class Bookcase : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area UpperShelfArea = Frame.Layout.Area(86, 443, 76, 346);
-    public static readonly Area CabinetAKeyhole = Frame.Layout.Area(529, 940, 400, 756);
-    public static readonly Area Box2Area = Frame.Layout.Area(151, 497, 842, 1015);
+    /// <summary>Cabinet A, shut or open, as S21 draws it; its keyhole takes the small key.</summary>
+    public static readonly DrawnPart CabinetAKeyhole = Cabinet(6, far: false);
+    /// <summary>Box 2 on the lower shelf, shut or with its lid up.</summary>
+    public static readonly DrawnPart Box2Area = Box2(6, far: false);
     public static readonly Area DarkRecess = Frame.Layout.Area(562, 929, 799, 1015);
 
     // Where the boards lie, in the units of S21.
@@ -29,7 +31,17 @@ public sealed class Bookcase : IPlace
     public const double Shelf1 = 340, Shelf2 = 752, Bottom = 1010, BoardH = 32;
 
     /// <summary>Cabinet A's place on S21 with its door swung open to the left, and box 2's with its lid up.</summary>
-    public static readonly Area CabinetOpenArea = new(0.33, 0.87, 0.36, 0.70), Box2OpenArea = new(0.13, 0.47, 0.71, 0.94);
+    public static readonly Area CabinetOpenArea = CabinetAKeyhole.Area, Box2OpenArea = Box2Area.Area;
+
+    /// <summary>Cabinet A shut and open, with outlines lw wide; seen from the wall (far) it takes no taps of its own.</summary>
+    public static DrawnPart Cabinet(double lw, bool far) => Part(far, [s => CabinetA(s, lw, far, open: false), s => CabinetA(s, lw, far, open: true)]);
+
+    /// <summary>Box 2 shut and open (its lid drawn up behind it).</summary>
+    public static DrawnPart Box2(double lw, bool far) => Part(far,
+        [s => Box2Closed(s, lw, far, open: false), s => { Box2Lid(s, lw); Box2Closed(s, lw, far, open: true); }]);
+
+    private static DrawnPart Part(bool far, Action<Sketch>[] looks, [System.Runtime.CompilerServices.CallerMemberName] string name = "") =>
+        far ? DrawnPart.Look(Frame.Layout, looks, name) : DrawnPart.Of(Frame.Layout, looks, name);
 
     public IEnumerable<Art> Pictures()
     {
@@ -107,7 +119,7 @@ public sealed class Bookcase : IPlace
         // A book leaning on the bookend, and the bookend.
         s.Group($"rotate(-14 470 {N(Shelf2)})", g => Book(g, 444, Shelf2 - 290, 46, 290, "#2f4a36", lw, far, 1));
         s.Add($"""<path d="M486 {N(Shelf2)} V{N(Shelf2 - 150)} Q486 {N(Shelf2 - 166)} 500 {N(Shelf2 - 166)} H508 V{N(Shelf2)} Z" fill="url(#brass)" {Line(lw)}/>""");
-        CabinetA(s, lw, far, cabinetOpen);
+        Cabinet(lw, far).Draw(s, cabinetOpen ? 1 : 0);
     }
 
     /// <summary>Cabinet A on the middle shelf: oak, a raised door, a brass keyhole plate at its free edge; open, the gear train inside and the silver key in the lock.</summary>
@@ -164,8 +176,7 @@ public sealed class Bookcase : IPlace
     /// <summary>The lower shelf: box 2 and the dark recess beside it.</summary>
     private static void LowerShelf(Sketch s, double lw, bool far, bool box2Open)
     {
-        if (box2Open) Box2Lid(s, lw);
-        Box2Closed(s, lw, far, box2Open);
+        Box2(lw, far).Draw(s, box2Open ? 1 : 0);
         RecessOpening(s, lw);
     }
 

@@ -11,9 +11,11 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Closet : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area RodInTheTrack = Frame.Layout.Area(281, 724, 821, 994);
-    public static readonly Area RodArea = Frame.Layout.Area(259, 842, 443, 659);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The rod bent up into the crack under the stuck door.</summary>
+    public static readonly DrawnPart RodInTheTrack = DrawnPart.Of(Frame.Layout, s => Rod(s, (700, 954), (420, 952), (330, 950), (312, 904), (300, 846), 24));
+    /// <summary>The rod lying in the track, seen from above.</summary>
+    public static readonly DrawnPart RodArea = DrawnPart.Of(Frame.Layout, s => Rod(s, (280, 600), (566, 578), (620, 527), (661, 524), (800, 529), 42));
 
     // The closet on the wall view.
     public const double FrameX0 = 742, FrameX1 = 990, FrameTop = 148, LeafX0 = 772, LeafX1 = 962, LeafTop = 204;
@@ -140,7 +142,7 @@ public sealed class Closet : IPlace
         Leaf(s, X, Y, k, 6, LeafX0 + 14);
         FrameFront(s, X, Y, k, 6);
         TrackStrip(s, X, Y, k, 5);
-        Rod(s, (700, 954), (420, 952), (330, 950), (312, 904), (300, 846), 24);
+        RodInTheTrack.Draw(s);
         Shell.Finish(s);
         return s;
     }
@@ -202,7 +204,7 @@ public sealed class Closet : IPlace
         s.Add($"""<path d="M300 600 Q540 592 760 540" fill="none" stroke="#c9a04e" stroke-opacity="{(withRod ? "0" : "0.35")}" stroke-width="5"/>""");
         foreach (var (x, y) in new[] { (220.0, 600.0), (410.0, 520.0), (640.0, 610.0), (860.0, 560.0), (930.0, 604.0) })
             s.Add($"""<circle cx="{N(x)}" cy="{N(y)}" r="4" fill="#6b5a44" fill-opacity="0.7"/>""");
-        if (withRod) Rod(s, (280, 600), (566, 578), (620, 527), (661, 524), (800, 529), 42);
+        if (withRod) RodArea.Draw(s);
         Shell.Finish(s);
         return s;
     }

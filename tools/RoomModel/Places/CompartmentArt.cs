@@ -18,7 +18,7 @@ public readonly record struct Bolts(bool UpperShot, bool LowerShot, bool Open = 
 /// </summary>
 public static class CompartmentArt
 {
-    public const string OnWall = "translate(595 121) scale(0.4)";
+    public static readonly Frame OnWall = new(595, 121, 0.4);
     public const string FromWall = "scale(2.5) translate(-595 -121)";
     public const double UpperY = 300, LowerY = 700;
     public const double FrameX0 = 250, FrameX1 = 830, FrameY0 = 110, FrameY1 = 980;
@@ -44,12 +44,21 @@ public static class CompartmentArt
         {
             Door(s, p);
             Pulley(s, p);
-            Bolt(s, p, UpperY, b.UpperShot, chain: true);
-            Bolt(s, p, LowerY, b.LowerShot, chain: false);
-            if (b.LowerShot) Seal(s, p, whole: true);
-            else Drips(s, p);
+            UpperBolt(p).Draw(s, b.UpperShot ? 0 : 1);
+            LowerBolt(p).Draw(s, b.LowerShot ? 0 : 1);
         }
     }
+
+    /// <summary>The upper bolt, shot or drawn back, with its chain up to the pulley.</summary>
+    public static DrawnPart UpperBolt(Pen p) =>
+        DrawnPart.Look(Frame.Layout, [s => Bolt(s, p, UpperY, shot: true, chain: true), s => Bolt(s, p, UpperY, shot: false, chain: true)]);
+
+    /// <summary>The lower bolt: shot under its whole seal, or drawn back through the melted wax.</summary>
+    public static DrawnPart LowerBolt(Pen p) => DrawnPart.Look(Frame.Layout,
+    [
+        s => { Bolt(s, p, LowerY, shot: true, chain: false); Seal(s, p, whole: true); },
+        s => { Bolt(s, p, LowerY, shot: false, chain: false); Drips(s, p); },
+    ]);
 
     private static IEnumerable<(double, double)> FrameRivets()
     {

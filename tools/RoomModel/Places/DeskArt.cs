@@ -12,7 +12,7 @@ public static class DeskArt
 {
     /// <summary>Where the close view lies on the wall view: wall = OnWall + close / 2.</summary>
     public const double WallX = 65, WallY = 346, WallScale = 0.5;
-    public const string OnWall = "translate(65 346) scale(0.5)";
+    public static readonly Frame OnWall = new(65, 346, 0.5);
     /// <summary>The inverse, for drawing the wall behind the desk in the close view.</summary>
     public const string FromWall = "scale(2) translate(-65 -346)";
 

@@ -13,15 +13,23 @@ namespace RoomModel.Places.East;
 /// </summary>
 public sealed class EastWall : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area Battery = Frame.Layout.Area(734, 832, 880, 967);
-    public static readonly Area ClosedHatchLid = Frame.Layout.Area(664, 945, 697, 1021);
-    public static readonly Area UpperBoltChain = Frame.Layout.Area(691, 875, 199, 285);
-    public static readonly Area LowerBoltWaxSeal = Frame.Layout.Area(691, 875, 356, 454);
-    public static readonly Area WritingDesk = Frame.Layout.Area(76, 594, 367, 886);
-    public static readonly Area FloorHatch = Frame.Layout.Area(659, 950, 864, 1031);
-    public static readonly Area IronCompartment = Frame.Layout.Area(680, 972, 151, 529);
-    public static readonly Area CeilingSpotlight = Frame.Layout.Area(464, 616, 32, 194);
+    // The things its view takes taps on, and the parts that change, each where it is drawn.
+    private static readonly Pen WallPen = new(1.6);
+    /// <summary>The dynamo battery lying in the open hatch, until it is taken.</summary>
+    public static readonly DrawnPart Battery = DrawnPart.Look(new Frame(726.4, 877.9, 0.62), [EastProps.Battery]);
+    /// <summary>The hatch shut and flush with the floor boards.</summary>
+    public static readonly DrawnPart FloorHatch = DrawnPart.Of(Frame.Layout, WallHatch.Shut);
+    /// <summary>The hatch sprung open, its lid standing up behind it.</summary>
+    public static readonly DrawnPart OpenHatch = DrawnPart.Look(Frame.Layout, [WallHatch.Open]);
+    /// <summary>The shut lid's picture covers the hatch in all it shows: open, lid up, battery inside.</summary>
+    public static readonly Area ClosedHatchLid = FloorHatch.Area.Union(OpenHatch).Union(Battery);
+    public static readonly Area UpperBoltChain = CompartmentArt.UpperBolt(WallPen).AreaOn(CompartmentArt.OnWall);
+    public static readonly Area LowerBoltWaxSeal = CompartmentArt.LowerBolt(WallPen).AreaOn(CompartmentArt.OnWall);
+    public static readonly DrawnPart WritingDesk = DrawnPart.Of(DeskArt.OnWall, g => DeskArt.Desk(g, new Pen(1.5), withGlobe: true));
+    /// <summary>The compartment with both bolts drawn, with the upper one shot, with the lower one shot.</summary>
+    public static readonly DrawnPart IronCompartment = DrawnPart.Of(CompartmentArt.OnWall,
+        [.. new[] { Bolts.Drawn, new Bolts(true, false), new Bolts(false, true) }.Select(b => (Action<Sketch>)(g => CompartmentArt.Compartment(g, WallPen, b)))]);
+    public static readonly DrawnPart CeilingSpotlight = DrawnPart.Of(Frame.Layout, s => s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight));
 
     private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts);
 
@@ -31,7 +39,7 @@ public sealed class EastWall : IPlace
     {
         yield return Draw(new Sketch(), Done).Named("s002");
         yield return Draw(ClosedHatchLid.Sketch(), Done with { LidShut = true }).Named("kesi4");
-        yield return Draw(Battery.Sketch(), Done with { Battery = true }).Named("kesi5");
+        yield return Draw(Battery.Area.Sketch(), Done with { Battery = true }).Named("kesi5");
         yield return Draw(UpperBoltChain.Sketch(), Done with { Bolts = new(true, false) }).Named("kesi6");
         yield return Draw(LowerBoltWaxSeal.Sketch(), Done with { Bolts = new(false, true) }).Named("kesi7");
     }
@@ -40,13 +48,13 @@ public sealed class EastWall : IPlace
     {
         Bare(s);
         Painting(s);
-        s.Group(CompartmentArt.OnWall, g => CompartmentArt.Compartment(g, new Pen(1.6), st.Bolts));
-        s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight);
-        s.Group(DeskArt.OnWall, g => DeskArt.Desk(g, new Pen(1.5), withGlobe: true));
-        if (st.LidShut) WallHatch.Shut(s);
+        IronCompartment.Draw(s, st.Bolts == Bolts.Drawn ? 0 : st.Bolts.UpperShot ? 1 : 2);
+        CeilingSpotlight.Draw(s);
+        WritingDesk.Draw(s);
+        if (st.LidShut) FloorHatch.Draw(s);
         else
         {
-            WallHatch.Open(s);
+            OpenHatch.Draw(s);
             if (st.Battery) WallHatch.Battery(s);
         }
         Shell.Finish(s);

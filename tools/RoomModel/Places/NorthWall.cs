@@ -16,22 +16,26 @@ public sealed class NorthWall : IPlace
     /// <summary>The wall clock's case, finial to brass drop.</summary>
     public static readonly Area Clock = ClockAt.Area(-132, 137, -158, 400);
 
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area Door = Frame.Layout.Area(389, 691, 184, 842);
-    /// <summary>Where the iron bar is drawn across the door; its Kesi picture takes the whole door's taps.</summary>
-    public static readonly Area IronBarLook = Frame.Layout.Area(367, 713, 486, 594);
-    public static readonly Area ClosetDoor = Frame.Layout.Area(745, 988, 151, 853);
+    // Where its views take taps and what lies on them, each where it is drawn.
+    /// <summary>The exit door in its frame; the iron bar's picture takes its taps while the bar is on.</summary>
+    public static readonly DrawnPart Door = DrawnPart.Of(Frame.Layout, ExitDoor.OnWall);
+    /// <summary>The iron bar across the door, in its brackets, until the winch lifts it off.</summary>
+    public static readonly DrawnPart IronBarLook = DrawnPart.Look(Frame.Layout, [ExitDoor.Bar]);
+    /// <summary>The closet, shut and open; its open picture is laid over the shut one.</summary>
+    public static readonly DrawnPart ClosetDoor = DrawnPart.Of(Frame.Layout, [s => Closet.OnWall(s, open: false), s => Closet.OnWall(s, open: true)]);
+    /// <summary>The iron key standing in the door's lock.</summary>
+    public static readonly DrawnPart DoorKeyArea = DrawnPart.Look(Frame.Layout, [s => KeyInLock.Draw(s, ExitDoor.LockX, ExitDoor.KeyholeY - 3, 9, KeyMetal.Iron, 2)]);
 
-    /// <summary>The closet's part of the wall, drawn over the shut closet once it has been opened; the door's lock with the iron key in it.</summary>
-    public static readonly Area ClosetArea = new(0.68, 0.93, 0.12, 0.80), DoorKeyArea = new(0.575, 0.62, 0.55, 0.60);
+    /// <summary>The closet's part of the wall, drawn over the shut closet once it has been opened.</summary>
+    public static readonly Area ClosetArea = ClosetDoor.Area;
 
     public IEnumerable<Art> Pictures()
     {
         yield return Wall(new Sketch(), closetOpen: false).Named("s001");
         yield return BarPicture().Named("kesi11");
         yield return Wall(ClosetArea.Sketch(), closetOpen: true).Named("s001_closet_open");
-        var key = DoorKeyArea.Sketch();
-        KeyInLock.Draw(key, ExitDoor.LockX, ExitDoor.KeyholeY - 3, 9, KeyMetal.Iron, 2);
+        var key = DoorKeyArea.Area.Sketch();
+        DoorKeyArea.Draw(key);
         yield return key.Named("s001_door_key");
     }
 
@@ -41,9 +45,9 @@ public sealed class NorthWall : IPlace
         WallClock.Draw(s, ClockAt, 4, open: false, detail: false);
         Sconce(s, 318, 318);
         Plant(s, 196, Shell.FloorLine + 14);
-        ExitDoor.OnWall(s);
+        Door.Draw(s);
         Doormat(s);
-        Closet.OnWall(s, closetOpen);
+        ClosetDoor.Draw(s, closetOpen ? 1 : 0);
         Shell.Finish(s);
         return s;
     }
@@ -102,8 +106,8 @@ public sealed class NorthWall : IPlace
     /// <summary>The bar, drawn in the wall's own units on exactly its part of the wall.</summary>
     private static Sketch BarPicture()
     {
-        var s = IronBarLook.Sketch();
-        ExitDoor.Bar(s);
+        var s = IronBarLook.Area.Sketch();
+        IronBarLook.Draw(s);
         return s;
     }
 }

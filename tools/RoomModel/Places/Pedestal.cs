@@ -162,8 +162,16 @@ public sealed class Pedestal : IPlace
         s.Add($"""<line x1="{N(cx - slabW / 2 + 4)}" y1="{N(top + 4)}" x2="{N(cx + slabW / 2 - 4)}" y2="{N(top + 4)}" stroke="{Highlight}" stroke-opacity="0.45" stroke-width="2"/>""");
         for (int i = 0; i < 3; i++)
             Mark(s, (Figure)i, cx + (i - 1) * 50, top + slabH / 2 + 1, 7, 1.5);
-        if (drawer == DrawerState.Shut) return;
-        // The small drawer popped out under the slab at the right, as its close view has it.
+        if (drawer != DrawerState.Shut) WallDrawer(cx, lw).Draw(s, drawer == DrawerState.WithKey ? 0 : 1);
+    }
+
+    /// <summary>The small drawer popped out under the wall view's slab at the right, with its key or empty, as its close view has it.</summary>
+    public static DrawnPart WallDrawer(double cx, double lw) => DrawnPart.Look(Frame.Layout,
+        [s => WallDrawer(s, cx, lw, DrawerState.WithKey), s => WallDrawer(s, cx, lw, DrawerState.Empty)]);
+
+    private static void WallDrawer(Sketch s, double cx, double lw, DrawerState drawer)
+    {
+        double top = 526, slabH = 24;
         double dx0 = cx + 16, dx1 = cx + 70, dy = top + slabH + 14;
         s.Add($"""<rect x="{N(dx0)}" y="{N(dy - 8)}" width="{N(dx1 - dx0)}" height="12" fill="#0c0704"/>""");
         s.Add($"""<path d="M{N(dx0)} {N(dy - 6)} H{N(dx1)} L{N(dx1 + 5)} {N(dy + 14)} H{N(dx0 - 5)} Z" fill="#5a3a22" {Line(lw * 0.5)}/>""");

@@ -12,19 +12,27 @@ namespace RoomModel.Places;
 public sealed class SouthWall : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area BookcaseArea = Frame.Layout.Area(81, 497, 184, 842);
-    public static readonly Area PedestalTop = Frame.Layout.Area(529, 751, 497, 842);
-    public static readonly Area LowCupboardArea = Frame.Layout.Area(783, 999, 599, 842);
+    /// <summary>The bookcase, its cabinet and box 2 each shut or open.</summary>
+    public static readonly DrawnPart BookcaseArea = DrawnPart.Of(Frame.Layout,
+        [.. new[] { BookcaseState.Shut, new(CabinetOpen: true), new(Box2Open: true), new(true, true) }.Select(b => (Action<Sketch>)(s => BookcaseOnWall(s, b)))]);
+    /// <summary>The pedestal, its drawer shut, out with its key, out and empty.</summary>
+    public static readonly DrawnPart PedestalTop = DrawnPart.Of(Frame.Layout,
+        [.. Enum.GetValues<Pedestal.DrawerState>().Select(d => (Action<Sketch>)(s => Pedestal.OnWall(s, PedestalX, Shell.FloorLine, 4, d)))]);
+    /// <summary>The low cupboard, shut and standing open.</summary>
+    public static readonly DrawnPart LowCupboardArea = DrawnPart.Of(Frame.Layout, [LowCupboard, LowCupboardOpen]);
 
     // The bookcase's close view (S21) drawn at this scale, its stiles from x 90 to 480.
     public const double CaseScale = 0.375, CaseX = 90 - Bookcase.StileL * CaseScale, CaseY = 240;
+    private static readonly Frame CaseAt = new(CaseX, CaseY, CaseScale);
+    private const double CaseLine = 4, PedestalX = 640;
 
     /// <summary>What the wall view shows open once it is: cabinet A, box 2, the pedestal's drawer (with its key or not), the low cupboard.</summary>
     public sealed record Opened(bool Cabinet = false, bool Box2 = false, Pedestal.DrawerState Drawer = Pedestal.DrawerState.Shut, bool Cupboard = false);
 
     // The parts of the wall that change, each drawn over the shut wall while it is open.
-    public static readonly Area CabinetArea = new(0.19, 0.41, 0.35, 0.50), Box2Area = new(0.12, 0.26, 0.48, 0.58);
-    public static readonly Area DrawerArea = new(0.58, 0.68, 0.50, 0.56), CupboardArea = new(0.68, 1.0, 0.54, 0.80);
+    public static readonly Area CabinetArea = Bookcase.Cabinet(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
+    public static readonly Area Box2Area = Bookcase.Box2(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
+    public static readonly Area DrawerArea = Pedestal.WallDrawer(PedestalX, 4).Area, CupboardArea = LowCupboardArea.Area;
 
     public IEnumerable<Art> Pictures()
     {
@@ -44,21 +52,20 @@ public sealed class SouthWall : IPlace
         s.Add("</g>");
         Painting(s, 640, 300, 190, 150);
         Sconce(s, 900, 330);
-        BookcaseOnWall(s, new BookcaseState(open.Cabinet, open.Box2));
-        Pedestal.OnWall(s, 640, Shell.FloorLine, 4, open.Drawer);
-        if (open.Cupboard) LowCupboardOpen(s);
-        else LowCupboard(s);
+        BookcaseArea.Draw(s, (open.Cabinet ? 1 : 0) + (open.Box2 ? 2 : 0));
+        PedestalTop.Draw(s, (int)open.Drawer);
+        LowCupboardArea.Draw(s, open.Cupboard ? 1 : 0);
         Shell.Finish(s);
         return s;
     }
 
     private static void BookcaseOnWall(Sketch s, BookcaseState state)
     {
-        const double lw = 4, x0 = 90, x1 = 480, floor = Shell.FloorLine;
+        const double lw = CaseLine, x0 = 90, x1 = 480, floor = Shell.FloorLine;
         double baseTop = CaseY + Side * CaseScale;
         Shell.ShadowUnder(s, 300, floor + 6, 240, 20);
         s.Add($"""<path d="M{x1} {CaseY - 20} L{x1 + 34} {CaseY + 10} V{floor} H{x1} Z" fill="#000000" fill-opacity="0.3"/>""");
-        s.Group($"translate({N(CaseX)} {N(CaseY)}) scale({N(CaseScale)})", g => Bookcase.Front(g, lw / CaseScale * 0.85, far: true, state));
+        s.Group(CaseAt, g => Bookcase.Front(g, lw / CaseScale * 0.85, far: true, state));
         // Cornice over the top rail.
         s.Add($"""<path d="M{x0 - 16} {CaseY - 44} H{x1 + 16} V{CaseY - 24} L{x1 + 4} {CaseY + 2} H{x0 - 4} L{x0 - 16} {CaseY - 24} Z" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<line x1="{x0 - 12}" y1="{CaseY - 40}" x2="{x1 + 12}" y2="{CaseY - 40}" stroke="{Highlight}" stroke-opacity="0.35" stroke-width="2"/>""");

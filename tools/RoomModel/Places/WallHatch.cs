@@ -54,7 +54,7 @@ public static class WallHatch
     public static void Battery(Sketch s)
     {
         Shell.ShadowUnder(s, 782, 958, 56, 11);
-        s.Group("translate(726.4 877.9) scale(0.62)", EastProps.Battery);
+        EastWall.Battery.Draw(s);
     }
 
     /// <summary>The lid standing up behind the opening, its underside towards the room.</summary>

@@ -12,10 +12,11 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class WestWall : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area WindowSill = Frame.Layout.Area(65, 356, 346, 583);
-    public static readonly Area AutomatonArea = Frame.Layout.Area(389, 691, 162, 842);
-    public static readonly Area WinchArea = Frame.Layout.Area(713, 972, 367, 572);
+    // Where its view takes taps, each where it is drawn.
+    /// <summary>The window with its deep sill, the close view's drawing made small.</summary>
+    public static readonly DrawnPart WindowSill = DrawnPart.Of(Frame.Layout, s => Zoomed(s, WindowK, (540, WindowParts.SillTop), WindowAt, 0.5, z => WindowParts.Draw(z, wall: false)));
+    public static readonly DrawnPart AutomatonArea = DrawnPart.Of(Frame.Layout, Automaton);
+    public static readonly DrawnPart WinchArea = DrawnPart.Of(Frame.Layout, Winch);
 
     // Where the close views' drawings fall on the wall, and how small.
     public const double WindowK = 0.33, AutomatonK = 0.32, WinchK = 0.29;
@@ -27,9 +28,9 @@ public sealed class WestWall : IPlace
         Shell.Wall(s);
         Rug(s);
         // The window: its sill (S20 y 700) sits 100 units above the chair rail.
-        Zoomed(s, WindowK, (540, WindowParts.SillTop), WindowAt, 0.5, z => WindowParts.Draw(z, wall: false));
-        Automaton(s);
-        Winch(s);
+        WindowSill.Draw(s);
+        AutomatonArea.Draw(s);
+        WinchArea.Draw(s);
         Shell.Finish(s);
         yield return s.Named("s004");
     }
