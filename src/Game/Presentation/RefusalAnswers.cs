@@ -26,6 +26,9 @@ public sealed class RefusalAnswers : Behaviour
     private Image? band, copy;
     private TextLanguage language;
 
+    /// <summary>A place to look at that the rules never act on: the tap changes nothing, and its caption answers it.</summary>
+    public void Look() { }
+
     /// <summary>The caption showing now, or null.</summary>
     public TapCaption? Showing { get; private set; }
 
@@ -61,8 +64,8 @@ public sealed class RefusalAnswers : Behaviour
         shownUntil = now + Seconds;
         if (Line is not null) Line.Value = caption.In(language);
         if (band is not null) band.Enabled = true;
-        if (caption.Shakes is not { IsDestroyed: false } thing || ReducedMotion.IsOn(World.Preferences)) return;
-        if (caption.CopyOfPlace && thing.GetComponent<Image>() is { } image)
+        if (caption.Thing is not { IsDestroyed: false } thing || ReducedMotion.IsOn(World.Preferences)) return;
+        if (caption.ThingIsCopy && thing.GetComponent<Image>() is { } image)
         {
             if (copy is not null && copy != image) copy.Enabled = false;
             image.Enabled = true;

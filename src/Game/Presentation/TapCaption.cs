@@ -9,32 +9,40 @@ public enum CaptionSelection { Either, NothingSelected, ItemSelected }
 /// What a place says when a tap on it changes nothing: one line in the player's language, for the
 /// state its flags describe (every flag of <see cref="All"/> set, none of <see cref="None"/>, and
 /// the selection). A button may carry several; the first that holds answers. It answers only: its
-/// button's operations and the rules stay as they are, and <see cref="Look"/> is an operation that
-/// does nothing, for a place the rules never act on (a barred door, a plant).
+/// button's operations and the rules stay as they are (a place the rules never act on, a barred door
+/// or a plant, calls <see cref="RefusalAnswers.Look"/>, which does nothing).
 /// </summary>
 public sealed class TapCaption : Behaviour
 {
     public List<int> All = new();
     public List<int> None = new();
     public CaptionSelection Selection;
+    // Named as TextLocalizer's are, so the fonts' subsets take their characters in.
     public string English = "";
-    public string Japanese = "";
-    public string Korean = "";
-    public string Chinese = "";
+    public string JapaneseText = "";
+    public string koreanText = "";
+    public string ChineseText = "";
 
-    /// <summary>What shakes as the caption shows (the drawn thing), or null.</summary>
-    public GameObject? Shakes;
+    /// <summary>The button's parent is the drawn thing that shakes (a picture laid over the view that carries the button).</summary>
+    public bool ShakesParent;
 
-    /// <summary><see cref="Shakes"/> is a copy of the place cut from its view, drawn only while it shakes.</summary>
-    public bool CopyOfPlace;
+    /// <summary>The name of the button's child that is a copy of the place cut from its view, drawn only while it shakes.</summary>
+    public const string CopyName = "Copy";
+
+    /// <summary>What shakes as the caption shows, or null; <see cref="ThingIsCopy"/> when it is drawn only then.</summary>
+    public GameObject? Thing { get; private set; }
+    public bool ThingIsCopy { get; private set; }
 
     protected override void Start()
     {
-        if (CopyOfPlace && Shakes?.GetComponent<Image>() is { } copy) copy.Enabled = false;
+        if (ShakesParent) Thing = GameObject.Parent;
+        else if (GameObject.FindChild(CopyName) is { } copy)
+        {
+            Thing = copy;
+            ThingIsCopy = true;
+            if (copy.GetComponent<Image>() is { } image) image.Enabled = false;
+        }
     }
-
-    /// <summary>A place to look at: the tap changes nothing, and the caption answers it.</summary>
-    public void Look() { }
 
     /// <summary>Whether this caption answers a tap in the state the flags are in now.</summary>
     public bool Holds(bool[] flags)
@@ -51,9 +59,9 @@ public sealed class TapCaption : Behaviour
 
     public string In(TextLanguage language) => language switch
     {
-        TextLanguage.Japanese when Japanese.Length > 0 => Japanese,
-        TextLanguage.Korean when Korean.Length > 0 => Korean,
-        TextLanguage.TraditionalChinese when Chinese.Length > 0 => Chinese,
+        TextLanguage.Japanese when JapaneseText.Length > 0 => JapaneseText,
+        TextLanguage.Korean when koreanText.Length > 0 => koreanText,
+        TextLanguage.TraditionalChinese when ChineseText.Length > 0 => ChineseText,
         _ => English,
     };
 

@@ -19,8 +19,8 @@ public sealed record CheckOptions
         "Moves", "MoveAboutItems", "ItemWaku",
         "Quenbox1Answer", "Quenbox2Answer", "Quenbox3Answer",
         "QuenAmime1", "QuenAmime2", "QuenAmime3", "QuenAmime4", "QuenAmime5", "QuenAmime6",
-        // A place the rules never act on, answered by its caption (TapCaption.Look).
-        "TapCaption",
+        // A place the rules never act on, answered by its caption (RefusalAnswers.Look).
+        "RefusalAnswers",
     };
 
     /// <summary>Operations of other classes that the player must be able to use: closing the windows a game opens with.</summary>
@@ -45,7 +45,7 @@ public sealed record CheckOptions
     /// Every tap that changes nothing must be answered by a caption of its place for that state
     /// (a try the rules refuse gets a word); a room made only to test another rule may leave it off.
     /// </summary>
-    public bool RefusalsAnswered { get; init; }
+    public bool RefusalsAnswered { get; init; } = true;
 
     /// <summary>Frame time of the headless host while timed sequences run to their end.</summary>
     public float FrameSeconds { get; init; } = 0.05f;

@@ -10,6 +10,8 @@ public sealed class Desk : IPlace
     public static readonly Area TopDrawer = Frame.Layout.Area(162, 486, 583, 756);
     public static readonly Area CupboardUnderTheDesk = Frame.Layout.Area(605, 1004, 605, 983);
     public static readonly Area PostcardArea = Frame.Layout.Area(648, 821, 54, 270);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal PostcardAreaSays = Refusal.On(() => PostcardArea, Says.TooSmall);
 
     public IEnumerable<Art> Pictures()
     {

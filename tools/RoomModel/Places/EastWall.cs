@@ -29,6 +29,8 @@ public sealed class EastWall : IPlace
     /// <summary>The compartment with both bolts drawn, with the upper one shot, with the lower one shot.</summary>
     public static readonly DrawnPart IronCompartment = DrawnPart.Of(CompartmentArt.OnWall,
         [.. new[] { Bolts.Drawn, new Bolts(true, false), new Bolts(false, true) }.Select(b => (Action<Sketch>)(g => CompartmentArt.Compartment(g, WallPen, b)))]);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal IronCompartmentSays = Refusal.On(() => IronCompartment, Says.Bolted);
     public static readonly DrawnPart CeilingSpotlight = DrawnPart.Of(Frame.Layout, s => s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight));
 
     private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts);
