@@ -9,7 +9,8 @@ namespace RoomBuilder.Views;
 /// </summary>
 public static class Answers
 {
-    public static readonly Area BandArea = (0.08, 0.92, 0.025, 0.13);
+    // Clear of a close-up's close button at the upper right (0.88 on).
+    public static readonly Area BandArea = (0.13, 0.87, 0.025, 0.13);
     public const double LineSize = 42;
 
     /// <summary>Gives a button one line to say to a tap that changes nothing (TapCaption); its first line that holds answers.</summary>
