@@ -10,8 +10,9 @@ public class ComfortWindowTests
     private static readonly string[] RoomS1 =
         ["--scene", "room1", "--call", "MovesWindow.CloseStory", "--call", "MovesWindow.CloseHowtoplay", "--frames", "30", "--size", "540x960"];
 
-    // At 540x960 a canvas unit is half a pixel: slot 1 is centred on (62, 732), the inspect button fills (40, 87.5)-(95, 142.5).
-    private const int SlotX = 62, SlotY = 732;
+    // At 540x960 a canvas unit is half a pixel: slot 1 is centred on (62, 732), the inspect button fills (40, 87.5)-(95, 142.5),
+    // the doormat before the exit door (a place that answers a tap) is centred on (271, 591).
+    private const int SlotX = 62, SlotY = 732, MatX = 271, MatY = 591;
 
     private static SKBitmap Shot(TempFolder home, string name, params string[] extra)
     {
@@ -33,16 +34,17 @@ public class ComfortWindowTests
     }
 
     [Fact]
-    public void The_reveal_marks_the_slots_and_the_ring_rounds_the_first_button_where_the_plain_room_has_neither()
+    public void The_reveal_marks_the_mat_but_not_an_empty_slot_and_the_ring_rounds_the_first_button_where_the_plain_room_has_neither()
     {
         using var home = new TempFolder();
         using var plain = Shot(home, "plain.png");
         using var reveal = Shot(home, "reveal.png", "--reveal");
         using var ring = Shot(home, "ring.png", "--keys", "tab");
 
-        // The mark's dot at the slot's centre, where the empty slot is dark.
-        Assert.False(Pale(plain.GetPixel(SlotX, SlotY)), $"the plain slot is {plain.GetPixel(SlotX, SlotY)}");
-        Assert.True(Pale(reveal.GetPixel(SlotX, SlotY)), $"the revealed slot is {reveal.GetPixel(SlotX, SlotY)}");
+        // The mark's dot at the mat's centre, where the mat is red; a new game's slots are empty, so none is marked.
+        Assert.False(Pale(plain.GetPixel(MatX, MatY)), $"the plain mat is {plain.GetPixel(MatX, MatY)}");
+        Assert.True(Pale(reveal.GetPixel(MatX, MatY)), $"the revealed mat is {reveal.GetPixel(MatX, MatY)}");
+        Assert.False(Pale(reveal.GetPixel(SlotX, SlotY)), $"the revealed empty slot is {reveal.GetPixel(SlotX, SlotY)}");
         // The ring's bright line just outside the inspect button's top edge.
         Assert.True(CountPale(ring, 45, 78, 90, 88) > 40, $"{CountPale(ring, 45, 78, 90, 88)} ring pixels");
         Assert.True(CountPale(plain, 45, 78, 90, 88) < 5, $"{CountPale(plain, 45, 78, 90, 88)} pale pixels without the ring");

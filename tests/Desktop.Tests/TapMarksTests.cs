@@ -47,6 +47,30 @@ public sealed class TapMarksTests
     }
 
     [Fact]
+    public void A_refused_tap_on_a_place_with_a_caption_shakes_the_place_too_and_both_die_away()
+    {
+        using var host = RoomWithRodSelected();
+        var marks = new TapMarks();
+
+        host.Tap("Room/PanelRooms/Stage026/CrankSocket").Step(); // the answer comes in the frame after the tap
+        var offsets = new List<float>();
+        for (int i = 0; i < 12; i++)
+        {
+            marks.Begin(host.World);
+            Assert.Equal("Room/PanelRooms/Stage026/CrankSocket/Copy", marks.Answered?.Path);
+            offsets.Add(marks.AnswerOffset);
+            host.Step();
+        }
+        Assert.Contains(offsets, o => MathF.Abs(o) > TapMarks.ShakeUnits / 4);
+        Assert.All(offsets, o => Assert.True(MathF.Abs(o) <= TapMarks.ShakeUnits));
+
+        host.Advance(TapMarks.ShakeSeconds);
+        marks.Begin(host.World);
+        Assert.Null(marks.Answered);
+        Assert.Equal(0, marks.AnswerOffset);
+    }
+
+    [Fact]
     public void A_tap_that_acts_ripples_but_shakes_nothing()
     {
         using var host = RoomWithRodSelected();

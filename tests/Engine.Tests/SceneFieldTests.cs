@@ -70,7 +70,7 @@ public sealed class SceneFieldTests : IDisposable
         using var host = content.Load(Scene.Of("""
             {"name": "A", "active": false, "position": [10, -20], "rotation": [0, 0, 30], "scale": [2, 3], "size": [160, 80],
              "image": {"picture": "dot.svg", "tint": "#102030", "enabled": false, "blocksTaps": false},
-             "text": {"value": "Stage 1", "fontSize": 120, "color": "#2a2a2a", "align": "left", "enabled": false},
+             "text": {"value": "Stage 1", "fontSize": 120, "color": "#2a2a2a", "align": "left", "enabled": false, "top": true},
              "panel": {"clip": true}, "slider": {"min": 2, "max": 4, "value": 3}, "button": {"calls": [], "interactable": false}}
             """));
         var a = host.Get("A");
@@ -83,7 +83,7 @@ public sealed class SceneFieldTests : IDisposable
         var image = a.GetComponent<Image>()!;
         Assert.Equal((content.Pictures.Get("dot.svg"), new Color(0x10, 0x20, 0x30), false, false), (image.Picture, image.Tint, image.Enabled, image.BlocksTaps));
         var text = a.GetComponent<Text>()!;
-        Assert.Equal(("Stage 1", 120f, new Color(0x2a, 0x2a, 0x2a), TextAlign.Left, false), (text.Value, text.FontSize, text.Color, text.Align, text.Enabled));
+        Assert.Equal(("Stage 1", 120f, new Color(0x2a, 0x2a, 0x2a), TextAlign.Left, false, true), (text.Value, text.FontSize, text.Color, text.Align, text.Enabled, text.Top));
         Assert.True(a.GetComponent<Panel>()!.Clip);
         var slider = a.GetComponent<Slider>()!;
         Assert.Equal((2f, 4f, 3f), (slider.MinValue, slider.MaxValue, slider.Value));

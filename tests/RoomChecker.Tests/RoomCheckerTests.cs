@@ -10,6 +10,7 @@ public class RoomCheckerTests
     {
         Goals = new Dictionary<string, string> { ["Way.Out"] = "the way out" },
         PuzzleClasses = new HashSet<string> { "Moves", "Lever", "Way" },
+        RefusalsAnswered = false,
     };
 
     /// <summary>A room of two stages: stage 1 holds the given buttons (and a right arrow), stage 2 a left arrow.</summary>
@@ -106,6 +107,39 @@ public class RoomCheckerTests
         Assert.Empty(result.UnseenStages);
         Assert.Equal(["ITEM1_1"], result.UnseenCloseUps);
         Assert.Contains("1. tap Room/PanelRooms/Stage001/Key", result.Walkthrough("the way out"));
+    }
+
+    private const string Key = "Room/PanelRooms/Stage001/Key";
+
+    /// <summary>The sound room, asked to answer refused taps: its key's lever acts once, and every later pull changes nothing.</summary>
+    private static CheckResult CheckAnswers(string captions) => Check(
+        $$$"""
+        , {"name": "Key", "position": [-200, 0], "size": [100, 100], "button": {"calls": ["{{{Key}}}:Lever.Pull"]},
+           "behaviours": [{"class": "Lever", "fields": {"Sets": 201}} {{{captions}}}]}
+        """ + ExitWhen201Unless202,
+        """, {"class": "ShowWhen", "fields": {"Target": "Room/PanelRooms/Stage001/Exit", "When": 201}}, {"class": "Way"}""",
+        options: Options with { RefusalsAnswered = true });
+
+    [Fact]
+    public void A_tap_that_changes_nothing_fails_the_check_unless_a_caption_answers_it_in_that_state()
+    {
+        var bare = CheckAnswers("");
+        Assert.False(bare.Passed);
+        var tap = Assert.Single(bare.UnansweredTaps);
+        Assert.Equal(Key, tap.Action.Path);
+        Assert.Contains(201, tap.SetFlags); // pulled before
+        Assert.Contains($"Refused taps with no caption (1 buttons", bare.Report());
+        Assert.Empty(bare.InertButtons); // it acted once: not a dud, only unanswered
+
+        // A caption for another state (before the pull) does not answer the later pulls.
+        var elsewhere = CheckAnswers(""", {"class": "TapCaption", "fields": {"English": "Stiff.", "None": [201]}}""");
+        Assert.Equal(Key, Assert.Single(elsewhere.UnansweredTaps).Action.Path);
+
+        var answered = CheckAnswers(""", {"class": "TapCaption", "fields": {"English": "Stiff.", "None": [201]}}, {"class": "TapCaption", "fields": {"English": "It is pulled.", "All": [201]}}""");
+        Assert.True(answered.Passed, answered.Report());
+        Assert.Empty(answered.UnansweredTaps);
+        Assert.Equal([Key], answered.AnsweredButtons);
+        Assert.Contains("Refused taps with no caption: none.", answered.Report());
     }
 
     private const string Dud = "Room/PanelRooms/Stage001/Dud";

@@ -18,11 +18,13 @@ public sealed class DesktopAppServices : IAppServices
         SetScreenSize(width, height);
         Platform = platform;
         SystemLanguage = language ?? LanguageCode.Of(CultureInfo.CurrentUICulture);
+        SystemRegion = DesktopRegion.Read();
     }
 
     /// <summary>The game is made for phones: by default it runs as one, with Escape as the back key.</summary>
     public PlatformKind Platform { get; }
     public string SystemLanguage { get; }
+    public string? SystemRegion { get; }
     public bool InternetReachable => ReachableOverride ?? network.Reachable;
 
     /// <summary>The system's network changed, told on whatever thread noticed.</summary>

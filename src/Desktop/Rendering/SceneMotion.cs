@@ -35,11 +35,12 @@ public sealed class SceneMotion : IDisposable
             return frame;
         }
         if (marks.Shaken == (object)o) return frame with { CenterX = frame.CenterX + marks.ShakeOffset };
+        if (marks.Answered == (object)o) return frame with { CenterX = frame.CenterX + marks.AnswerOffset };
         return frame;
     }
 
     /// <summary>Whether <see cref="Adjust"/> may move anything this frame.</summary>
-    public bool Moves => dissolve.Capturing || marks.Shaken is not null;
+    public bool Moves => dissolve.Capturing || marks.Shaken is not null || marks.Answered is not null;
 
     /// <summary>After the scene and its GUI: the fading old view, then the ripples.</summary>
     public void DrawOver(World world)

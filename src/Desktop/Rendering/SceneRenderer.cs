@@ -192,7 +192,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         lines.Place();
         SetScissor(clip);
         float step = size * LineSpacing;
-        float y = screen.CenterY - ((n - 1) * step + size) / 2;
+        float y = text.Top ? screen.Y : screen.CenterY - ((n - 1) * step + size) / 2;
         for (int i = 0; i < n; i++, y += step)
         {
             var line = lines.Lines[i];

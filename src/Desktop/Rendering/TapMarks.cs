@@ -3,8 +3,9 @@ namespace RoomEscape.Desktop.Rendering;
 
 /// <summary>
 /// What a tap shows once it has landed, drawn from the taps the world publishes and never part of
-/// the game: a soft ripple where every tap on a button lands, and a short shake of the selected
-/// slot when a tap with an item selected changed nothing. With less motion asked for, no ripple.
+/// the game: a soft ripple where every tap on a button lands, a short shake of the selected
+/// slot when a tap with an item selected changed nothing, and the same shake of a thing the game
+/// answers a refused tap with. With less motion asked for, no ripple (and the game shakes no thing).
 /// </summary>
 public sealed class TapMarks
 {
@@ -24,6 +25,12 @@ public sealed class TapMarks
     /// <summary>The slot shaking now, or null.</summary>
     public GameObject? Shaken { get; private set; }
 
+    /// <summary>The thing the game shakes in answer to a refused tap, or null; it shakes as the slot does.</summary>
+    public GameObject? Answered { get; private set; }
+
+    /// <summary>Where the answered thing is drawn, across from its place, in canvas units.</summary>
+    public float AnswerOffset { get; private set; }
+
     /// <summary>Where the shaking slot is drawn, across from its place, in canvas units.</summary>
     public float ShakeOffset { get; private set; }
 
@@ -35,10 +42,16 @@ public sealed class TapMarks
     {
         var taps = world.Feedback;
         newest = taps.TapCount;
-        Shaken = null;
-        ShakeOffset = 0;
+        Shaken = Answered = null;
+        ShakeOffset = AnswerOffset = 0;
         Running = false;
         double now = world.Time.Time;
+        if (taps.Answered is { Thing.IsDestroyed: false } answer && now - answer.Time is >= 0 and < ShakeSeconds)
+        {
+            Answered = answer.Thing;
+            AnswerOffset = Shake((float)(now - answer.Time) / ShakeSeconds);
+            Running = true;
+        }
         for (long n = newest; n > newest - TapFeedback.Kept && n >= 1; n--)
         {
             if (taps.Tap(n) is not { } tap) break;

@@ -10,6 +10,7 @@ public sealed class HeadlessAppServices : IAppServices
 
     public PlatformKind Platform { get; set; } = PlatformKind.Android;
     public string SystemLanguage { get; set; } = "en";
+    public string? SystemRegion { get; set; }
     public bool InternetReachable { get; set; } = true;
     public string DeviceModel { get; set; } = "Headless";
     public int ScreenWidth { get; set; } = 1080;

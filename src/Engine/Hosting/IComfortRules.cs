@@ -11,6 +11,9 @@ public interface IComfortRules
 
     /// <summary>Asked once after every frame, whether the reveal key is held or not: may the reveal show now?</summary>
     bool RevealAllowed(World world);
+
+    /// <summary>Whether the reveal marks this button, one a tap reaches now: a game may leave out what holds nothing to act on (an empty slot).</summary>
+    bool Marks(World world, GameObject button) => true;
 }
 
 /// <summary>No game rules: Escape is the back key, the digits do nothing, the reveal always shows.</summary>

@@ -22,6 +22,7 @@ public sealed class PlayerComforts(World world, IComfortRules? rules = null)
     public const float SliderStep = 0.1f;
 
     private readonly Tappables tappables = new();
+    private readonly List<Tappable> marked = new();
     private readonly Queue<(float X, float Y, bool Down, bool Up, bool Held)> pending = new();
     private GameObject? focusAfterDrag;
     private float lastX, lastY;
@@ -37,8 +38,8 @@ public sealed class PlayerComforts(World world, IComfortRules? rules = null)
     /// <summary>The reveal shows: its key is held and the rules allow it.</summary>
     public bool Revealing { get; private set; }
 
-    /// <summary>What the reveal marks after the last frame: everything that can be tapped, or nothing.</summary>
-    public IReadOnlyList<Tappable> Marked => Revealing ? tappables.Found : [];
+    /// <summary>What the reveal marks after the last frame: everything that can be tapped and the rules mark, or nothing.</summary>
+    public IReadOnlyList<Tappable> Marked => Revealing ? marked : [];
 
     /// <summary>A drag the keys started is still going: the next frames belong to it, and their keys wait.</summary>
     public bool Busy => pending.Count > 0;
@@ -100,6 +101,10 @@ public sealed class PlayerComforts(World world, IComfortRules? rules = null)
         }
         if (Focused is null && !Revealing) return;
         var list = tappables.Find(world);
+        marked.Clear();
+        if (Revealing)
+            for (int i = 0; i < list.Count; i++)
+                if (Rules.Marks(world, list[i].Object)) marked.Add(list[i]);
         if (Focused is null) return;
         int at = IndexOf(list, Focused);
         if (at < 0 && pending.Count == 0) at = Rehome(list);

@@ -12,6 +12,9 @@ public interface IAppServices
     /// <summary>The system language as an ISO 639-1 code with an optional region or script ("en", "ja", "zh-Hant").</summary>
     string SystemLanguage { get; }
 
+    /// <summary>The region the system is set to, as an upper-case ISO 3166 code ("DE"), or null when it names none.</summary>
+    string? SystemRegion { get; }
+
     bool InternetReachable { get; }
     string DeviceModel { get; }
 

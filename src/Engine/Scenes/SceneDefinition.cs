@@ -81,7 +81,7 @@ public sealed class SceneDefinition : IScene
         if (d.Image is { } img)
             o.AttachLoaded(new Image { Picture = img.Picture, Tint = img.Tint, Enabled = img.Enabled, BlocksTaps = img.BlocksTaps });
         if (d.Text is { } t)
-            o.AttachLoaded(new Text { Value = t.Value, FontSize = t.FontSize, Color = t.Color, Align = t.Align, Enabled = t.Enabled });
+            o.AttachLoaded(new Text { Value = t.Value, FontSize = t.FontSize, Color = t.Color, Align = t.Align, Enabled = t.Enabled, Top = t.Top });
         if (d.Panel is { } p) o.AttachLoaded(new Panel { Clip = p.Clip });
         if (d.Slider is { } s)
         {
@@ -146,7 +146,7 @@ internal sealed class ObjectDef
 internal sealed record MissingFile(IAssetFolder Folder, string Path, string Message);
 
 internal sealed record ImageDef(Picture? Picture, Color Tint, bool Enabled, bool BlocksTaps);
-internal sealed record TextDef(string Value, float FontSize, Color Color, TextAlign Align, bool Enabled);
+internal sealed record TextDef(string Value, float FontSize, Color Color, TextAlign Align, bool Enabled, bool Top = false);
 internal sealed record SliderDef(float Min, float Max, float Value, List<CallDef> Calls);
 internal sealed record PanelDef(bool Clip);
 internal sealed record AudioDef(AudioClip? Clip, bool Loop, float Volume, bool PlayOnAwake);

@@ -158,7 +158,7 @@ public static class SceneParser
 
         private TextDef ReadText(JsonElement v, string path)
         {
-            Keys(v, path, "text", "value", "fontSize", "color", "align", "enabled");
+            Keys(v, path, "text", "value", "fontSize", "color", "align", "enabled", "top");
             var align = TextAlign.Center;
             if (v.TryGetProperty("align", out var a)) align = (TextAlign)EnumValue(typeof(TextAlign), a, path, "text.align");
             return new TextDef(
@@ -166,7 +166,8 @@ public static class SceneParser
                 v.TryGetProperty("fontSize", out var fs) ? Num(fs, path, "text.fontSize") : 48,
                 v.TryGetProperty("color", out var c) ? ColorValue(c, path, "text.color") : Color.Black,
                 align,
-                !v.TryGetProperty("enabled", out var en) || Bool(en, path, "text.enabled"));
+                !v.TryGetProperty("enabled", out var en) || Bool(en, path, "text.enabled"),
+                v.TryGetProperty("top", out var top) && Bool(top, path, "text.top"));
         }
 
         private SliderDef ReadSlider(JsonElement v, string path)

@@ -36,7 +36,7 @@ public sealed class PointerDispatch : FrameSystem
                 feedback?.BeforeClick(world);
                 pressed.Click();
                 var (x, y) = world.Canvas.ScreenToCanvas(input.PointerX, input.PointerY);
-                feedback?.AfterClick(world, x, y);
+                feedback?.AfterClick(world, x, y, pressed.GameObject);
             }
         }
     }

@@ -58,7 +58,7 @@ internal static class ShownState
                     break;
                 case Text tx:
                     h = Mix(h, (ulong)(uint)tx.Value.GetHashCode() << 32 | Bits(tx.FontSize));
-                    h = Mix(h, Of(tx.Color) << 8 | (ulong)tx.Align << 1 | (tx.Enabled ? 1UL : 0));
+                    h = Mix(h, Of(tx.Color) << 8 | (ulong)tx.Align << 2 | (tx.Top ? 2UL : 0) | (tx.Enabled ? 1UL : 0));
                     break;
                 case Panel p:
                     h = Mix(h, p.Clip ? 3UL : 2UL);

@@ -3,12 +3,15 @@ using RoomEscape.Engine.Core;
 
 namespace RoomEscape.Engine.UI;
 
-/// <summary>A tap that reached a button: where (canvas units), whether it changed anything, and the slot selected as it landed.</summary>
-public readonly record struct TapMark(long Number, float X, float Y, bool Changed, GameObject? SelectedSlot, double Time)
+/// <summary>A tap that reached a button: where (canvas units), whether it changed anything, the slot selected as it landed, and the button's object.</summary>
+public readonly record struct TapMark(long Number, float X, float Y, bool Changed, GameObject? SelectedSlot, double Time, GameObject? Button = null)
 {
     /// <summary>A tap made with an item selected that changed nothing: the slot shakes.</summary>
     public bool Refused => !Changed && SelectedSlot is not null;
 }
+
+/// <summary>A thing the game shakes in answer to a tap it refused: which object is drawn shaking, from when.</summary>
+public readonly record struct Answer(GameObject Thing, double Time);
 
 /// <summary>A view panel moved at once: which, from where, and when.</summary>
 public readonly record struct ViewJump(long Number, GameObject Panel, Vector3 From, double Time);
@@ -50,6 +53,12 @@ public sealed class TapFeedback : FrameSystem
 
     public bool MotionReduced(World world) => Rules.MotionReduced(world);
 
+    /// <summary>The last thing the game asked to be drawn shaking, or null.</summary>
+    public Answer? Answered { get; private set; }
+
+    /// <summary>The game answers a refused tap: the renderer draws the thing shaking for a moment. It changes nothing of the world.</summary>
+    public void Shake(GameObject thing, double time) => Answered = new Answer(thing, time);
+
     internal void BeforeClick(World world)
     {
         before.Clear();
@@ -58,13 +67,13 @@ public sealed class TapFeedback : FrameSystem
         changesBefore = world.Changes;
     }
 
-    internal void AfterClick(World world, float canvasX, float canvasY)
+    internal void AfterClick(World world, float canvasX, float canvasY, GameObject? button = null)
     {
         after.Clear();
         Rules.Capture(world, after);
         bool changed = world.Changes != changesBefore || !after.SameAs(before) || before.Count == 0;
         TapCount++;
-        taps[TapCount % Kept] = new TapMark(TapCount, canvasX, canvasY, changed, slotBefore, world.Time.Time);
+        taps[TapCount % Kept] = new TapMark(TapCount, canvasX, canvasY, changed, slotBefore, world.Time.Time, button);
         slotBefore = null;
     }
 

@@ -13,4 +13,7 @@ public sealed class Text : Component
     public Color Color = Color.Black;
     public TextAlign Align = TextAlign.Center;
     public bool Enabled = true;
+
+    /// <summary>The lines start at the rectangle's top (a page of text under a heading) instead of sitting in its middle.</summary>
+    public bool Top;
 }

@@ -1,3 +1,4 @@
+using RoomEscape.Game.Items;
 using RoomEscape.Game.Room;
 
 namespace RoomEscape.Game.Comforts;
@@ -5,7 +6,7 @@ namespace RoomEscape.Game.Comforts;
 /// <summary>
 /// The game's part of the keyboard and the reveal: the number keys 1..0 tap the item bar's slots
 /// 1..10; Escape closes what is open on top (a dialog, a window, an ad, the close-up) by its own
-/// button before it is the back key; the reveal waits while a sequence's animation opens.
+/// button before it is the back key; the reveal waits while a sequence's animation opens and marks only the slots that hold an item.
 /// Every key taps a real button, so no rule of the room changes.
 /// </summary>
 public sealed class ComfortRules : IComfortRules
@@ -40,6 +41,20 @@ public sealed class ComfortRules : IComfortRules
     }
 
     public bool RevealAllowed(World world) => openings.RevealAllowed(world);
+
+    /// <summary>An empty slot takes taps but has nothing to act on: the reveal marks only the slots that hold their item.</summary>
+    public bool Marks(World world, GameObject button)
+    {
+        int n = SlotNumber(button);
+        return n == 0 || ItemWaku.Holds(n);
+    }
+
+    /// <summary>n for the item bar's slot n, else 0.</summary>
+    private static int SlotNumber(GameObject o)
+    {
+        if (o.Parent?.Name != "ItemBar" || !o.Name.StartsWith("Slot", StringComparison.Ordinal)) return 0;
+        return int.TryParse(o.Name.AsSpan(4), out int n) && n is >= 1 and <= 10 ? n : 0;
+    }
 
     private static string? CloserOnTop(World world)
     {

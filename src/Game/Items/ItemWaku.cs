@@ -75,10 +75,13 @@ public sealed class ItemWaku : Behaviour
         for (int n = 1; n <= 10; n++) Frame(n).SetActive(false);
     }
 
+    /// <summary>Slot n holds its item: taken and not used up, the only state in which its tap acts.</summary>
+    public static bool Holds(int n) => F(n) && !F(20 + n);
+
     private void TapSlot(int n, bool sound)
     {
-        if (!F(10 + n) && F(n) && !F(20 + n)) { if (sound) Se(8); Select(n); }
-        else if (F(10 + n) && F(n) && !F(20 + n)) { if (sound) Se(8); Deselect(n); }
+        if (!F(10 + n) && Holds(n)) { if (sound) Se(8); Select(n); }
+        else if (F(10 + n) && Holds(n)) { if (sound) Se(8); Deselect(n); }
     }
 
     private void Select(int n)

@@ -265,4 +265,17 @@ public static class Countries
         new("ZM", " Zambia"),
         new("ZW", " Zimbabwe"),
     ];
+
+    /// <summary>
+    /// The row chosen when the question opens: the region the system reports, so a player in the
+    /// consent regime who confirms it is asked for consent; the first row (" Japan") when the
+    /// system names no region or one the list does not hold.
+    /// </summary>
+    public static int PreselectedIndex(string? systemRegion)
+    {
+        if (systemRegion is not null)
+            for (int i = 0; i < All.Count; i++)
+                if (string.Equals(All[i].Code, systemRegion, StringComparison.OrdinalIgnoreCase)) return i;
+        return 0;
+    }
 }

@@ -1,6 +1,6 @@
 namespace RoomEscape.Game.Screens;
 
-/// <summary>Fills the drop-down on its own object with the countries and their flags; the first, " Japan", is chosen.</summary>
+/// <summary>Fills the drop-down on its own object with the countries and their flags, and chooses the system's region (" Japan" when it names none).</summary>
 public sealed class CountryList : Behaviour
 {
     protected override void Awake()
@@ -23,5 +23,6 @@ public sealed class CountryList : Behaviour
         // A missing flag leaves its row without a picture; the choice still works.
         if (missing.Count > 0) Log.Error($"CountryList: no flag picture for {string.Join(", ", missing)}");
         dropdown.SetOptions(options);
+        dropdown.Value = Countries.PreselectedIndex(App.SystemRegion);
     }
 }

@@ -9,17 +9,40 @@ namespace RoomEscape.Game.Search;
 /// <summary>What one tap from a state led to: the state (null for an ending's tap, or one the caller knew already) and its key.</summary>
 public readonly record struct Outcome(RoomAction Action, Snapshot? Next, StateKey Key, string? Goal, bool RepeatedGet);
 
-/// <summary>Which buttons the reveal marked when they were tapped, and which of them did something (a change or a sound).</summary>
+/// <summary>
+/// Which buttons the reveal marked when they were tapped, and which of them did something (a change
+/// or a sound) or answered a tap that changed nothing with a caption; and the taps that changed
+/// nothing and found no caption, by button: how many, and one of them.
+/// </summary>
 public sealed class ButtonUse
 {
     public HashSet<int> Marked { get; } = new();
     public HashSet<int> Acted { get; } = new();
+    public HashSet<int> Answered { get; } = new();
+    public Dictionary<int, UnansweredTap> Unanswered { get; } = new();
 
     public void Add(ButtonUse other)
     {
         Marked.UnionWith(other.Marked);
         Acted.UnionWith(other.Acted);
+        Answered.UnionWith(other.Answered);
+        foreach (var (b, tap) in other.Unanswered) AddUnanswered(b, tap);
     }
+
+    /// <summary>Keeps the count and, of the examples, the one with the fewest flags set (the earliest in the game, as a rule).</summary>
+    public void AddUnanswered(int button, UnansweredTap tap)
+    {
+        if (!Unanswered.TryGetValue(button, out var had)) Unanswered[button] = tap;
+        else Unanswered[button] = (tap.FlagsSet < had.FlagsSet ? tap : had) with { Count = had.Count + tap.Count };
+    }
+}
+
+/// <summary>A tap that changed nothing and that no caption answered: in a state with these flags (the selection among them), and how many such taps.</summary>
+public sealed record UnansweredTap(RoomAction Action, ulong[] Flags, int Stage, int CloseUp, int Count = 1)
+{
+    public int FlagsSet => Flags.Sum(f => System.Numerics.BitOperations.PopCount(f));
+
+    public IEnumerable<int> SetFlags => Enumerable.Range(0, Flags.Length * 64).Where(i => (Flags[i / 64] & (1UL << (i % 64))) != 0);
 }
 
 /// <summary>
@@ -175,7 +198,7 @@ public sealed class RoomWorker
             action = action with { Box = BoxAt(box.GameObject.Path) };
         host.World.MakeCurrent();
         Space.Restore(state);
-        bool done = Perform(action, followedStages, out _, out _);
+        bool done = Perform(action, followedStages, out _, out _, out _);
         Deselect();
         var after = Space.Capture();
         return done ? after : null;
@@ -216,7 +239,7 @@ public sealed class RoomWorker
                 tappable.Add(slotOf[action.Item]!.Index);
                 foreach (var c in slotOf[action.Item]!.Calls) fired.Add(c);
             }
-            if (!Perform(action, passingStages, out bool marked, out bool sounded))
+            if (!Perform(action, passingStages, out bool marked, out bool sounded, out var answer))
             {
                 // Only the selection changed; the scan keeps the next restore honest.
                 Deselect();
@@ -229,6 +252,9 @@ public sealed class RoomWorker
             var afterKey = Space.KeyNow();
             if (marked) use.Marked.Add(b);
             if (sounded || afterKey != key) use.Acted.Add(b);
+            // A tap that changed nothing is answered by its place's caption for that state, or it is not.
+            else if (answer is not null) { use.Acted.Add(b); use.Answered.Add(b); }
+            else use.AddUnanswered(b, new UnansweredTap(action, state.Flags, StageOf(state), CloseUpOf(state)));
             bool repeated = isGet[b] && Space.FlagsNow.SequenceEqual(state.Flags);
             var after = known?.Invoke(afterKey) == true ? null : Space.Keep();
             results.Add(new Outcome(action, after, afterKey, null, repeated));
@@ -337,9 +363,10 @@ public sealed class RoomWorker
     /// Carries out the taps of an action: false when its button does not take the tap once the item
     /// is selected. Also whether the reveal marked the button as it was tapped, and whether that tap made a sound.
     /// </summary>
-    private bool Perform(RoomAction action, HashSet<int> passingStages, out bool marked, out bool sounded)
+    private bool Perform(RoomAction action, HashSet<int> passingStages, out bool marked, out bool sounded, out TapCaption? answer)
     {
         marked = sounded = false;
+        answer = null;
         var button = buttons[action.ButtonIndex];
         if (action.Item > 0)
         {
@@ -363,6 +390,7 @@ public sealed class RoomWorker
         passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
         Settle();
         sounded = host.Audio.OneShots.Any();
+        answer = TapCaption.For(button.Object, FlagManager.Instance.flags); // the selection still as it was
         return true;
     }
 

@@ -22,6 +22,8 @@ public sealed record SearchRules
         "Moves", "MoveAboutItems", "ItemWaku",
         "Quenbox1Answer", "Quenbox2Answer", "Quenbox3Answer",
         "QuenAmime1", "QuenAmime2", "QuenAmime3", "QuenAmime4", "QuenAmime5", "QuenAmime6",
+        // A place the rules never act on, answered by its caption (RefusalAnswers.Look).
+        "RefusalAnswers",
     };
 
     /// <summary>Operations of other classes that the player must be able to use: closing the windows a game opens with.</summary>

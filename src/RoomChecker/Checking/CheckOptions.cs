@@ -25,6 +25,12 @@ public sealed record CheckOptions
     /// </summary>
     public IReadOnlyDictionary<string, string> KnownDecoys { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>
+    /// Every tap that changes nothing must be answered by a caption of its place for that state
+    /// (a try the rules refuse gets a word); a room made only to test another rule may leave it off.
+    /// </summary>
+    public bool RefusalsAnswered { get; init; } = true;
+
     /// <inheritdoc cref="SearchRules.FrameSeconds"/>
     public float FrameSeconds { get; init; } = Default.FrameSeconds;
 

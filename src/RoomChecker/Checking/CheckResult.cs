@@ -7,6 +7,7 @@ namespace RoomEscape.RoomChecker.Checking;
 public sealed class CheckResult
 {
     private readonly Dictionary<string, bool[]> reaches = new();
+    private readonly bool refusalsAnswered;
 
     public CheckResult(string scene, List<StateNode> nodes, RoomButton[] buttons, HashSet<int> tappable, HashSet<string> fired,
         HashSet<int> stagesShown, HashSet<int> closeUpsShown, List<(StateNode From, RoomAction Action)> repeatedGets, ButtonUse used,
@@ -14,6 +15,7 @@ public sealed class CheckResult
     {
         Scene = scene;
         Nodes = nodes;
+        refusalsAnswered = options.RefusalsAnswered;
         Elapsed = elapsed;
         RepeatedGets = repeatedGets;
         foreach (var goal in options.Goals.Values.Distinct()) reaches[goal] = ReachingGoal(goal);
@@ -31,6 +33,8 @@ public sealed class CheckResult
         InertButtons = inert.Where(b => !options.KnownDecoys.ContainsKey(b.Object.Path)).Select(b => $"{b.Object.Path} ({b.CallText})").ToList();
         Decoys = inert.Where(b => options.KnownDecoys.ContainsKey(b.Object.Path)).Select(b => $"{b.Object.Path}: {options.KnownDecoys[b.Object.Path]}").ToList();
         StaleDecoys = options.KnownDecoys.Keys.Where(p => !inert.Any(b => b.Object.Path == p)).Order(StringComparer.Ordinal).ToList();
+        UnansweredTaps = used.Unanswered.OrderBy(u => buttons[u.Key].Object.Path, StringComparer.Ordinal).Select(u => u.Value).ToList();
+        AnsweredButtons = used.Answered.Select(b => buttons[b].Object.Path).Order(StringComparer.Ordinal).ToList();
         var goalsTapped = nodes.SelectMany(n => n.Goals).Select(g => g.Action.Calls).ToHashSet();
         UnfiredOperations = explored.Where(b => !isDial(b)).SelectMany(b => b.Calls).Distinct()
             .Where(c => !fired.Contains(c) && !goalsTapped.Any(g => g.Contains(c, StringComparison.Ordinal))).Order().ToList();
@@ -54,6 +58,15 @@ public sealed class CheckResult
 
     /// <summary>Known decoys that are no longer inert buttons (they act now, or are gone): the list is out of date.</summary>
     public List<string> StaleDecoys { get; }
+
+    /// <summary>
+    /// Taps that changed nothing (no flag, no sound, the strips where they were) with no caption of
+    /// their place for that state: a try the room refuses without a word. One per button, with how many.
+    /// </summary>
+    public List<UnansweredTap> UnansweredTaps { get; }
+
+    /// <summary>Buttons whose taps that changed nothing were answered by a caption.</summary>
+    public List<string> AnsweredButtons { get; }
 
     public IEnumerable<string> GoalNames => reaches.Keys;
 
@@ -80,7 +93,7 @@ public sealed class CheckResult
     public IEnumerable<StateNode> OutOfReach(string goal) => Nodes.Where(n => !reaches[goal][n.Id]);
 
     public bool Passed => GoalNames.All(g => PathTo(g) is not null) && SoftLocks.Count == 0 && RepeatedGets.Count == 0
-        && InertButtons.Count == 0 && StaleDecoys.Count == 0;
+        && InertButtons.Count == 0 && StaleDecoys.Count == 0 && (!refusalsAnswered || UnansweredTaps.Count == 0);
 
     private bool[] ReachingGoal(string goal)
     {
@@ -123,6 +136,10 @@ public sealed class CheckResult
         List("Marked buttons that never act", InertButtons);
         List("Known decoys", Decoys);
         List("Known decoys that are not inert buttons", StaleDecoys);
+        s.AppendLine(UnansweredTaps.Count == 0 ? "Refused taps with no caption: none."
+            : $"Refused taps with no caption ({UnansweredTaps.Count} buttons, {UnansweredTaps.Sum(u => u.Count)} taps):");
+        foreach (var u in UnansweredTaps)
+            s.AppendLine($"  - {u.Action} ({u.Count} times), e.g. on stage {u.Stage}, close-up {u.CloseUp}, with flags {string.Join(" ", u.SetFlags)}");
         return s.ToString();
 
         void List(string title, List<string> items) =>

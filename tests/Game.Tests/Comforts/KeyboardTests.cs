@@ -198,6 +198,23 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void The_ring_opens_the_list_on_the_preselected_region_and_walks_on_from_it()
+    {
+        using var host = ComfortKit.Host();
+        host.App.SystemRegion = "FR";
+        host.LoadScene("gdpr").Step();
+        var caption = host.Get("Question/Country/Label").GetComponent<Text>()!;
+        Assert.Equal(" France", caption.Value);
+
+        Assert.True(ComfortKit.FocusByTab(host, "Question/Country", out _));
+        host.Press(Key.Enter);
+        Assert.True(host.Get("Question/Country").GetComponent<Dropdown>()!.IsOpen);
+        host.Press(Key.Down).Step(3).Press(Key.Enter);
+
+        Assert.Equal(" Gabon", caption.Value); // the row after France's: the ring began on the chosen row
+    }
+
+    [Fact]
     public void Escape_on_the_quit_question_of_the_consent_screen_goes_back_to_the_question()
     {
         using var host = ComfortKit.Screen("gdpr");

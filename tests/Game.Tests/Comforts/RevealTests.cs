@@ -32,14 +32,36 @@ public class RevealTests
 
         var marked = new SortedSet<string>(held.Comforts.Marked.Select(t => t.Object.Path), StringComparer.Ordinal);
         Assert.NotEmpty(marked);
-        Assert.Equal(ComfortKit.TappableByHand(held), marked);
-        if (view == "room S1") Assert.Superset(new SortedSet<string>(Enumerable.Range(1, 10).Select(ComfortRules.SlotPath)), marked);
+        // A new game holds no item: its ten slots take taps and are not marked.
+        var emptySlots = view.StartsWith("room") ? Enumerable.Range(1, 10).Select(ComfortRules.SlotPath).ToHashSet() : [];
+        Assert.Equal(ComfortKit.TappableByHand(held).Where(p => !emptySlots.Contains(p)), marked);
         if (view == "room menu") Assert.All(marked, p => Assert.StartsWith("Windows/MenuWindow/", p));
         string a = ComfortKit.Print(held), b = ComfortKit.Print(twin);
         Assert.True(a == b, "holding the key changed the game: " + ComfortKit.FirstDifference(a, b));
 
         held.Release(Key.Space).Step();
         Assert.Empty(held.Comforts.Marked);
+    }
+
+    [Fact]
+    public void The_reveal_marks_the_slots_that_hold_an_item_and_no_empty_or_used_up_one()
+    {
+        using var host = ComfortKit.Room();
+        var flags = FlagManager.Instance.flags;
+        flags[2] = flags[5] = flags[9] = true;  // held
+        flags[25] = true;                        // item 5 used up
+        flags[12] = true;                        // item 2 selected: still marked
+        var slots = Enumerable.Range(1, 10).Select(ComfortRules.SlotPath).ToHashSet();
+
+        host.Hold(Key.Space).Step();
+        Assert.Equal([ComfortRules.SlotPath(2), ComfortRules.SlotPath(9)],
+            host.Comforts.Marked.Select(t => t.Object.Path).Where(slots.Contains).Order(StringComparer.Ordinal));
+        // What the reveal leaves out still takes the ring and the tap.
+        Assert.True(ComfortKit.FocusByTab(host, ComfortRules.SlotPath(1), out _));
+
+        flags[4] = true;
+        host.Step();
+        Assert.Contains(ComfortRules.SlotPath(4), host.Comforts.Marked.Select(t => t.Object.Path));
     }
 
     /// <summary>Each sequence's entry, what it needs to start, and the first stage it shows.</summary>

@@ -35,9 +35,11 @@ public sealed class ConsentTests
         Assert.Empty(host.Errors());
     }
 
-    private static HeadlessHost Question()
+    private static HeadlessHost Question(string? systemRegion = null)
     {
-        var host = Start();
+        var host = GameSetup.CreateHeadless();
+        host.App.SystemRegion = systemRegion;
+        host.LoadScene(GameSetup.FirstScene);
         host.SettleInto("gdpr");
         return host;
     }
@@ -76,6 +78,39 @@ public sealed class ConsentTests
         Assert.Equal(" Zimbabwe", Kuni(host).Value);
         Choose(host, " Korea");
         Assert.Equal(" Korea", Kuni(host).Value);
+        Assert.Empty(host.Errors());
+    }
+
+    public static TheoryData<string?, string, bool> Regions => new()
+    {
+        // the region the system reports, the country chosen when the question opens, whether confirming it asks for consent
+        { "DE", " Germany", true },
+        { "GB", " United Kingdom of Great Britain", true },
+        { "JP", " Japan", false },
+        { "US", " United States of America", false },
+        { "ZW", " Zimbabwe", false },
+        { "ch", " Switzerland", false },
+        { null, " Japan", false },
+        { "XK", " Japan", false }, // a code the list does not hold
+        { "", " Japan", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Regions))]
+    public void The_question_opens_on_the_systems_region_in_view_and_confirming_it_asks_for_consent_where_it_is_needed(string? region, string label, bool consent)
+    {
+        using var host = Question(region);
+        Assert.Equal(label, Kuni(host).Value);
+
+        host.Tap("Question/Country");
+        int index = Countries.All.ToList().FindIndex(c => c.Label == label);
+        Assert.True(host.CanTap($"CountryList/Viewport/Content/Row{index:000}", out var why), why);
+        host.Press(Key.Escape);
+        Assert.Null(host.World.Find("CountryList"));
+
+        host.Tap("Question/Confirm");
+        Assert.Equal(consent, host.Get("GDAD").ActiveSelf);
+        Assert.Equal(!consent, host.Get("TANK").ActiveSelf);
         Assert.Empty(host.Errors());
     }
 

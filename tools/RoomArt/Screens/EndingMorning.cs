@@ -8,8 +8,9 @@ namespace RoomArt.Screens;
 
 /// <summary>
 /// Ending 1, the way out through the study's own door: the bar lifted off and leaning by the wall,
-/// the iron key still in the lock, the door swung wide onto a garden in the early sun. The heading
-/// hangs on a plaque above the door; the buttons sit on a walnut board in front.
+/// the iron key still in the lock, the door swung wide onto a garden in the early sun. The wall
+/// clock and the plant stand left of the door, as on the north wall, clear of the swung leaf. The
+/// heading hangs on a plaque above the door; the buttons sit on a walnut board in front.
 /// </summary>
 public sealed class EndingMorning : IScreen
 {
@@ -34,7 +35,8 @@ public sealed class EndingMorning : IScreen
         Light(s);
         Frame(s);
         Leaf(s);
-        WallClock.Draw(s, 930, 650, 0.62, 3, open: false, detail: true);
+        // Left of the leaf's free edge (EdgeX less its thickness), as the room hangs it left of the door.
+        WallClock.Draw(s, 84, 600, 0.55, 3, open: false, detail: true);
         Bar(s);
         // The light falls out over the boards towards the viewer.
         s.Def("morningSpill", """<linearGradient id="morningSpill" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#ffe6a8" stop-opacity="0.7"/><stop offset="1" stop-color="#ffe6a8" stop-opacity="0"/></linearGradient>""");
@@ -59,7 +61,7 @@ public sealed class EndingMorning : IScreen
         s.Add($"""<rect x="0" y="{RailY - 12}" width="{Width}" height="26" fill="url(#woodLight)" {Line(3)}/>""");
         s.Add($"""<rect x="0" y="{FloorY - 30}" width="{Width}" height="30" fill="url(#woodDark)" {Line(3)}/>""");
         Shell.Floor(s, FloorY, Height);
-        NorthWall.Sconce(s, 96, 690);
+        NorthWall.Sconce(s, 940, 660);
         NorthWall.Plant(s, 82, FloorY + 6);
     }
 

@@ -40,7 +40,8 @@ public static class Hud
     public static SceneNode TopBar() =>
         new SceneNode("TopBar").At(0, TopBarY).Sized(1080, TopBarHeight).Showing("ui/top_bar.svg").With(
             // The inspect button opens the selected item's close-up; only the selected item's opener acts.
-            TopButton("InspectButton", -405, "ui/icon_inspect.svg", Enumerable.Range(1, 10).Select(n => $"MoveAboutItems.OpenItem{n}")),
+            TopButton("InspectButton", -405, "ui/icon_inspect.svg", Enumerable.Range(1, 10).Select(n => $"MoveAboutItems.OpenItem{n}"))
+                .Answering(Says.ChooseAnItem.WithNothingSelected).Answering(Says.InView.WithAnItem),
             TopButton("HintButton", -135, "ui/icon_hint.svg", ["MovesWindow.HintOpen"]),
             TopButton("MusicButton", 135, "ui/icon_music.svg", ["BgmManager.OpenBgmWindow"]),
             TopButton("MenuButton", 405, "ui/icon_menu.svg", ["MovesWindow.MenuOpen"]));

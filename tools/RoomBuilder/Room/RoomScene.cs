@@ -20,7 +20,8 @@ public static class RoomScene
         var panelRooms = new SceneNode("PanelRooms").At(0, 0).With(Stages.All.OrderBy(s => s.Number).Select(maker.Stage));
         var panelItems = new SceneNode("PanelItems").At(-ViewMaker.StripPitch, 0).With(CloseUps.All.Select(maker.CloseUp));
         // The close-ups come after the stages, so an open close-up lies in front and takes the taps.
-        var room = new SceneNode("Room").At(0, Hud.RoomY).Sized(Area.Side, Area.Side).With(panelRooms, panelItems);
+        // The answers to refused taps lie over both strips.
+        var room = new SceneNode("Room").At(0, Hud.RoomY).Sized(Area.Side, Area.Side).With(panelRooms, panelItems, Answers.Band("Room"));
         room.Clip = true;
 
         var itemBar = Hud.ItemBar();

@@ -18,9 +18,11 @@ public static partial class Stages
             new Shown("S001ClosetOpen", NorthWall.ClosetArea, [], Any: [90, 92]),
             ShownWhen("S001DoorKey", NorthWall.DoorKeyArea, 125),
             Spot("exit door", NorthWall.Door, "Idou25quen"),
-            // The bar's image takes the taps of the whole door until the winch lifts it off.
-            Kesi(11, "iron bar", NorthWall.Door) with { Look = NorthWall.IronBarLook, Picture = "placeholder/iron_bar.svg" },
+            // The bar's image takes the taps of the whole door until the winch lifts it off; it answers them.
+            Kesi(11, "iron bar", NorthWall.Door, Spot("barred door", NorthWall.Door, "RefusalAnswers.Look")) with { Look = NorthWall.IronBarLook, Picture = "placeholder/iron_bar.svg" },
             Spot("wall clock", NorthWall.Clock, "STAGE018"),
+            Spot("plant", NorthWall.PlantPart, "RefusalAnswers.Look"),
+            Spot("doormat", NorthWall.Mat, "RefusalAnswers.Look"),
             Spot("closet door", NorthWall.ClosetDoor, "LRbox3dorr")),
         FixedZoom(18, "Wall clock close up: a small winding keyhole under the face",
             Back(1),

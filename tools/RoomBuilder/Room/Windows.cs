@@ -23,8 +23,8 @@ public static class Windows
         MenuWindow(), HowtoWindow(), StoryWindow(), SnsWindow(), HintWindow(), TitleBackWindow(), Hud.MusicWindow());
 
     private static SceneNode HowtoWindow() => Window("HowtoWindow", -3000, 900, 1200,
-        Heading(new Words("How to play", "遊び方", "게임 방법", "遊戲玩法"), -500),
-        Body(-10, 860, 40, new Words(
+        HeadingOf(new Words("How to play", "遊び方", "게임 방법", "遊戲玩法"), 1200),
+        Page(40, new Words(
             "• Tap anything that catches your eye to look closer.\n" +
             "• The arrows turn you to the next wall or take you back.\n" +
             "• Tap a slot of the item bar to select its item, then tap the place where you want to use it.\n" +
@@ -56,8 +56,8 @@ public static class Windows
         PushButton("Close", Close, 0, 500, 320, ["MovesWindow.CloseHowtoplay"]));
 
     private static SceneNode StoryWindow() => Window("StoryWindow", -7500, 900, 1200,
-        Heading(new Words("The Old Study", "古い書斎", "오래된 서재", "古老的書房"), -500),
-        Body(-10, 860, 38, new Words(
+        HeadingOf(new Words("The Old Study", "古い書斎", "오래된 서재", "古老的書房"), 1200),
+        Page(38, new Words(
             "You wake in an armchair with a dull ache behind your eyes. Dust drifts in the grey light of a single window; " +
             "the air smells of old paper, lamp oil and cold brass.\n\n" +
             "It is someone's study, left alone for a long time: a writing desk, a wall of books, a clock stopped at a forgotten hour. " +
@@ -91,10 +91,11 @@ public static class Windows
             ("Games", new("More games", "ほかのゲーム", "다른 게임", "更多遊戲"), "MovesWindow.GamesApp"),
             ("TitleBack", new("Back to title", "タイトルへ戻る", "타이틀로 돌아가기", "返回標題畫面"), "MovesWindow.TitleBackOpen"),
         ];
-        var window = Window("MenuWindow", 3000, 900, 1440, Heading(new Words("Menu", "メニュー", "메뉴", "選單"), -610));
-        window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, -480 + i * 130, 600, [r.Call])));
-        window.Children.Add(SwitchRow("LargerText", new Words("Larger text", "文字を大きく", "글자 크게", "放大文字"), "MovesWindow.LargerTextToggle", -480 + rows.Length * 130));
-        window.Children.Add(SwitchRow("ReduceMotion", new Words("Reduce motion", "動きを減らす", "움직임 줄이기", "減少動態效果"), "MotionSwitch.ReduceMotionToggle", -480 + (rows.Length + 1) * 130)
+        const double firstRow = -465, rowStep = 130;
+        var window = Window("MenuWindow", 3000, 900, 1440, HeadingOf(new Words("Menu", "メニュー", "메뉴", "選單"), 1440));
+        window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, firstRow + i * rowStep, 600, [r.Call])));
+        window.Children.Add(SwitchRow("LargerText", new Words("Larger text", "文字を大きく", "글자 크게", "放大文字"), "MovesWindow.LargerTextToggle", firstRow + rows.Length * rowStep));
+        window.Children.Add(SwitchRow("ReduceMotion", new Words("Reduce motion", "動きを減らす", "움직임 줄이기", "減少動態效果"), "MotionSwitch.ReduceMotionToggle", firstRow + (rows.Length + 1) * rowStep)
             .Carrying("MotionSwitch", new JsonObject { ["On"] = "Windows/MenuWindow/ReduceMotion/On", ["Off"] = "Windows/MenuWindow/ReduceMotion/Off" }));
         window.Children.Add(new SceneNode("Close").At(390, -660).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]));
         // The controller shows one of the two after a save; both start hidden.
@@ -105,7 +106,7 @@ public static class Windows
     }
 
     private static SceneNode SnsWindow() => Window("SnsWindow", -6500, 900, 900,
-        Heading(new Words("Follow us", "フォローする", "팔로우하기", "追蹤我們"), -360),
+        HeadingOf(new Words("Follow us", "フォローする", "팔로우하기", "追蹤我們"), 900),
         PushButton("Profile", new Words("The studio's profile", "スタジオのプロフィール", "스튜디오 프로필", "工作室的個人檔案"), 0, -220, 640, ["MovesWindow.FollowTwitter"]),
         PushButton("Page", new Words("The studio's page", "スタジオのページ", "스튜디오 페이지", "工作室的粉絲專頁"), 0, -80, 640, ["MovesWindow.FollowFacebook"]),
         PushButton("Channel", new Words("The studio's video channel", "スタジオの動画チャンネル", "스튜디오 동영상 채널", "工作室的影片頻道"), 0, 60, 640, ["MovesWindow.FollowYouTube"]),
@@ -115,8 +116,8 @@ public static class Windows
     // The room's own hint first (HintText writes the nearest step in the player's language, a level
     // at a time: where to look, what to do, the answer), then the video.
     private static SceneNode HintWindow() => Window("HintWindow", -9000, 900, 1100,
-        Heading(new Words("Hint", "ヒント", "힌트", "提示"), -440),
-        new SceneNode("NextStep").At(0, -210).Sized(760, 320).Saying("", 44, Look.PaleInk, "left")
+        HeadingOf(new Words("Hint", "ヒント", "힌트", "提示"), 1100),
+        new SceneNode("NextStep").At(0, -210).Sized(760, 320).Saying("", 44, Look.PaleInk, "left").FromTop()
             .Carrying("HintText", new JsonObject { ["more"] = "Windows/HintWindow/More" }),
         PushButton("More", new Words("Tell me more", "もっと教えて", "더 알려 주세요", "再多說一點"), 0, 40, 600, ["MovesWindow.HintMore"]),
         Body(170, 110, 34, new Words(
@@ -172,11 +173,21 @@ public static class Windows
             new SceneNode("Shade").Sized(1080, 1920).Showing("ui/shade.svg"),
             new SceneNode("Frame").Sized(w, h).Showing("ui/window.svg")).With(content);
 
+    /// <summary>
+    /// The heading of a window so high: its larger text (1.3 × 80) stays inside the frame's inner
+    /// line, 40 of the picture's 700 units down, whatever the window's height.
+    /// </summary>
+    private static SceneNode HeadingOf(Words words, double windowHeight) =>
+        Heading(words, Math.Round(-windowHeight / 2 + windowHeight * 40 / 700 + 80 * 1.3 / 2 + 4));
+
     public static SceneNode Heading(Words words, double y) =>
         new SceneNode("Title").At(0, y).Sized(700, 110).Saying(words, 80, Look.PaleInk);
 
     private static SceneNode Question(Words words, double size) =>
         new SceneNode("Question").At(0, -110).Sized(760, 240).Saying(words, size, Look.PaleInk);
+
+    /// <summary>The text of a window 1200 high, from just under its heading to just above its button, whatever its length and size.</summary>
+    private static SceneNode Page(double size, Words words) => Body(0, 840, size, words).FromTop();
 
     private static SceneNode Body(double y, double height, double size, Words words, string align = "left") =>
         new SceneNode("Text").At(0, y).Sized(780, height).Saying(words, size, Look.PaleInk, align);

@@ -37,6 +37,8 @@ public sealed class SceneNode(string name)
         return this;
     }
     public SceneNode Hidden() { Active = false; return this; }
+    /// <summary>Its text starts at the top of its rectangle, as a page does under its heading.</summary>
+    public SceneNode FromTop() { Text = Text! with { Top = true }; return this; }
     public SceneNode With(params SceneNode[] children) { Children.AddRange(children); return this; }
     public SceneNode With(IEnumerable<SceneNode> children) { Children.AddRange(children); return this; }
     public SceneNode Carrying(string cls, JsonObject? fields = null) { Behaviours.Add(new BehaviourSpec(cls, fields)); return this; }
@@ -70,7 +72,10 @@ public sealed class SceneNode(string name)
             o["image"] = image;
         }
         if (Text is { } t)
+        {
             o["text"] = new JsonObject { ["value"] = t.Value, ["fontSize"] = Round(t.FontSize), ["color"] = t.Color, ["align"] = t.Align };
+            if (t.Top) o["text"]!["top"] = true;
+        }
         if (SliderSpec is not null) o["slider"] = SliderSpec.DeepClone();
         if (Calls is not null) o["button"] = new JsonObject { ["calls"] = new JsonArray(Calls.Select(c => (JsonNode)c).ToArray()) };
         if (Clip) o["panel"] = new JsonObject { ["clip"] = true };
@@ -91,7 +96,7 @@ public sealed class SceneNode(string name)
 
 public sealed record ImageSpec(string? Picture, string? Tint, bool BlocksTaps);
 
-public sealed record TextSpec(string Value, double FontSize, string Color, string Align);
+public sealed record TextSpec(string Value, double FontSize, string Color, string Align, bool Top = false);
 
 public sealed record BehaviourSpec(string Class, JsonObject? Fields)
 {

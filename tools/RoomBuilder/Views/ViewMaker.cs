@@ -43,6 +43,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
     // True while a view with its drawn picture is made: its hotspots are then the drawing's own
     // places, with no outline or label of their own.
     private bool drawn;
+    private string? viewPicture;
 
     public SceneNode Stage(StageView v)
     {
@@ -54,6 +55,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         var seq = sequences.FirstOrDefault(q => q.Stage == v.Number);
         var picture = RoomPictures.Find($"s{v.Number:000}") ?? (seq is null ? null : RoomPictures.Find($"seq{seq.Number}_{seq.Panels.Length}"));
         drawn = picture is not null;
+        viewPicture = picture;
         if (drawn) node.Showing(picture);
         else node.Showing(StagePicture, StageTint(v.Number));
         string kind = v.Kind switch
@@ -80,6 +82,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         node.Clip = true;
         var picture = RoomPictures.Find($"c_{v.Name}");
         drawn = picture is not null;
+        viewPicture = picture;
         Part[] parts = v.Parts;
         if (drawn) node.Showing(picture);
         else
@@ -105,7 +108,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         switch (part)
         {
             case Spot s:
-                yield return HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where));
+                yield return WithAnswers(HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where)), s, parent);
                 if (s.WhileSelected.Length > 0)
                 {
                     // Lies on top, takes the taps and draws nothing while none of the items is selected.
@@ -155,6 +158,29 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
             default:
                 throw new RoomTableException($"{where}: a part of an unknown kind ({part.GetType().Name})");
         }
+    }
+
+    /// <summary>
+    /// Gives a spot the lines its place says to a tap the rules refuse (and, for a use of an item,
+    /// "That does not fit here." while some item is selected), and what shakes then: the picture a
+    /// spot lies on, or a copy of the view cut to the spot, drawn only while it shakes.
+    /// </summary>
+    private SceneNode WithAnswers(SceneNode spot, Spot s, Area parent)
+    {
+        var own = Refusal.For(s.Area);
+        bool use = System.Text.RegularExpressions.Regex.IsMatch(s.Calls, @"Item\d+use");
+        RefusalLine[] lines = [.. own.Where(l => l.Selected == WhenSelected.AnItem), .. use ? [Refusal.WrongItem] : Array.Empty<RefusalLine>(),
+            .. own.Where(l => l.Selected != WhenSelected.AnItem)];
+        if (lines.Length == 0) return spot;
+        bool onPicture = parent != Area.Whole;
+        foreach (var line in lines) spot.Answering(line, shakesParent: onPicture);
+        if (!onPicture && drawn && viewPicture is not null)
+        {
+            spot.Clip = true;
+            var (x, y) = s.Area.CentreFrom(Area.Whole);
+            spot.Children.Add(new SceneNode("Copy").At(-x, -y).Sized(Area.Side, Area.Side).Showing(viewPicture, blocksTaps: false));
+        }
+        return spot;
     }
 
     private SceneNode KesiNode(KesiPart k, Area parent, string where)

@@ -9,7 +9,11 @@ public sealed class Automaton : IPlace
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area PanelPart = Frame.Layout.Area(410, 670, 680, 886);
     public static readonly Area Panel = Frame.Layout.Area(432, 648, 702, 864);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal PanelSays = Refusal.On(() => Panel, Says.NothingMore);
     public static readonly Area DonationSlot = Frame.Layout.Area(194, 313, 367, 497);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal DonationSlotSays = Refusal.On(() => DonationSlot, Says.NothingHappens);
     public static readonly Area LeftShutterPart = Frame.Layout.Area(97, 378, 238, 626);
     public static readonly Area LeftShutter = Frame.Layout.Area(151, 356, 259, 605);
     public static readonly Area RightShutterPart = Frame.Layout.Area(702, 983, 238, 626);

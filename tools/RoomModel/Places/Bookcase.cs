@@ -22,6 +22,8 @@ public sealed class Bookcase : IPlace
     public static readonly Area UpperShelfArea = Frame.Layout.Area(86, 443, 76, 346);
     /// <summary>Cabinet A, shut or open, as S21 draws it; its keyhole takes the small key.</summary>
     public static readonly DrawnPart CabinetAKeyhole = Cabinet(6, far: false);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal CabinetAKeyholeSays = Refusal.On(() => CabinetAKeyhole, Says.Locked);
     /// <summary>Box 2 on the lower shelf, shut or with its lid up.</summary>
     public static readonly DrawnPart Box2Area = Box2(6, far: false);
     public static readonly Area DarkRecess = Frame.Layout.Area(562, 929, 799, 1015);

@@ -14,7 +14,11 @@ public sealed class CabinetA : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area CrankSocket = Frame.Layout.Area(475, 648, 454, 626);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal CrankSocketSays = Refusal.On(() => CrankSocket, Says.SomethingGoesHere);
     public static readonly Area CrankArea = Frame.Layout.Area(497, 724, 367, 626);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal CrankAreaSays = Refusal.On(() => CrankArea, Says.NothingMore);
 
     public const double HubX = 560, HubY = 540;
     private const double BigR = 160, MidR = 96, SmallR = 74;

@@ -15,6 +15,8 @@ public sealed class Cavity : IPlace
     public static readonly Area OpeningArea = Frame.Layout.Area(238, 821, 335, 734);
     public static readonly Area BrassKey = Frame.Layout.Area(238, 529, 410, 702);
     public static readonly Area BatteryWellArea = Frame.Layout.Area(605, 842, 416, 724);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal BatteryWellAreaSays = Refusal.On(() => BatteryWellArea, Says.NothingHappens);
 
     // The plate on S96: the mechanism's plate enlarged about 2.6 times.
     private const double PlateX = 130, PlateY = 240, PlateW = 800, PlateH = 586;
@@ -22,6 +24,8 @@ public sealed class Cavity : IPlace
 
     /// <summary>The screws are turned anywhere on the plate.</summary>
     public static readonly Area Screws = Frame.Layout.Area(PlateX, PlateX + PlateW, PlateY, PlateY + PlateH);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal ScrewsSays = Refusal.On(() => Screws, Says.Stuck);
 
     /// <summary>Kesi 9's place (the plate with its shadow) and Kesi 13's (the screw heads), as the stage table gives them.</summary>
     public static readonly Area PlateArea = new(0.115, 0.885, 0.215, 0.795), ScrewArea = new(0.13, 0.87, 0.23, 0.78);

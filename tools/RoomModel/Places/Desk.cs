@@ -10,6 +10,8 @@ public sealed class Desk : IPlace
     public static readonly Area TopDrawer = Frame.Layout.Area(162, 486, 583, 756);
     public static readonly Area CupboardUnderTheDesk = Frame.Layout.Area(605, 1004, 605, 983);
     public static readonly Area PostcardArea = Frame.Layout.Area(648, 821, 54, 270);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal PostcardAreaSays = Refusal.On(() => PostcardArea, Says.TooSmall);
 
     /// <summary>Where the drawer pulled out and the cupboard standing open are drawn over the desk.</summary>
     public static readonly Area DrawerOut = DeskArt.Drawer(Pen.Zoom).Area, CupboardOpen = DeskArt.Cupboard(Pen.Zoom).Area;

@@ -12,6 +12,8 @@ public sealed class DeskCupboard : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area BoxOutlineArea = RoomModel.Frame.Layout.Area(324, 756, 475, 810);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal BoxOutlineAreaSays = Refusal.On(() => BoxOutlineArea, Says.TooDark);
     public static readonly Area SmallKey = RoomModel.Frame.Layout.Area(410, 616, 508, 626);
 
     // The box: its top seen from above (a band), its front below.

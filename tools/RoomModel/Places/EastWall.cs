@@ -43,6 +43,8 @@ public sealed class EastWall : IPlace
     private static readonly Bolts[] CompartmentLooks = [Bolts.Drawn, new(true, false), new(false, true), new(false, false, Ajar: true)];
     public static readonly DrawnPart IronCompartment = DrawnPart.Of(CompartmentArt.OnWall,
         [.. CompartmentLooks.Select(b => (Action<Sketch>)(g => CompartmentArt.Compartment(g, WallPen, b)))]);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal IronCompartmentSays = Refusal.On(() => IronCompartment, Says.Bolted);
     public static readonly DrawnPart CeilingSpotlight = DrawnPart.Of(Frame.Layout, s => s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight));
 
     private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts, int Desk = 0);

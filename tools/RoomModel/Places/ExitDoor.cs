@@ -24,6 +24,8 @@ public sealed class ExitDoor : IPlace
 
     /// <summary>The keyhole on the lock close up, in the wall's units, with a finger's width round it.</summary>
     public static readonly Area DoorKeyhole = LockClose.Around(LockX, KeyholeY, 10.8, 13.5);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal DoorKeyholeSays = Refusal.On(() => DoorKeyhole, Says.Locked);
 
     /// <summary>The doorway of the door standing ajar (S105): the way out.</summary>
     public static readonly Area Doorway = Frame.Layout.Area(356, 724, 108, 940);

@@ -13,6 +13,8 @@ public sealed class ItemsAutomaton : IPlace
 {
     /// <summary>The porcelain fuse holder with its clips (the hotspot of ITEM9_2 lies over it).</summary>
     public static readonly Area Holder = new(0.30, 0.70, 0.50, 0.76);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal HolderSays = Refusal.On(() => Holder, Says.SomethingGoesHere);
 
     public IEnumerable<Art> Pictures()
     {

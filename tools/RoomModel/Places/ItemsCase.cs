@@ -12,6 +12,8 @@ public sealed class ItemsCase : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area CaseKeyhole = Frame.Layout.Area(486, 594, 529, 702);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal CaseKeyholeSays = Refusal.On(() => CaseKeyhole, Says.Locked);
     public static readonly Area ScrewdriverArea = Frame.Layout.Area(281, 799, 400, 562);
 
     /// <summary>Centre of the keyhole on the locked case's front (the hotspot of ITEM8_1 lies over it).</summary>

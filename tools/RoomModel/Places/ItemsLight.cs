@@ -13,6 +13,8 @@ public sealed class ItemsLight : IPlace
 {
     /// <summary>The red cap's place on ITEM5_1 (Kesi 3 and the cap button), as fractions of the picture.</summary>
     public static readonly Area CapArea = new(0.54, 0.86, 0.32, 0.74);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal CapAreaSays = Refusal.On(() => CapArea, Says.Stuck);
 
     public IEnumerable<Art> Pictures()
     {

@@ -13,6 +13,8 @@ public sealed class ItemsPower : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area WindingKey = Frame.Layout.Area(745, 907, 410, 713);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal WindingKeySays = Refusal.On(() => WindingKey, Says.NothingMore.WithAnItem);
 
     /// <summary>The battery's lamp on ITEM10_3, the place of the "BATT" prop.</summary>
     public static readonly Area LampArea = new(0.40, 0.51, 0.60, 0.70);

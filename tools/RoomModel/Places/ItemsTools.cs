@@ -12,7 +12,11 @@ public sealed class ItemsTools : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area SquareHole = Frame.Layout.Area(356, 529, 540, 713);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal SquareHoleSays = Refusal.On(() => SquareHole, Says.SomethingGoesHere);
     public static readonly Area RodEnd = Frame.Layout.Area(745, 918, 227, 410);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal RodEndSays = Refusal.On(() => RodEnd, Says.SomethingGoesHere);
 
     public IEnumerable<Art> Pictures()
     {

@@ -12,9 +12,13 @@ public sealed class Mechanism : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area BatterySlot = Frame.Layout.Area(729, 934, 454, 653);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal BatterySlotSays = Refusal.On(() => BatterySlot, Says.SomethingGoesHere);
     public static readonly Area CavityArea = Frame.Layout.Area(MechanismBody.PlateX0, MechanismBody.PlateX1, MechanismBody.PlateY0, MechanismBody.PlateY1);
     public static readonly Area Prism = Frame.Layout.Area(551, 729, 713, 880);
     public static readonly Area NicheArea = Frame.Layout.Area(167, 335, 718, 842);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal NicheAreaSays = Refusal.On(() => NicheArea, Says.Empty);
     public static readonly Area SlidingCover = Frame.Layout.Area(756, 918, 718, 842);
 
     /// <summary>Kesi 12's place on S41, as the stage table gives it: the plate with its shadow.</summary>

@@ -19,6 +19,13 @@ public sealed class NorthWall : IPlace
     // Where its views take taps and what lies on them, each where it is drawn.
     /// <summary>The exit door in its frame; the iron bar's picture takes its taps while the bar is on.</summary>
     public static readonly DrawnPart Door = DrawnPart.Of(Frame.Layout, ExitDoor.OnWall);
+    /// <summary>What the door says while the bar's picture takes its taps.</summary>
+    public static readonly Refusal DoorSays = Refusal.On(() => Door, Says.IronBar);
+    /// <summary>The potted plant by the clock and the mat before the door: nothing is hidden in either, and each says so.</summary>
+    public static readonly DrawnPart PlantPart = DrawnPart.Of(Frame.Layout, s => Plant(s, 196, Shell.FloorLine + 14));
+    public static readonly Refusal PlantSays = Refusal.On(() => PlantPart, Says.JustAPlant);
+    public static readonly DrawnPart Mat = DrawnPart.Of(Frame.Layout, Doormat);
+    public static readonly Refusal MatSays = Refusal.On(() => Mat, Says.JustAMat);
     /// <summary>The iron bar across the door, in its brackets, until the winch lifts it off.</summary>
     public static readonly DrawnPart IronBarLook = DrawnPart.Look(Frame.Layout, [ExitDoor.Bar]);
     /// <summary>The closet, shut and open; its open picture is laid over the shut one.</summary>
@@ -52,9 +59,9 @@ public sealed class NorthWall : IPlace
         Shell.Wall(s);
         WallClock.Draw(s, ClockAt, 4, open: false, detail: false);
         Sconce(s, 318, 318);
-        Plant(s, 196, Shell.FloorLine + 14);
+        PlantPart.Draw(s);
         Door.Draw(s);
-        Doormat(s);
+        Mat.Draw(s);
         ClosetDoor.Draw(s, closet);
         Shell.Finish(s);
         return s;

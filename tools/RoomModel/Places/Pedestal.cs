@@ -15,6 +15,8 @@ public sealed class Pedestal : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area ThreeSocketTray = Frame.Layout.Area(194, 886, 313, 724);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal ThreeSocketTraySays = Refusal.On(() => ThreeSocketTray, Says.MarkedSockets);
     public static readonly Area SmallKeyArea = Frame.Layout.Area(702, 880, 756, 929);
 
     /// <summary>The small drawer under the slab: shut, popped out with the small key, or out and empty.</summary>

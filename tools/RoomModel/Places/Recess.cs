@@ -14,13 +14,19 @@ public sealed class Recess : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area RecessInterior = Frame.Layout.Area(130, 950, 86, 929);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal RecessInteriorSays = Refusal.On(() => RecessInterior, Says.TooDark);
     public static readonly Area Clock1 = Frame.Layout.Area(151, 302, 324, 562);
     public static readonly Area Clock2 = Frame.Layout.Area(346, 497, 324, 562);
     public static readonly Area Clock3 = Frame.Layout.Area(540, 691, 324, 562);
     public static readonly Area Clock4 = Frame.Layout.Area(734, 886, 324, 562);
     public static readonly Area DrawerBKeyhole = Frame.Layout.Area(292, 788, 713, 940);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal DrawerBKeyholeSays = Refusal.On(() => DrawerBKeyhole, Says.Locked);
     public static readonly Area GearWheel = Frame.Layout.Area(216, 540, 432, 756);
     public static readonly Area PullRing = Frame.Layout.Area(702, 864, 324, 486);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal PullRingSays = Refusal.On(() => PullRing, Says.NothingMore);
 
     // The board under the four clock faces the game lays on it (their areas span x 0.14-0.82, y 0.30-0.52).
     private const double BoardX0 = 118, BoardX1 = 962, BoardY0 = 290, BoardY1 = 604;

@@ -14,6 +14,8 @@ public sealed class Sensor : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area FlashlightHolder = Frame.Layout.Area(130, 454, 486, 713);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal FlashlightHolderSays = Refusal.On(() => FlashlightHolder, Says.SomethingGoesHere);
     public static readonly Area FlashlightInTheHolder = Frame.Layout.Area(140, 562, 475, 702);
 
     private const double Lw = 6;

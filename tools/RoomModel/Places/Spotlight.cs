@@ -13,7 +13,11 @@ public sealed class Spotlight : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area LensHolder = Frame.Layout.Area(432, 648, 432, 648);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal LensHolderSays = Refusal.On(() => LensHolder, Says.SomethingGoesHere);
     public static readonly Area SwitchArea = Frame.Layout.Area(799, 918, 562, 724);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal SwitchAreaSays = Refusal.On(() => SwitchArea, Says.NothingHappens);
 
     private const double Cx = 540, Cy = 540, Rim = 290, Lens = 232;
     private const double SwitchX = 858, SwitchY = 640;

@@ -22,6 +22,8 @@ public sealed class WallClock : IPlace
 
     /// <summary>The winding keyhole on the close view: its escutcheon and a finger's width round it.</summary>
     public static readonly Area Keyhole = Zoomed.Around(0, KeyholeY, 24.5, 24.5);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal KeyholeSays = Refusal.On(() => Keyhole, Says.Locked);
 
     public IEnumerable<Art> Pictures()
     {

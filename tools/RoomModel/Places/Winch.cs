@@ -7,7 +7,11 @@ public sealed class Winch : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area GearAxle = Frame.Layout.Area(432, 648, 432, 648);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal GearAxleSays = Refusal.On(() => GearAxle, Says.SomethingGoesHere);
     public static readonly Area BrakeLock = Frame.Layout.Area(713, 853, 572, 778);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal BrakeLockSays = Refusal.On(() => BrakeLock, Says.Locked);
     public static readonly Area RopeLadder = Frame.Layout.Area(626, 886, 43, 1026);
 
     public IEnumerable<Art> Pictures()

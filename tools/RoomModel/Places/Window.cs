@@ -7,6 +7,8 @@ public sealed class Window : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area Vase = Frame.Layout.Area(140, 378, 205, 691);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal VaseSays = Refusal.On(() => Vase, Says.Empty);
     public static readonly Area Box1Area = Frame.Layout.Area(551, 907, 464, 702);
 
     public IEnumerable<Art> Pictures()
