@@ -55,10 +55,12 @@ public static class Hud
             .Carrying("NowNetwork")
             .With(
                 new SceneNode("Message").At(40, 0).Sized(620, 130).Saying(new Words(
-                    "No connection: links and ads are unavailable.",
-                    "インターネットに接続されていません。リンクと広告は使えません。",
-                    "인터넷에 연결되어 있지 않습니다. 링크와 광고를 이용할 수 없습니다.",
-                    "未連線到網際網路，無法使用連結與廣告。"), 38, Look.PaleInk, "left"),
+                    "No connection: links and ads are unavailable.")
+                {
+                    ["ja"] = "インターネットに接続されていません。リンクと広告は使えません。",
+                    ["ko"] = "인터넷에 연결되어 있지 않습니다. 링크와 광고를 이용할 수 없습니다.",
+                    ["zh-Hant"] = "未連線到網際網路，無法使用連結與廣告。",
+                }, 38, Look.PaleInk, "left"),
                 new SceneNode("on1").At(395, 0).Sized(90, 90).Showing("ui/signal_lamp.svg", blocksTaps: false));
 
     public static SceneNode ItemBar()
@@ -81,10 +83,10 @@ public static class Hud
         new SceneNode("BgmWindow").At(-4500, 0).Sized(900, 700).With(
             new SceneNode("Shade").Sized(1080, 1920).Showing("ui/shade.svg"),
             new SceneNode("Frame").Sized(900, 700).Showing("ui/window.svg"),
-            Windows.Heading(new Words("Music", "音楽", "음악", "音樂"), -250),
-            Windows.PushButton("On", new Words("On", "オン", "켜기", "開啟"), -170, -90, 320, ["BgmManager.BgmPlay"]),
-            Windows.PushButton("Off", new Words("Off", "オフ", "끄기", "關閉"), 170, -90, 320, ["BgmManager.BgmStop"]),
-            new SceneNode("VolumeLabel").At(0, 60).Sized(700, 110).Saying(new Words("Volume", "音量", "음량", "音量"), 56, Look.PaleInk),
+            Windows.Heading(new Words("Music") { ["ja"] = "音楽", ["ko"] = "음악", ["zh-Hant"] = "音樂" }, -250),
+            Windows.PushButton("On", new Words("On") { ["ja"] = "オン", ["ko"] = "켜기", ["zh-Hant"] = "開啟" }, -170, -90, 320, ["BgmManager.BgmPlay"]),
+            Windows.PushButton("Off", new Words("Off") { ["ja"] = "オフ", ["ko"] = "끄기", ["zh-Hant"] = "關閉" }, 170, -90, 320, ["BgmManager.BgmStop"]),
+            new SceneNode("VolumeLabel").At(0, 60).Sized(700, 110).Saying(new Words("Volume") { ["ja"] = "音量", ["ko"] = "음량", ["zh-Hant"] = "音量" }, 56, Look.PaleInk),
             new SceneNode("Volume").At(0, 160).Sized(600, 80).Showing("ui/slider_track.svg").Slider(0, 1, 0.7, "BgmManager.click_slider")
                 .With(new SceneNode("Handle").Sized(64, 80).Showing("ui/slider_handle.svg", blocksTaps: false)),
             new SceneNode("Close").At(390, -290).Sized(100, 100).Showing("ui/close.svg").Calling(["BgmManager.CloseBgmWindow"]));

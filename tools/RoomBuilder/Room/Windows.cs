@@ -13,7 +13,7 @@ public static class Windows
 {
     private const string ButtonInk = "#2a1a10";
 
-    private static readonly Words Close = new("Close", "閉じる", "닫기", "關閉");
+    private static readonly Words Close = new Words("Close") { ["ja"] = "閉じる", ["ko"] = "닫기", ["zh-Hant"] = "關閉" };
 
     /// <summary>
     /// Later windows draw on top: the how-to (opened from the menu) and the story over the menu,
@@ -23,7 +23,7 @@ public static class Windows
         MenuWindow(), HowtoWindow(), StoryWindow(), SnsWindow(), HintWindow(), TitleBackWindow(), Hud.MusicWindow());
 
     private static SceneNode HowtoWindow() => Window("HowtoWindow", -3000, 900, 1200,
-        HeadingOf(new Words("How to play", "遊び方", "게임 방법", "遊戲玩法"), 1200),
+        HeadingOf(new Words("How to play") { ["ja"] = "遊び方", ["ko"] = "게임 방법", ["zh-Hant"] = "遊戲玩法" }, 1200),
         Page(40, new Words(
             "• Tap anything that catches your eye to look closer.\n" +
             "• The arrows turn you to the next wall or take you back.\n" +
@@ -31,121 +31,138 @@ public static class Windows
             "• The magnifier button at the top left shows the selected item up close; some items change there.\n" +
             "• Save your progress from the menu at the top right.\n" +
             "• Stuck? The ? button at the top tells you where to look next.\n" +
-            "• Hold Space (or a gamepad's X) to see everything you can tap; Tab and Enter play without a mouse.",
-            "・気になる場所をタップすると、近づいて調べられます。\n" +
-            "・矢印で隣の壁へ向きを変えたり、前の場所へ戻ったりできます。\n" +
-            "・アイテム欄の枠をタップしてアイテムを選び、使いたい場所をタップします。\n" +
-            "・左上の虫めがねボタンで、選んだアイテムを大きく見られます。そこで形が変わるアイテムもあります。\n" +
-            "・進み具合は右上のメニューからセーブできます。\n" +
-            "・行き詰まったら、上の「？」ボタンで次に調べる場所がわかります。\n" +
-            "・スペースキー（ゲームパッドのX）を押している間、タップできる場所がわかります。TabとEnterでマウスなしでも遊べます。",
-            "• 눈에 띄는 곳을 탭하면 가까이 다가가 살펴볼 수 있습니다.\n" +
-            "• 화살표로 옆 벽으로 돌아서거나 이전 장소로 돌아갑니다.\n" +
-            "• 아이템 칸을 탭해 아이템을 고른 다음, 사용하고 싶은 곳을 탭하세요.\n" +
-            "• 왼쪽 위의 돋보기 버튼으로 고른 아이템을 크게 볼 수 있습니다. 그곳에서 모양이 바뀌는 아이템도 있습니다.\n" +
-            "• 진행 상황은 오른쪽 위의 메뉴에서 저장할 수 있습니다.\n" +
-            "• 막히면 위쪽의 ? 버튼이 다음에 살펴볼 곳을 알려 줍니다.\n" +
-            "• 스페이스 키(게임패드의 X)를 누르고 있으면 탭할 수 있는 곳이 모두 표시됩니다. Tab과 Enter로 마우스 없이도 할 수 있습니다.",
-            "• 點擊在意的地方，就能靠近仔細查看。\n" +
-            "• 用箭頭轉向旁邊的牆，或回到上一個地方。\n" +
-            "• 點擊道具欄的格子選取道具，再點擊想使用的地方。\n" +
-            "• 左上角的放大鏡按鈕可以放大查看選取的道具，有些道具會在那裡產生變化。\n" +
-            "• 可以從右上角的選單儲存進度。\n" +
-            "• 卡關時，上方的「？」按鈕會告訴你接下來該看哪裡。\n" +
-            "• 按住空白鍵（或手把的X鍵）會標出所有能點擊的地方；用Tab和Enter不需滑鼠也能遊玩。")),
+            "• Hold Space (or a gamepad's X) to see everything you can tap; Tab and Enter play without a mouse.")
+        {
+            ["ja"] =
+                "・気になる場所をタップすると、近づいて調べられます。\n" +
+                "・矢印で隣の壁へ向きを変えたり、前の場所へ戻ったりできます。\n" +
+                "・アイテム欄の枠をタップしてアイテムを選び、使いたい場所をタップします。\n" +
+                "・左上の虫めがねボタンで、選んだアイテムを大きく見られます。そこで形が変わるアイテムもあります。\n" +
+                "・進み具合は右上のメニューからセーブできます。\n" +
+                "・行き詰まったら、上の「？」ボタンで次に調べる場所がわかります。\n" +
+                "・スペースキー（ゲームパッドのX）を押している間、タップできる場所がわかります。TabとEnterでマウスなしでも遊べます。",
+            ["ko"] =
+                "• 눈에 띄는 곳을 탭하면 가까이 다가가 살펴볼 수 있습니다.\n" +
+                "• 화살표로 옆 벽으로 돌아서거나 이전 장소로 돌아갑니다.\n" +
+                "• 아이템 칸을 탭해 아이템을 고른 다음, 사용하고 싶은 곳을 탭하세요.\n" +
+                "• 왼쪽 위의 돋보기 버튼으로 고른 아이템을 크게 볼 수 있습니다. 그곳에서 모양이 바뀌는 아이템도 있습니다.\n" +
+                "• 진행 상황은 오른쪽 위의 메뉴에서 저장할 수 있습니다.\n" +
+                "• 막히면 위쪽의 ? 버튼이 다음에 살펴볼 곳을 알려 줍니다.\n" +
+                "• 스페이스 키(게임패드의 X)를 누르고 있으면 탭할 수 있는 곳이 모두 표시됩니다. Tab과 Enter로 마우스 없이도 할 수 있습니다.",
+            ["zh-Hant"] =
+                "• 點擊在意的地方，就能靠近仔細查看。\n" +
+                "• 用箭頭轉向旁邊的牆，或回到上一個地方。\n" +
+                "• 點擊道具欄的格子選取道具，再點擊想使用的地方。\n" +
+                "• 左上角的放大鏡按鈕可以放大查看選取的道具，有些道具會在那裡產生變化。\n" +
+                "• 可以從右上角的選單儲存進度。\n" +
+                "• 卡關時，上方的「？」按鈕會告訴你接下來該看哪裡。\n" +
+                "• 按住空白鍵（或手把的X鍵）會標出所有能點擊的地方；用Tab和Enter不需滑鼠也能遊玩。",
+        }),
         PushButton("Close", Close, 0, 500, 320, ["MovesWindow.CloseHowtoplay"]));
 
     private static SceneNode StoryWindow() => Window("StoryWindow", -7500, 900, 1200,
-        HeadingOf(new Words("The Old Study", "古い書斎", "오래된 서재", "古老的書房"), 1200),
+        HeadingOf(new Words("The Old Study") { ["ja"] = "古い書斎", ["ko"] = "오래된 서재", ["zh-Hant"] = "古老的書房" }, 1200),
         Page(38, new Words(
             "You wake in an armchair with a dull ache behind your eyes. Dust drifts in the grey light of a single window; " +
             "the air smells of old paper, lamp oil and cold brass.\n\n" +
             "It is someone's study, left alone for a long time: a writing desk, a wall of books, a clock stopped at a forgotten hour. " +
             "The door is barred from the inside, and you cannot remember how you came here.\n\n" +
-            "Somewhere in this room lies the way out.",
-            "ひじ掛け椅子の上で目を覚ますと、頭の奥が鈍く痛んだ。ひとつきりの窓から差す灰色の光の中を、ほこりが漂っている。" +
-            "古い紙とランプの油、冷えた真鍮のにおいがする。\n\n" +
-            "長いあいだ誰も訪れていない、誰かの書斎らしい。書き物机に壁一面の本、いつとも知れない時刻で止まった時計。" +
-            "扉は内側からかんぬきで閉ざされ、どうやってここへ来たのかも思い出せない。\n\n" +
-            "この部屋のどこかに、外へ出る道があるはずだ。",
-            "안락의자에서 눈을 뜨자 눈 안쪽이 묵직하게 아파 온다. 하나뿐인 창문으로 스며드는 잿빛 빛 속에 먼지가 떠다닌다. " +
-            "낡은 종이와 등잔 기름, 차가운 놋쇠 냄새가 난다.\n\n" +
-            "오랫동안 아무도 찾지 않은 누군가의 서재다. 책상, 벽을 가득 채운 책, 언제인지 모를 시각에 멈춘 시계. " +
-            "문은 안쪽에서 빗장으로 막혀 있고, 어떻게 여기에 왔는지도 기억나지 않는다.\n\n" +
-            "이 방 어딘가에 밖으로 나가는 길이 있을 것이다.",
-            "你在一張扶手椅上醒來，眼睛深處隱隱作痛。唯一一扇窗透進灰濛濛的光，灰塵在光裡飄浮；" +
-            "空氣中有舊紙、燈油和冰冷黃銅的氣味。\n\n" +
-            "這是某個人的書房，已經很久沒有人來過：一張書桌、一整面牆的書、一座停在不知何時的時鐘。" +
-            "門從裡面被鐵條擋住，你也想不起自己是怎麼來到這裡的。\n\n" +
-            "離開的路，就藏在這個房間的某處。")),
+            "Somewhere in this room lies the way out.")
+        {
+            ["ja"] =
+                "ひじ掛け椅子の上で目を覚ますと、頭の奥が鈍く痛んだ。ひとつきりの窓から差す灰色の光の中を、ほこりが漂っている。" +
+                "古い紙とランプの油、冷えた真鍮のにおいがする。\n\n" +
+                "長いあいだ誰も訪れていない、誰かの書斎らしい。書き物机に壁一面の本、いつとも知れない時刻で止まった時計。" +
+                "扉は内側からかんぬきで閉ざされ、どうやってここへ来たのかも思い出せない。\n\n" +
+                "この部屋のどこかに、外へ出る道があるはずだ。",
+            ["ko"] =
+                "안락의자에서 눈을 뜨자 눈 안쪽이 묵직하게 아파 온다. 하나뿐인 창문으로 스며드는 잿빛 빛 속에 먼지가 떠다닌다. " +
+                "낡은 종이와 등잔 기름, 차가운 놋쇠 냄새가 난다.\n\n" +
+                "오랫동안 아무도 찾지 않은 누군가의 서재다. 책상, 벽을 가득 채운 책, 언제인지 모를 시각에 멈춘 시계. " +
+                "문은 안쪽에서 빗장으로 막혀 있고, 어떻게 여기에 왔는지도 기억나지 않는다.\n\n" +
+                "이 방 어딘가에 밖으로 나가는 길이 있을 것이다.",
+            ["zh-Hant"] =
+                "你在一張扶手椅上醒來，眼睛深處隱隱作痛。唯一一扇窗透進灰濛濛的光，灰塵在光裡飄浮；" +
+                "空氣中有舊紙、燈油和冰冷黃銅的氣味。\n\n" +
+                "這是某個人的書房，已經很久沒有人來過：一張書桌、一整面牆的書、一座停在不知何時的時鐘。" +
+                "門從裡面被鐵條擋住，你也想不起自己是怎麼來到這裡的。\n\n" +
+                "離開的路，就藏在這個房間的某處。",
+        }),
         PushButton("Close", Close, 0, 500, 320, ["MovesWindow.CloseStory"]));
 
     private static SceneNode MenuWindow()
     {
         (string Name, Words Label, string Call)[] rows =
         [
-            ("Save", new("Save", "セーブ", "저장", "儲存"), "MovesWindow.Save"),
-            ("Howto", new("How to play", "遊び方", "게임 방법", "遊戲玩法"), "MovesWindow.OpenHowtoplay"),
-            ("Music", new("Music", "音楽", "음악", "音樂"), "BgmManager.OpenBgmWindow"),
-            ("Follow", new("Follow us", "フォローする", "팔로우하기", "追蹤我們"), "MovesWindow.SNSOpen"),
-            ("Games", new("More games", "ほかのゲーム", "다른 게임", "更多遊戲"), "MovesWindow.GamesApp"),
-            ("TitleBack", new("Back to title", "タイトルへ戻る", "타이틀로 돌아가기", "返回標題畫面"), "MovesWindow.TitleBackOpen"),
+            ("Save", new Words("Save") { ["ja"] = "セーブ", ["ko"] = "저장", ["zh-Hant"] = "儲存" }, "MovesWindow.Save"),
+            ("Howto", new Words("How to play") { ["ja"] = "遊び方", ["ko"] = "게임 방법", ["zh-Hant"] = "遊戲玩法" }, "MovesWindow.OpenHowtoplay"),
+            ("Music", new Words("Music") { ["ja"] = "音楽", ["ko"] = "음악", ["zh-Hant"] = "音樂" }, "BgmManager.OpenBgmWindow"),
+            ("Follow", new Words("Follow us") { ["ja"] = "フォローする", ["ko"] = "팔로우하기", ["zh-Hant"] = "追蹤我們" }, "MovesWindow.SNSOpen"),
+            ("Games", new Words("More games") { ["ja"] = "ほかのゲーム", ["ko"] = "다른 게임", ["zh-Hant"] = "更多遊戲" }, "MovesWindow.GamesApp"),
+            ("TitleBack", new Words("Back to title") { ["ja"] = "タイトルへ戻る", ["ko"] = "타이틀로 돌아가기", ["zh-Hant"] = "返回標題畫面" }, "MovesWindow.TitleBackOpen"),
         ];
         const double firstRow = -465, rowStep = 130;
-        var window = Window("MenuWindow", 3000, 900, 1440, HeadingOf(new Words("Menu", "メニュー", "메뉴", "選單"), 1440));
+        var window = Window("MenuWindow", 3000, 900, 1440, HeadingOf(new Words("Menu") { ["ja"] = "メニュー", ["ko"] = "메뉴", ["zh-Hant"] = "選單" }, 1440));
         window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, firstRow + i * rowStep, 600, [r.Call])));
-        window.Children.Add(SwitchRow("LargerText", new Words("Larger text", "文字を大きく", "글자 크게", "放大文字"), "MovesWindow.LargerTextToggle", firstRow + rows.Length * rowStep));
-        window.Children.Add(SwitchRow("ReduceMotion", new Words("Reduce motion", "動きを減らす", "움직임 줄이기", "減少動態效果"), "MotionSwitch.ReduceMotionToggle", firstRow + (rows.Length + 1) * rowStep)
+        window.Children.Add(SwitchRow("LargerText", new Words("Larger text") { ["ja"] = "文字を大きく", ["ko"] = "글자 크게", ["zh-Hant"] = "放大文字" }, "MovesWindow.LargerTextToggle", firstRow + rows.Length * rowStep));
+        window.Children.Add(SwitchRow("ReduceMotion", new Words("Reduce motion") { ["ja"] = "動きを減らす", ["ko"] = "움직임 줄이기", ["zh-Hant"] = "減少動態效果" }, "MotionSwitch.ReduceMotionToggle", firstRow + (rows.Length + 1) * rowStep)
             .Carrying("MotionSwitch", new JsonObject { ["On"] = "Windows/MenuWindow/ReduceMotion/On", ["Off"] = "Windows/MenuWindow/ReduceMotion/Off" }));
         window.Children.Add(new SceneNode("Close").At(390, -660).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]));
         // The controller shows one of the two after a save; both start hidden.
-        window.Children.Add(Notice("Seikou", new Words("Saved.", "セーブしました。", "저장했습니다.", "已儲存。")));
-        window.Children.Add(Notice("Shippai", new Words("Could not save. Please try again.",
-            "セーブできませんでした。もう一度お試しください。", "저장하지 못했습니다. 다시 시도해 주세요.", "無法儲存，請再試一次。")));
+        window.Children.Add(Notice("Seikou", new Words("Saved.") { ["ja"] = "セーブしました。", ["ko"] = "저장했습니다.", ["zh-Hant"] = "已儲存。" }));
+        window.Children.Add(Notice("Shippai", new Words("Could not save. Please try again.")
+        {
+            ["ja"] = "セーブできませんでした。もう一度お試しください。",
+            ["ko"] = "저장하지 못했습니다. 다시 시도해 주세요.",
+            ["zh-Hant"] = "無法儲存，請再試一次。",
+        }));
         return window;
     }
 
     private static SceneNode SnsWindow() => Window("SnsWindow", -6500, 900, 900,
-        HeadingOf(new Words("Follow us", "フォローする", "팔로우하기", "追蹤我們"), 900),
-        PushButton("Profile", new Words("The studio's profile", "スタジオのプロフィール", "스튜디오 프로필", "工作室的個人檔案"), 0, -220, 640, ["MovesWindow.FollowTwitter"]),
-        PushButton("Page", new Words("The studio's page", "スタジオのページ", "스튜디오 페이지", "工作室的粉絲專頁"), 0, -80, 640, ["MovesWindow.FollowFacebook"]),
-        PushButton("Channel", new Words("The studio's video channel", "スタジオの動画チャンネル", "스튜디오 동영상 채널", "工作室的影片頻道"), 0, 60, 640, ["MovesWindow.FollowYouTube"]),
-        PushButton("Forum", new Words("The game's forum", "このゲームの掲示板", "이 게임의 게시판", "本遊戲的討論區"), 0, 200, 640, ["MovesWindow.OnBBSgoto"]),
+        HeadingOf(new Words("Follow us") { ["ja"] = "フォローする", ["ko"] = "팔로우하기", ["zh-Hant"] = "追蹤我們" }, 900),
+        PushButton("Profile", new Words("The studio's profile") { ["ja"] = "スタジオのプロフィール", ["ko"] = "스튜디오 프로필", ["zh-Hant"] = "工作室的個人檔案" }, 0, -220, 640, ["MovesWindow.FollowTwitter"]),
+        PushButton("Page", new Words("The studio's page") { ["ja"] = "スタジオのページ", ["ko"] = "스튜디오 페이지", ["zh-Hant"] = "工作室的粉絲專頁" }, 0, -80, 640, ["MovesWindow.FollowFacebook"]),
+        PushButton("Channel", new Words("The studio's video channel") { ["ja"] = "スタジオの動画チャンネル", ["ko"] = "스튜디오 동영상 채널", ["zh-Hant"] = "工作室的影片頻道" }, 0, 60, 640, ["MovesWindow.FollowYouTube"]),
+        PushButton("Forum", new Words("The game's forum") { ["ja"] = "このゲームの掲示板", ["ko"] = "이 게임의 게시판", ["zh-Hant"] = "本遊戲的討論區" }, 0, 200, 640, ["MovesWindow.OnBBSgoto"]),
         PushButton("Close", Close, 0, 360, 320, ["MovesWindow.SNSClose"]));
 
     // The room's own hint first (HintText writes the nearest step in the player's language, a level
     // at a time: where to look, what to do, the answer), then the video.
     private static SceneNode HintWindow() => Window("HintWindow", -9000, 900, 1100,
-        HeadingOf(new Words("Hint", "ヒント", "힌트", "提示"), 1100),
+        HeadingOf(new Words("Hint") { ["ja"] = "ヒント", ["ko"] = "힌트", ["zh-Hant"] = "提示" }, 1100),
         new SceneNode("NextStep").At(0, -210).Sized(760, 320).Saying("", 44, Look.PaleInk, "left").FromTop()
             .Carrying("HintText", new JsonObject { ["more"] = "Windows/HintWindow/More" }),
-        PushButton("More", new Words("Tell me more", "もっと教えて", "더 알려 주세요", "再多說一點"), 0, 40, 600, ["MovesWindow.HintMore"]),
-        Body(170, 110, 34, new Words(
-            "Still stuck? Watch the hint video for this room.\nA short video ad plays first.",
-            "それでも行き詰まったら、この部屋のヒント動画をどうぞ。\n最初に短い動画広告が流れます。",
-            "그래도 막혔나요? 이 방의 힌트 영상을 보세요.\n먼저 짧은 동영상 광고가 재생됩니다.",
-            "還是卡關嗎？來看看這個房間的提示影片吧。\n影片開始前會先播放一段簡短的廣告。"), "center"),
-        PushButton("HintVideo", new Words("Watch the hint video", "ヒント動画を見る", "힌트 영상 보기", "觀看提示影片"), 0, 285, 600,
+        PushButton("More", new Words("Tell me more") { ["ja"] = "もっと教えて", ["ko"] = "더 알려 주세요", ["zh-Hant"] = "再多說一點" }, 0, 40, 600, ["MovesWindow.HintMore"]),
+        Body(170, 110, 34, new Words("Still stuck? Watch the hint video for this room.\nA short video ad plays first.")
+        {
+            ["ja"] = "それでも行き詰まったら、この部屋のヒント動画をどうぞ。\n最初に短い動画広告が流れます。",
+            ["ko"] = "그래도 막혔나요? 이 방의 힌트 영상을 보세요.\n먼저 짧은 동영상 광고가 재생됩니다.",
+            ["zh-Hant"] = "還是卡關嗎？來看看這個房間的提示影片吧。\n影片開始前會先播放一段簡短的廣告。",
+        }, "center"),
+        PushButton("HintVideo", new Words("Watch the hint video") { ["ja"] = "ヒント動画を見る", ["ko"] = "힌트 영상 보기", ["zh-Hant"] = "觀看提示影片" }, 0, 285, 600,
             ["AdMaioMovie.MoviePlay", "MovesWindow.HintYoutube"]),
         PushButton("Close", Close, 0, 420, 320, ["MovesWindow.HintClose"]));
 
     private static SceneNode TitleBackWindow() => Window("TitleBackWindow", 6500, 900, 620,
-        Question(new Words("Go back to the title?\nProgress since your last save is lost.",
-            "タイトルに戻りますか？\n最後にセーブしてからの進み具合は失われます。",
-            "타이틀로 돌아갈까요?\n마지막으로 저장한 뒤의 진행 상황은 사라집니다.",
-            "要返回標題畫面嗎？\n上次儲存之後的進度將會遺失。"), 48),
+        Question(new Words("Go back to the title?\nProgress since your last save is lost.")
+        {
+            ["ja"] = "タイトルに戻りますか？\n最後にセーブしてからの進み具合は失われます。",
+            ["ko"] = "타이틀로 돌아갈까요?\n마지막으로 저장한 뒤의 진행 상황은 사라집니다.",
+            ["zh-Hant"] = "要返回標題畫面嗎？\n上次儲存之後的進度將會遺失。",
+        }, 48),
         // The banners live outside the scene: they go before the title comes.
-        PushButton("Yes", new Words("Go back", "戻る", "돌아가기", "返回"), -200, 170, 340,
+        PushButton("Yes", new Words("Go back") { ["ja"] = "戻る", ["ko"] = "돌아가기", ["zh-Hant"] = "返回" }, -200, 170, 340,
             ["AdmobHeader.HeaderHide", "AdmobFooter.FooterHide", "TitleDaiarogu.PushYesBot"]),
-        PushButton("No", new Words("Stay", "続ける", "계속하기", "繼續玩"), 200, 170, 340, ["MovesWindow.TitleBackClose"]));
+        PushButton("No", new Words("Stay") { ["ja"] = "続ける", ["ko"] = "계속하기", ["zh-Hant"] = "繼續玩" }, 200, 170, 340, ["MovesWindow.TitleBackClose"]));
 
     /// <summary>The back key's quit dialog on a phone; the last root, so it draws over everything.</summary>
     public static SceneNode Quit() =>
         new SceneNode("Quit").Carrying("Daiarogu", new JsonObject { ["End1"] = "Quit/End1" }).Carrying("LargerText").With(
             Window("End1", 4500, 900, 620,
-                Question(new Words("Quit the game?", "ゲームを終了しますか？", "게임을 종료할까요?", "要結束遊戲嗎？"), 70),
-                PushButton("Yes", new Words("Quit", "終了", "종료", "結束"), -200, 150, 340, ["Daiarogu.PushYes"]),
-                PushButton("No", new Words("Stay", "続ける", "계속하기", "繼續玩"), 200, 150, 340, ["Daiarogu.PushNo"])));
+                Question(new Words("Quit the game?") { ["ja"] = "ゲームを終了しますか？", ["ko"] = "게임을 종료할까요?", ["zh-Hant"] = "要結束遊戲嗎？" }, 70),
+                PushButton("Yes", new Words("Quit") { ["ja"] = "終了", ["ko"] = "종료", ["zh-Hant"] = "結束" }, -200, 150, 340, ["Daiarogu.PushYes"]),
+                PushButton("No", new Words("Stay") { ["ja"] = "続ける", ["ko"] = "계속하기", ["zh-Hant"] = "繼續玩" }, 200, 150, 340, ["Daiarogu.PushNo"])));
 
     /// <summary>The windows' controller and the back-to-title confirmation.</summary>
     public static SceneNode Screens() =>
@@ -166,7 +183,7 @@ public static class Windows
 
     public static SceneNode ResumeCover() =>
         new SceneNode("Load1").Hidden().Sized(1080, 1920).Showing("ads/cover.svg").With(
-            new SceneNode("Label").Sized(900, 200).Saying(new Words("One moment…", "少々お待ちください…", "잠시만 기다려 주세요…", "請稍候…"), 60, Look.PaleInk));
+            new SceneNode("Label").Sized(900, 200).Saying(new Words("One moment…") { ["ja"] = "少々お待ちください…", ["ko"] = "잠시만 기다려 주세요…", ["zh-Hant"] = "請稍候…" }, 60, Look.PaleInk));
 
     private static SceneNode Window(string name, double parkedX, double w, double h, params SceneNode[] content) =>
         new SceneNode(name).At(parkedX, 0).Sized(w, h).With(
@@ -199,8 +216,8 @@ public static class Windows
     private static SceneNode SwitchRow(string name, Words label, string call, double y) =>
         new SceneNode(name).At(0, y).Sized(600, 120).Showing("ui/button.svg").Calling([call]).With(
             new SceneNode("Label").At(-70, -4).Sized(400, 100).Saying(label, 52, ButtonInk),
-            new SceneNode("On").Hidden().At(205, -4).Sized(130, 100).Saying(new Words("On", "オン", "켜짐", "開"), 46, ButtonInk),
-            new SceneNode("Off").At(205, -4).Sized(130, 100).Saying(new Words("Off", "オフ", "꺼짐", "關"), 46, ButtonInk));
+            new SceneNode("On").Hidden().At(205, -4).Sized(130, 100).Saying(new Words("On") { ["ja"] = "オン", ["ko"] = "켜짐", ["zh-Hant"] = "開" }, 46, ButtonInk),
+            new SceneNode("Off").At(205, -4).Sized(130, 100).Saying(new Words("Off") { ["ja"] = "オフ", ["ko"] = "꺼짐", ["zh-Hant"] = "關" }, 46, ButtonInk));
 
     public static SceneNode PushButton(string name, Words label, double x, double y, double width, List<string> calls) =>
         new SceneNode(name).At(x, y).Sized(width, 120).Showing("ui/button.svg").Calling(calls)
