@@ -55,11 +55,13 @@ public sealed class HintService
                 search ??= newSearch();
                 answer = search.Find(question.Flags, question.StripAt, question.CloseUpsAt, bounds);
             }
-            catch (Exception e) when (e is InvalidOperationException or IOException or SceneFileException)
+            catch (Exception e)
             {
-                // The window keeps the hint it has; the reason goes to the game's log with the reply.
+                // Nothing on this thread may end the game: the window keeps the hint it has, the
+                // reason goes to the game's log with the reply, and the next question starts afresh.
                 answer = null;
-                Failure = e.Message;
+                search = null;
+                Failure = Excerpt.Reason(e);
             }
             reply(answer);
         }

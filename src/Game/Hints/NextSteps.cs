@@ -452,10 +452,10 @@ public static class NextSteps
                 "點一下小抽屜最裡面的拉環。")),
         new([Flag.Item3Prism],
             new(
-                "Look at the mechanism in the low cupboard.",
-                "低い戸棚の機械を見てみよう。",
-                "낮은 찬장의 기계를 살펴보자.",
-                "看看矮櫃裡的機關。"),
+                "Look at the mechanism in the low cupboard again: something has moved.",
+                "低い戸棚の機械をもう一度見てみよう。何かが動いた。",
+                "낮은 찬장의 기계를 다시 살펴보자. 무언가가 움직였다.",
+                "再看看矮櫃裡的機關：有東西動了。"),
             new(
                 "Something slid out of the mechanism in the low cupboard.",
                 "低い戸棚の機械から何かがせり出した。",
@@ -615,10 +615,10 @@ public static class NextSteps
     /// <summary>When every step is done: the study door.</summary>
     public static readonly NextStep WayOut = new([],
         new(
-            "Look at the north wall: the study door.",
-            "北の壁の書斎の扉を見てみよう。",
-            "북쪽 벽의 서재 문을 살펴보자.",
-            "看看北面牆上的書房門。"),
+            "Look at the study door on the north wall: it is unlocked now.",
+            "北の壁の書斎の扉を見てみよう。もう鍵は開いている。",
+            "북쪽 벽의 서재 문을 살펴보자. 이제 잠겨 있지 않다.",
+            "看看北面牆上的書房門：門已經不鎖了。"),
         new(
             "The door stands open. Walk out into the daylight.",
             "扉が開いている。光の中へ歩いて出よう。",

@@ -380,7 +380,10 @@ public sealed class RoomWorker
             {
                 var dialButton = buttons[IndexOfButton(box.boxButton[d])];
                 int presses = (box.CodeAt(d) - box.DialAt(d) + box.PicturesPerDial) % box.PicturesPerDial;
-                for (int i = 0; i < presses; i++) Tap(dialButton);
+                // The first press shows the dial takes taps; the others press the same place.
+                for (int i = 0; i < presses; i++)
+                    if (i == 0) Tap(dialButton);
+                    else TapKnown(dialButton);
             }
         }
         marked = button.Button.Interactable;

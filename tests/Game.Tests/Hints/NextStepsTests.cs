@@ -96,6 +96,21 @@ public class NextStepsTests
         Assert.True(host.Get("Windows/HintWindow/More").ActiveSelf);
     }
 
+    [Fact]
+    public void A_hint_search_that_fails_leaves_the_hint_as_it_was_and_says_why_in_one_line()
+    {
+        using var host = GameSetup.CreateHeadless();
+        host.LoadScene("room1").Step();
+        var node = host.Get("Windows/HintWindow/NextStep");
+        var hint = node.GetComponent<HintText>()!;
+        hint.Service = new HintService(() => throw new NullReferenceException("the room copy broke"), HintBounds.Default);
+        string before = node.GetComponent<RoomEscape.Engine.UI.Text>()!.Value;
+        Open(host, hint);
+        Assert.Equal(before, node.GetComponent<RoomEscape.Engine.UI.Text>()!.Value);
+        var error = Assert.Single(host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal("The hint search failed: the room copy broke", error.Text);
+    }
+
     private static NextStep Nearest(HeadlessHost host)
     {
         var flags = (bool[])FlagManager.Instance.flags.Clone();
