@@ -31,4 +31,7 @@ public interface ILog
 {
     void Info(string line);
     void Error(string line);
+
+    /// <summary>A developer's line: kept in the log file, shown in a terminal only when asked for.</summary>
+    void Debug(string line) => Info(line);
 }
