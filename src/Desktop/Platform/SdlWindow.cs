@@ -201,7 +201,11 @@ public sealed unsafe class SdlWindow : IDisposable
     public void Restore() => SDL_RestoreWindow(window);
     public void Raise() => SDL_RaiseWindow(window);
 
-    public void SetTitle(string title) => SDL_SetWindowTitle(window, title);
+    public void SetTitle(string title)
+    {
+        SDL_SetWindowTitle(window, title);
+        X11Title.Set(window, title);
+    }
 
     /// <summary>The area of the display the window is on, or null when SDL cannot tell.</summary>
     public DisplayArea? CurrentDisplay
