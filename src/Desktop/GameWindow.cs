@@ -49,7 +49,7 @@ public sealed unsafe class GameWindow(DesktopOptions options, World world, Deskt
         if (!StartVideo()) return false;
         placement = placement?.FitTo(SdlWindow.UsableAreas());
         var (w, h) = placement is not null && !options.SizeGiven ? (placement.Width, placement.Height) : (options.Width, options.Height);
-        string language = options.Language ?? LanguageCode.Of(CultureInfo.CurrentUICulture);
+        string language = options.Language ?? LanguageCode.OfSystem();
         opened = SdlWindow.Open(WindowLooks.Title(language), w, h, out whyNot);
         if (placement is null && !options.SizeGiven) opened?.FitToDisplay();
         if (opened is not null) Drawing.Renderer = opened.Renderer;

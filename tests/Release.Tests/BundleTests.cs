@@ -16,7 +16,7 @@ public class BundleTests
         Assert.Empty(BuildCheck.Faults(f.Target, made));
         string contents = Path.Combine(f.Stage, "Room Escape", "Room Escape.app", "Contents");
         Assert.Equal(Path.Combine(contents, "MacOS"), made.Binaries);
-        foreach (string file in new[] { "MacOS/RoomEscape.Desktop", "MacOS/libfixturewindow.dylib", "MacOS/libcoreclr.dylib", "MacOS/content/scenes/splash.json", "Resources/room-escape.icns", "Info.plist" })
+        foreach (string file in new[] { "MacOS/RoomEscape.Desktop", "MacOS/libfixturewindow.dylib", "MacOS/libcoreclr.dylib", "Resources/content/scenes/splash.json", "Resources/room-escape.icns", "Info.plist" })
             Assert.True(File.Exists(Path.Combine(contents, file)), $"no Contents/{file}");
         Assert.False(File.Exists(Path.Combine(contents, "MacOS", "RoomEscape.Desktop.pdb")));
         if (!OperatingSystem.IsWindows()) Assert.True(File.GetUnixFileMode(made.Program).HasFlag(UnixFileMode.UserExecute));
@@ -156,6 +156,23 @@ public class BundleTests
         string said = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
         p.WaitForExit();
         Assert.True(p.ExitCode == 0, said);
+    }
+
+    [Fact]
+    public void The_windows_manifest_names_the_game_its_dpi_awareness_and_systems_and_the_sdks_default_does_not()
+    {
+        string repo = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", ".."));
+        Assert.Empty(BuildCheck.ManifestFaults(File.ReadAllText(Path.Combine(repo, "src", "Desktop", "app.manifest"))));
+        const string sdkDefault = """
+            <?xml version="1.0" encoding="utf-8"?>
+            <assembly manifestVersion="1.0" xmlns="urn:schemas-microsoft-com:asm.v1">
+              <assemblyIdentity version="1.0.0.0" name="MyApplication.app"/>
+            </assembly>
+            """;
+        var faults = BuildCheck.ManifestFaults(sdkDefault).ToList();
+        Assert.Equal(3, faults.Count);
+        Assert.Contains(faults, f => f.Contains("PerMonitorV2"));
+        Assert.Equal(["no manifest"], BuildCheck.ManifestFaults(null));
     }
 
     [Fact]

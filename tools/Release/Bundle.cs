@@ -39,6 +39,10 @@ public static class Bundle
         {
             string contents = Path.GetDirectoryName(binaries)!;
             Directory.CreateDirectory(Path.Combine(contents, "Resources"));
+            // Contents/MacOS holds code only (what is there is signed as code); what the game reads goes to Resources.
+            foreach (string folder in new[] { "content", "baked-pictures" })
+                if (Directory.Exists(Path.Combine(binaries, folder)))
+                    Directory.Move(Path.Combine(binaries, folder), Path.Combine(contents, "Resources", folder));
             File.Copy(Path.Combine(inputs.Icons, IconName + ".icns"), Path.Combine(contents, "Resources", IconName + ".icns"));
             File.WriteAllText(Path.Combine(contents, "Info.plist"), InfoPlist(manifest.AppName, version));
         }

@@ -24,6 +24,9 @@ public interface IAppServices
     /// <summary>Hands the link to the browser; false when it could not be opened (the player is told by the caller).</summary>
     bool OpenUrl(string url);
     void Quit();
+
+    /// <summary>The game's version as a player reads it ("1.0.0"); empty where the host has none.</summary>
+    string Version => "";
 }
 
 /// <summary>The debug and error log.</summary>
