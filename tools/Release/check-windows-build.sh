@@ -43,7 +43,7 @@ game "$work/splash.out" --frames 30 --screenshot 'Z:'"${work//\//\\}"'\splash.pn
 "${judge[@]}" compare-splash "$work/splash.png" || fail "the splash was not drawn"
 cp "$work/splash.png" "${WINDOWS_SPLASH_COPY:-/dev/null}" 2>/dev/null || true
 
-# A player's first game, played with the mouse: the country question's OK, the title's New game,
+# A player's first game, played with the mouse (the waits leave room for a busy machine): the country question's OK, the title's New game,
 # the story and how-to-play windows closed, the menu's Save, then the quit dialog's Quit. Points are
 # in the default 540 x 960 window. The game must still be running after every step (under Wine with
 # .NET's W^X, code made at run time used to bring it down some seconds after the OK).
@@ -63,17 +63,34 @@ tap() { # X Y SECONDS-TO-WAIT WHAT
   sleep "$3"
 }
 shot() { import -window "$window" "$1" 2>/dev/null || xwd -id "$window" -silent | convert xwd:- "$1"; }
+# The mean colour of a small patch of the window around X Y, as "R G B" (0 to 255).
+colour_at() {
+  shot "$work/patch.png"
+  convert "$work/patch.png" -crop "40x16+$(($1 - 20))+$(($2 - 8))" +repage -resize '1x1!' \
+    -format '%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]' info:
+}
+# A full-screen ad may come up first, as for any player, whenever it arrives before the room: the
+# windows' gold Close button at X Y is then hidden, and the ad's own close (top right) takes it away.
+past_ad() {
+  local r g b
+  read -r r g b < <(colour_at "$1" "$2"; echo) || true
+  if ! [ "${r:-0}" -gt 150 ] || ! [ "${b:-0}" -lt "$r" ]; then
+    echo "no window's Close at $1,$2 (colour $r $g $b): closing the full-screen ad"
+    tap 490 50 4 "the full-screen ad's close"
+  fi
+}
 play_out="$work/play.out"
 play_started "$play_out"
-sleep 8                                   # the splash, then the country question
-tap 270 550 4 "the country's OK"          # OK: the title
-tap 270 620 6 "New game"                  # New game: the room, its story window over it
-tap 270 730 2 "the story's Close"
-tap 270 730 2 "how to play's Close"
-tap 472 115 2 "the menu button"
-tap 270 240 2 "Save"
-tap 465 150 2 "the menu's close"
-xdotool key --window "$window" Escape; sleep 2
+sleep 10                                  # the splash, then the country question
+tap 270 550 5 "the country's OK"          # OK: the title
+tap 270 620 8 "New game"                  # New game: the room, its story window over it
+past_ad 270 730
+tap 270 730 3 "the story's Close"
+tap 270 730 3 "how to play's Close"
+tap 472 115 3 "the menu button"
+tap 270 240 3 "Save"
+tap 465 150 3 "the menu's close"
+xdotool key --window "$window" Escape; sleep 3
 tap 170 554 0 "the quit dialog's Quit"
 for _ in $(seq 1 50); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.2; done
 ! kill -0 "$game_pid" 2>/dev/null || fail "Quit did not end the game"
@@ -83,8 +100,8 @@ grep -q '"flag147": 1' "$roaming/preferences.json" 2>/dev/null || fail "no save 
 [ ! -e "$user_home/Temp/.local" ] || fail "something was written under Temp/.local"
 # ... and Continue on the next start loads it: the story window, closed in the save, stays closed over the room.
 play_started "$work/continue.out"
-sleep 8
-tap 270 695 6 "Continue"
+sleep 10
+tap 270 695 8 "Continue"
 shot "$work/load.png"
 if ! "${judge[@]}" compare-view "$work/load.png" Stage001 > "$work/compare.out"; then
   tap 490 50 3 "the opening ad's close" # the full-screen ad a start may show first
