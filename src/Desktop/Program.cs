@@ -19,6 +19,16 @@ if (options.Help)
     Console.WriteLine(OptionParser.Usage);
     return 0;
 }
+if (options.ShowVersion)
+{
+    Console.WriteLine($"Room Escape {GameVersion.Text}");
+    return 0;
+}
+// A fault on another thread ends the process at once: it leaves its report first.
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+{
+    if (e.ExceptionObject is Exception fault) Console.Error.WriteLine(Crash(fault));
+};
 
 try
 {
@@ -27,12 +37,21 @@ try
 catch (Exception e)
 {
     // A player never gets a stack trace nor an exception's name, only what went wrong, short; --verbose shows the rest.
-    var cause = e is AggregateException a ? a.Flatten().InnerExceptions[0] : e;
-    Console.Error.WriteLine($"error: the game stopped: {Excerpt.Of(cause.Message, 300)}");
+    Console.Error.WriteLine(Crash(e));
     if (options.Verbose) Console.Error.WriteLine(e);
     return 1;
 }
 finally
 {
     StartupClock.StartupOver(); // the start-up lines held for the first frame are written even when there was none
+    RunLog.Current?.Dispose();
+}
+
+// The one line a player sees, saying where the report with the stack is.
+string Crash(Exception e)
+{
+    var cause = e is AggregateException a ? a.Flatten().InnerExceptions[0] : e;
+    string line = $"error: the game stopped: {Excerpt.Of(cause.Message, 300)}";
+    var log = RunLog.Current ?? RunLog.Open(UserFolders.DataFolder(options.DataDirectory), DateTime.Now);
+    return log.WriteCrashReport(e, line, DateTime.Now) is { } report ? $"{line} (the report is in {report})" : line;
 }

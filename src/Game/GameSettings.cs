@@ -124,18 +124,28 @@ public sealed class LinkSettings
 
     internal void DropUnsafe(string path, ILog log)
     {
-        foreach (var p in typeof(LinkSettings).GetProperties())
+        // Each link by hand rather than by reflection: setting properties by reflection makes code at run time.
+        PrivacyPolicyJa = Checked(nameof(PrivacyPolicyJa), PrivacyPolicyJa, path, log);
+        PrivacyPolicyEn = Checked(nameof(PrivacyPolicyEn), PrivacyPolicyEn, path, log);
+        SocialProfile = Checked(nameof(SocialProfile), SocialProfile, path, log);
+        SocialPage = Checked(nameof(SocialPage), SocialPage, path, log);
+        VideoChannel = Checked(nameof(VideoChannel), VideoChannel, path, log);
+        HintVideo = Checked(nameof(HintVideo), HintVideo, path, log);
+        Forum = Checked(nameof(Forum), Forum, path, log);
+        AppStorePage = Checked(nameof(AppStorePage), AppStorePage, path, log);
+        DeveloperPage = Checked(nameof(DeveloperPage), DeveloperPage, path, log);
+        Affiliate1 = Checked(nameof(Affiliate1), Affiliate1, path, log);
+        Affiliate2 = Checked(nameof(Affiliate2), Affiliate2, path, log);
+    }
+
+    private static string Checked(string name, string value, string path, ILog log)
+    {
+        if (value.Length == 0 || WebLink.Canonical(value) is not { } canonical)
         {
-            var value = (string)p.GetValue(this)!;
-            if (value.Length == 0) continue;
-            if (WebLink.Canonical(value) is { } canonical)
-            {
-                p.SetValue(this, canonical);
-                continue;
-            }
-            log.Error($"Settings {path}: link {p.Name} \"{Excerpt.Of(value)}\" is not a web address; it stays off");
-            p.SetValue(this, "");
+            if (value.Length > 0) log.Error($"Settings {path}: link {name} \"{Excerpt.Of(value)}\" is not a web address; it stays off");
+            return "";
         }
+        return canonical;
     }
 }
 

@@ -14,8 +14,8 @@ public static class GameSetup
     public static TypeRegistry Types => types.Value;
 
     /// <summary>
-    /// The content folder: beside the program (where the build copies it), or found upwards from
-    /// it in a source checkout.
+    /// The content folder: beside the program (where the build copies it), in a Mac bundle's
+    /// Contents/Resources, or found upwards from it in a source checkout.
     /// </summary>
     public static string ContentDirectory
     {
@@ -23,8 +23,8 @@ public static class GameSetup
         {
             for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             {
-                string candidate = Path.Combine(dir.FullName, "content");
-                if (Directory.Exists(Path.Combine(candidate, "scenes"))) return candidate;
+                foreach (string candidate in new[] { Path.Combine(dir.FullName, "content"), Path.Combine(dir.FullName, "Resources", "content") })
+                    if (Directory.Exists(Path.Combine(candidate, "scenes"))) return candidate;
             }
             throw new DirectoryNotFoundException($"No content folder (with scenes/) beside {AppContext.BaseDirectory} or above it");
         }

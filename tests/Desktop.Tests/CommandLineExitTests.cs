@@ -34,6 +34,17 @@ public class CommandLineExitTests
     }
 
     [Fact]
+    public void Version_prints_the_projects_version()
+    {
+        using var home = new TempFolder();
+        var r = DesktopProcess.Run(home.Path, "--version");
+        Assert.Equal(0, r.ExitCode);
+        Assert.Equal("Room Escape " + GameVersion.Text, r.Stdout.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Text);
+        Assert.NotEqual("0.0.0", GameVersion.Text);
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_cleanly()
     {
         using var home = new TempFolder();

@@ -121,6 +121,25 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal(saved, saved.FitTo([])); // no display known: nothing to fit to
     }
 
+    // width, height asked (display units, scale included), the usable area, the title bar; the window that opens
+    [Theory]
+    [InlineData(540, 960, 0, 0, 1366, 728, 32, 487, 32, 391, 696)] // 1366 x 768 less a task bar of 40: shrunk, centred
+    [InlineData(540, 960, 0, 0, 1280, 800, 32, 424, 32, 432, 768)] // 1280 x 800, no task bar
+    [InlineData(1080, 1920, 0, 0, 2560, 1560, 64, 859, 64, 841, 1496)] // 200 %: twice the size, shrunk to the area
+    [InlineData(540, 960, 0, 0, 1920, 1080, 32, 690, 76, 540, 960)] // room to spare: as asked, centred
+    [InlineData(540, 960, 1920, -200, 1280, 1024, 32, 2290, -152, 540, 960)] // a second display above and right of the first
+    [InlineData(2000, 600, 0, 0, 1000, 1000, 30, 0, 365, 1000, 300)] // too wide: the width decides
+    public void A_first_window_fits_the_usable_area_of_its_display_keeping_its_shape_and_is_centred(
+        int width, int height, int ax, int ay, int aw, int ah, int titleBar, int x, int y, int w, int h)
+    {
+        var area = new DisplayArea(ax, ay, aw, ah);
+        var fit = WindowPlacement.FitFirst(width, height, area, titleBar);
+        Assert.Equal((x, y, w, h), fit);
+        // Wholly on the area, its title bar too, and the game's shape kept to a pixel.
+        Assert.True(fit.X >= ax && fit.X + fit.Width <= ax + aw && fit.Y - titleBar >= ay && fit.Y + fit.Height <= ay + ah);
+        Assert.InRange(fit.Width - (double)fit.Height * width / height, -1, 1);
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_costs_one_line()
     {

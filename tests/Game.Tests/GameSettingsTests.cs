@@ -38,6 +38,19 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains(name));
     }
 
+    [Fact]
+    public void Every_link_is_checked_a_new_one_too()
+    {
+        var links = typeof(LinkSettings).GetProperties();
+        string json = "{\"links\": {" + string.Join(", ", links.Select(p => $"\"{char.ToLowerInvariant(p.Name[0])}{p.Name[1..]}\": \"file:///etc/passwd\"")) + "}}";
+        var (s, log) = Load(json);
+        foreach (var p in links)
+        {
+            Assert.True((string)p.GetValue(s.Links)! == "", p.Name);
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains($"link {p.Name} "));
+        }
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{"links": {"forun": "https://example.com"}}""")]

@@ -16,7 +16,7 @@ public class BundleTests
         Assert.Empty(BuildCheck.Faults(f.Target, made));
         string contents = Path.Combine(f.Stage, "Room Escape", "Room Escape.app", "Contents");
         Assert.Equal(Path.Combine(contents, "MacOS"), made.Binaries);
-        foreach (string file in new[] { "MacOS/RoomEscape.Desktop", "MacOS/libfixturewindow.dylib", "MacOS/libcoreclr.dylib", "MacOS/content/scenes/splash.json", "Resources/room-escape.icns", "Info.plist" })
+        foreach (string file in new[] { "MacOS/RoomEscape.Desktop", "MacOS/libfixturewindow.dylib", "MacOS/libcoreclr.dylib", "Resources/content/scenes/splash.json", "Resources/room-escape.icns", "Info.plist" })
             Assert.True(File.Exists(Path.Combine(contents, file)), $"no Contents/{file}");
         Assert.False(File.Exists(Path.Combine(contents, "MacOS", "RoomEscape.Desktop.pdb")));
         if (!OperatingSystem.IsWindows()) Assert.True(File.GetUnixFileMode(made.Program).HasFlag(UnixFileMode.UserExecute));
@@ -28,6 +28,10 @@ public class BundleTests
         Assert.Equal("RoomEscape.Desktop", info["CFBundleExecutable"]);
         Assert.Equal("room-escape.icns", info["CFBundleIconFile"]);
         Assert.Equal("true", info["NSHighResolutionCapable"]);
+        Assert.Equal("12.0", info["LSMinimumSystemVersion"]); // what .NET 10 needs
+        var plist = System.Xml.Linq.XDocument.Load(Path.Combine(contents, "Info.plist")).Root!.Element("dict")!;
+        var languages = plist.Elements("key").Single(k => k.Value == "CFBundleLocalizations").ElementsAfterSelf().First();
+        Assert.Equal(["en", "ja", "ko", "zh-Hant"], languages.Elements("string").Select(e => e.Value));
 
         string root = Path.Combine(f.Stage, "Room Escape");
         Assert.Contains("~/Library/Application Support/room-escape", File.ReadAllText(Path.Combine(root, "README.txt")));
@@ -110,6 +114,65 @@ public class BundleTests
         Assert.Contains("Icon=room-escape", entry);
         Assert.True(File.Exists(Path.Combine(root, "room-escape.png")));
         if (!OperatingSystem.IsWindows()) Assert.True(File.GetUnixFileMode(made.Program).HasFlag(UnixFileMode.UserExecute));
+    }
+
+    [Fact]
+    public void The_linux_install_step_puts_an_entry_with_full_paths_in_the_users_folders_and_takes_it_out_again()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var f = new Fixture("linux-x64");
+        var made = f.Make();
+        string root = Path.Combine(f.Stage, "Room Escape");
+        foreach (string file in new[] { "install.sh", "uninstall.sh", "RoomEscape.Desktop" })
+            Assert.Equal((UnixFileMode)0b111_101_101, File.GetUnixFileMode(Path.Combine(root, file)));
+        foreach (string native in Directory.GetFiles(root, "*.so"))
+            Assert.Equal((UnixFileMode)0b111_101_101, File.GetUnixFileMode(native));
+        string entry = File.ReadAllText(Path.Combine(root, "room-escape.desktop"));
+        Assert.DoesNotContain("Version=", entry.Replace("X-Room-Escape-Version=", ""));
+        Assert.Contains("StartupWMClass=RoomEscape.Desktop\n", entry);
+
+        string share = Path.Combine(f.Stage, "share with space");
+        Run(Path.Combine(root, "install.sh"), share);
+        string installed = File.ReadAllText(Path.Combine(share, "applications", "room-escape.desktop"));
+        string icon = Path.Combine(share, "icons", "hicolor", "256x256", "apps", "room-escape.png");
+        Assert.True(File.Exists(icon));
+        Assert.Contains($"Icon={icon}\n", installed);
+        Assert.Contains($"Path={root}\n", installed);
+        // The entry's program, started as a launcher starts it: by its full path, from anywhere.
+        File.WriteAllText(made.Program, "#!/bin/sh\necho \"started in $PWD\"\n");
+        var exec = LauncherArguments(installed.Split('\n').Single(l => l.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..]);
+        Assert.Equal(made.Program, Assert.Single(exec));
+        Run(Path.Combine(root, "uninstall.sh"), share);
+        Assert.False(File.Exists(Path.Combine(share, "applications", "room-escape.desktop")));
+        Assert.False(File.Exists(icon));
+        Assert.True(File.Exists(made.Program));
+    }
+
+    private static void Run(string script, string xdgDataHome)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(script) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = "/" };
+        start.Environment["XDG_DATA_HOME"] = xdgDataHome;
+        using var p = System.Diagnostics.Process.Start(start)!;
+        string said = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, said);
+    }
+
+    [Fact]
+    public void The_windows_manifest_names_the_game_its_dpi_awareness_and_systems_and_the_sdks_default_does_not()
+    {
+        string repo = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", ".."));
+        Assert.Empty(BuildCheck.ManifestFaults(File.ReadAllText(Path.Combine(repo, "src", "Desktop", "app.manifest"))));
+        const string sdkDefault = """
+            <?xml version="1.0" encoding="utf-8"?>
+            <assembly manifestVersion="1.0" xmlns="urn:schemas-microsoft-com:asm.v1">
+              <assemblyIdentity version="1.0.0.0" name="MyApplication.app"/>
+            </assembly>
+            """;
+        var faults = BuildCheck.ManifestFaults(sdkDefault).ToList();
+        Assert.Equal(3, faults.Count);
+        Assert.Contains(faults, f => f.Contains("PerMonitorV2"));
+        Assert.Equal(["no manifest"], BuildCheck.ManifestFaults(null));
     }
 
     [Fact]

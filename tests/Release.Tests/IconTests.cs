@@ -44,6 +44,7 @@ public class IconTests
         }
         Assert.Equal(IconFiles.IcnsTypes.Select(t => t.Type), types);
         Assert.Contains("ic10", types); // 1024 px, a Retina display's 512
+        Assert.Contains("icp4", types); // 16 px, the Finder's list view
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 using System.Xml.Linq;
@@ -97,6 +98,64 @@ public static class BuildCheck
         var types = ResourceTypes(pe);
         if (!types.Contains(14)) yield return $"{Path.GetFileName(exe)} has no icon";
         if (!types.Contains(16)) yield return $"{Path.GetFileName(exe)} has no version information";
+        foreach (var fault in ManifestFaults(ResourceData(pe, 24) is { } manifest ? Encoding.UTF8.GetString(manifest) : null))
+            yield return $"{Path.GetFileName(exe)}: {fault}";
+    }
+
+    /// <summary>What a Windows program's manifest lacks: the game's name, per-monitor DPI awareness, Windows 10 and 11.</summary>
+    public static IEnumerable<string> ManifestFaults(string? manifest)
+    {
+        if (manifest is null) { yield return "no manifest"; yield break; }
+        XElement? root = null;
+        string? notXml = null;
+        try
+        {
+            root = XElement.Parse(manifest.TrimStart('\uFEFF'));
+        }
+        catch (System.Xml.XmlException e)
+        {
+            notXml = e.Message;
+        }
+        if (root is null)
+        {
+            yield return $"the manifest is not XML ({notXml})";
+            yield break;
+        }
+        var all = root.DescendantsAndSelf().ToList();
+        if (all.FirstOrDefault(e => e.Name.LocalName == "assemblyIdentity")?.Attribute("name")?.Value != "RoomEscape.Desktop")
+            yield return "the manifest does not name the game (assemblyIdentity RoomEscape.Desktop)";
+        if (all.FirstOrDefault(e => e.Name.LocalName == "dpiAwareness")?.Value.Trim() != "PerMonitorV2")
+            yield return "the manifest does not say PerMonitorV2 DPI awareness";
+        if (!all.Any(e => e.Name.LocalName == "supportedOS" && e.Attribute("Id")?.Value == "{8e0f7a12-bfb3-4fe8-b9a5-48fd50a15a9a}"))
+            yield return "the manifest does not name Windows 10 and 11 as supported";
+    }
+
+    /// <summary>The data of the first resource of a numbered type (24 the manifest), or null.</summary>
+    public static byte[]? ResourceData(PEReader pe, int type)
+    {
+        var directory = pe.PEHeaders.PEHeader!.ResourceTableDirectory;
+        if (directory.Size == 0 || !pe.PEHeaders.TryGetDirectoryOffset(directory, out int offset)) return null;
+        var image = pe.GetEntireImage().GetContent();
+        uint? First(int at, int? id)
+        {
+            var span = image.AsSpan()[(offset + at)..];
+            int named = BinaryPrimitives.ReadUInt16LittleEndian(span[12..]), numbered = BinaryPrimitives.ReadUInt16LittleEndian(span[14..]);
+            for (int i = 0; i < named + numbered; i++)
+            {
+                var entry = span[(16 + 8 * i)..];
+                if (id is null || (i >= named && BinaryPrimitives.ReadUInt32LittleEndian(entry) == id)) return BinaryPrimitives.ReadUInt32LittleEndian(entry[4..]);
+            }
+            return null;
+        }
+        if (First(0, type) is not { } names || (names & 0x8000_0000) == 0) return null;
+        if (First((int)(names & 0x7FFF_FFFF), null) is not { } languages || (languages & 0x8000_0000) == 0) return null;
+        if (First((int)(languages & 0x7FFF_FFFF), null) is not { } leaf || (leaf & 0x8000_0000) != 0) return null;
+        var table = image.AsSpan()[offset..];
+        int rva = (int)BinaryPrimitives.ReadUInt32LittleEndian(table[(int)leaf..]), size = (int)BinaryPrimitives.ReadUInt32LittleEndian(table[((int)leaf + 4)..]);
+        foreach (var section in pe.PEHeaders.SectionHeaders)
+            if (rva >= section.VirtualAddress && rva + size <= section.VirtualAddress + Math.Max(section.VirtualSize, section.SizeOfRawData))
+                return image.AsSpan(rva - section.VirtualAddress + section.PointerToRawData, size).ToArray();
+        return null;
     }
 
     /// <summary>The numbered resource types at the top of a PE file's resource tree (3 icon, 14 icon group, 16 version).</summary>

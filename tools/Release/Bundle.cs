@@ -27,12 +27,22 @@ public static class Bundle
         CopyTree(publish, binaries);
         string program = Path.Combine(binaries, manifest.AppName + (target.IsWindows ? ".exe" : ""));
         if (!File.Exists(program)) throw new InvalidDataException($"{publish} holds no program {Path.GetFileName(program)}");
-        if (!target.IsWindows) MakeExecutable(program);
+        if (!target.IsWindows)
+        {
+            MakeRunnable(program);
+            foreach (string file in Directory.GetFiles(binaries, "*", SearchOption.AllDirectories))
+                if (file.EndsWith(".so", StringComparison.Ordinal) || file.EndsWith(".dylib", StringComparison.Ordinal) || Path.GetFileName(file) == "createdump")
+                    MakeRunnable(file);
+        }
 
         if (target.IsMac)
         {
             string contents = Path.GetDirectoryName(binaries)!;
             Directory.CreateDirectory(Path.Combine(contents, "Resources"));
+            // Contents/MacOS holds code only (what is there is signed as code); what the game reads goes to Resources.
+            foreach (string folder in new[] { "content", "baked-pictures" })
+                if (Directory.Exists(Path.Combine(binaries, folder)))
+                    Directory.Move(Path.Combine(binaries, folder), Path.Combine(contents, "Resources", folder));
             File.Copy(Path.Combine(inputs.Icons, IconName + ".icns"), Path.Combine(contents, "Resources", IconName + ".icns"));
             File.WriteAllText(Path.Combine(contents, "Info.plist"), InfoPlist(manifest.AppName, version));
         }
@@ -42,6 +52,10 @@ public static class Bundle
             string desktop = Path.Combine(root, IconName + ".desktop");
             File.WriteAllText(desktop, DesktopEntry(manifest.AppName, version));
             MakeExecutable(desktop); // file managers start only a .desktop file that may be run
+            File.WriteAllText(Path.Combine(root, "install.sh"), InstallScript);
+            File.WriteAllText(Path.Combine(root, "uninstall.sh"), UninstallScript);
+            MakeRunnable(Path.Combine(root, "install.sh"));
+            MakeRunnable(Path.Combine(root, "uninstall.sh"));
         }
         File.WriteAllText(Path.Combine(root, "README.txt"), ReadMe(target, manifest.AppName, version));
         Licences.Write(manifest, inputs.Packages, inputs.Licences, inputs.Fonts, root);
@@ -75,6 +89,15 @@ public static class Bundle
           <string>public.app-category.puzzle-games</string>
           <key>NSHighResolutionCapable</key>
           <true/>
+          <key>LSMinimumSystemVersion</key>
+          <string>12.0</string>
+          <key>CFBundleLocalizations</key>
+          <array>
+            <string>en</string>
+            <string>ja</string>
+            <string>ko</string>
+            <string>zh-Hant</string>
+          </array>
         </dict>
         </plist>
 
@@ -88,10 +111,10 @@ public static class Bundle
         Type=Application
         Name={Title}
         Comment=A one-room escape puzzle
-        Version=1.5
         X-Room-Escape-Version={version}
         Exec=sh -c "cd \\"\\$(dirname \\"\\$1\\")\\" && exec ./{executable}" sh %k
         Icon={IconName}
+        StartupWMClass={executable}
         Terminal=false
         Categories=Game;LogicGame;
 
@@ -101,11 +124,11 @@ public static class Bundle
     {
         var (start, save) = target.System switch
         {
-            "win" => ($"Unpack the folder anywhere and start {executable}.exe.",
+            "win" => ($"Unpack the folder anywhere and start {executable}.exe. The first time, Windows SmartScreen may say it protected your PC from an unrecognised app (the program is not signed): choose More info, then Run anyway. To remove the game, delete the folder, and %APPDATA%\\room-escape and %LOCALAPPDATA%\\room-escape with your progress, the logs and the picture cache.",
                 @"%APPDATA%\room-escape (C:\Users\<you>\AppData\Roaming\room-escape); the picture cache in %LOCALAPPDATA%\room-escape."),
-            "osx" => ($"Move \"{Title}.app\" to Applications and open it. The first time, macOS may ask you to confirm it: Control-click the app and choose Open.",
+            "osx" => ($"Move \"{Title}.app\" to Applications and open it. The first time, macOS refuses a program from outside the App Store that is not notarised: open System Settings, Privacy & Security, and choose Open Anyway beside the line about {Title}, then open it again.",
                 "~/Library/Application Support/room-escape; the picture cache in ~/Library/Caches/room-escape."),
-            _ => ($"Unpack the folder anywhere and run ./{executable}, or open {IconName}.desktop from the folder. For a menu entry, copy {IconName}.desktop to ~/.local/share/applications and {IconName}.png to ~/.local/share/icons, and write the folder's full path into its Exec line.",
+            _ => ($"Unpack the folder anywhere and run ./{executable}, or open {IconName}.desktop from the folder. ./install.sh puts the game in your menu (its entry and icon in ~/.local/share, with this folder's full path); ./uninstall.sh takes them out again. It needs glibc 2.34 or later (Debian 12, Ubuntu 22.04, Fedora 35 and later). To remove the game, run ./uninstall.sh and delete the folder, and ~/.local/share/room-escape and ~/.cache/room-escape with your progress, the logs and the picture cache.",
                 "$XDG_DATA_HOME/room-escape (usually ~/.local/share/room-escape); the picture cache in ~/.cache/room-escape."),
         };
         return $"""
@@ -116,9 +139,53 @@ public static class Bundle
             Your progress and settings are kept in {save}
             Start it with --data-dir FOLDER to keep them somewhere else, or with --help for every option.
 
-            It needs a graphics card or driver with OpenGL. Third-party notices: THIRD-PARTY-NOTICES.txt and the folder licences/.
+            {Draws(target)} Third-party notices: THIRD-PARTY-NOTICES.txt and the folder licences/.
 
             """;
+    }
+
+    // SDL picks the renderer; these are its first choices on each system.
+    private static string Draws(Target target) => target.System switch
+    {
+        "win" => "It draws with Direct3D 11 (Direct3D 12 or OpenGL where 11 is missing).",
+        "osx" => "It draws with Metal (OpenGL where Metal is missing).",
+        _ => "It draws with OpenGL (OpenGL ES where that is missing): a graphics driver with OpenGL 2.1 or later.",
+    };
+
+    /// <summary>The menu entry's install and removal, run from the unpacked folder: absolute paths in the user's own folders.</summary>
+    public const string InstallScript = """
+        #!/bin/sh
+        # Puts Room Escape in your menu: the entry and icon go to your own folders, naming this folder by its full path.
+        set -eu
+        here="$(cd "$(dirname "$0")" && pwd)"
+        share="${XDG_DATA_HOME:-$HOME/.local/share}"
+        mkdir -p "$share/applications" "$share/icons/hicolor/256x256/apps"
+        cp "$here/room-escape.png" "$share/icons/hicolor/256x256/apps/room-escape.png"
+        quoted="$(printf '%s' "$here/RoomEscape.Desktop" | sed 's/[\\"`$]/\\&/g')"
+        grep -v -e '^Exec=' -e '^Path=' -e '^Icon=' "$here/room-escape.desktop" > "$share/applications/room-escape.desktop.new"
+        printf 'Exec="%s"\nPath=%s\nIcon=%s\n' "$quoted" "$here" "$share/icons/hicolor/256x256/apps/room-escape.png" >> "$share/applications/room-escape.desktop.new"
+        mv "$share/applications/room-escape.desktop.new" "$share/applications/room-escape.desktop"
+        command -v update-desktop-database >/dev/null && update-desktop-database "$share/applications" 2>/dev/null || true
+        echo "Room Escape is in your menu: $share/applications/room-escape.desktop"
+
+        """;
+
+    public const string UninstallScript = """
+        #!/bin/sh
+        # Takes Room Escape's menu entry and icon out of your folders; the game's folder and your progress stay.
+        set -eu
+        share="${XDG_DATA_HOME:-$HOME/.local/share}"
+        rm -f "$share/applications/room-escape.desktop" "$share/icons/hicolor/256x256/apps/room-escape.png"
+        command -v update-desktop-database >/dev/null && update-desktop-database "$share/applications" 2>/dev/null || true
+        echo "Room Escape's menu entry is removed"
+
+        """;
+
+    /// <summary>rwxr-xr-x: the program, the native libraries and createdump may be run by every user of a shared install.</summary>
+    private static void MakeRunnable(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.SetUnixFileMode(path, (UnixFileMode)0b111_101_101);
     }
 
     private static void MakeExecutable(string path)

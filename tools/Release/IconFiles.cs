@@ -11,9 +11,9 @@ public static class IconFiles
 {
     public static readonly int[] IcoSizes = [16, 24, 32, 48, 64, 128, 256];
 
-    // The .icns types that hold a PNG, by their pixel size.
+    // The .icns types that hold a PNG, by their pixel size (icp4: the 16-pixel one a Finder list view shows).
     public static readonly (string Type, int Size)[] IcnsTypes =
-        [("ic11", 32), ("ic12", 64), ("ic07", 128), ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024)];
+        [("icp4", 16), ("ic11", 32), ("ic12", 64), ("ic07", 128), ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024)];
 
     public static byte[] Png(string svgPath, int size)
     {

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Runs the Windows build under Wine and Xvfb, as CI does: --help prints from the window program,
-# a save left in Temp by the older build is moved to AppData\Roaming, the splash is drawn, a save
-# made with --call lands in AppData\Roaming and is loaded by the next start, and a missing sound
-# device costs one line.
+# Runs the Windows build under Wine and Xvfb, as CI does, with nothing set that a player's machine
+# lacks (.NET's W^X stays on): --help prints from the window program, a save left in Temp by the
+# older build is moved to AppData\Roaming, the splash is drawn, a first game played with the mouse
+# (country, title, new game, story closed, save, quit) saves to AppData\Roaming and Continue on the
+# next start loads it, and a missing sound device costs one line.
 #   tools/Release/check-windows-build.sh "artifacts/builds/stage/win-x64/Room Escape"
 set -euo pipefail
 if [ -z "${CHECK_WINDOWS_DISPLAY:-}" ]; then
@@ -20,8 +21,6 @@ trap 'wineserver -k 2>/dev/null || true; rm -rf "$work"' EXIT
 export WINEPREFIX="$work/prefix" WINEDEBUG=-all
 export ALSA_CONFIG_PATH="$work/asound.conf"
 printf 'pcm.!default { type null }\n' > "$ALSA_CONFIG_PATH"
-# Wine 8 fails freeing .NET's double-mapped code (an internal CLR error some seconds in); Windows does not.
-export DOTNET_EnableWriteXorExecute=0
 fail() { echo "error: Windows build: $*" >&2; exit 1; }
 game() { local out="$1"; shift; wine "$exe" "$@" > "$out" 2>&1 || fail "RoomEscape.Desktop.exe $* exited $?: $(tail -5 "$out")"; }
 
@@ -44,16 +43,77 @@ game "$work/splash.out" --frames 30 --screenshot 'Z:'"${work//\//\\}"'\splash.pn
 "${judge[@]}" compare-splash "$work/splash.png" || fail "the splash was not drawn"
 cp "$work/splash.png" "${WINDOWS_SPLASH_COPY:-/dev/null}" 2>/dev/null || true
 
-# A save made with --call lands in AppData\Roaming, nowhere under Temp ...
-game "$work/save.out" --scene room1 --call MovesWindow.CloseStory --call MovesWindow.CloseHowtoplay --call MovesWindow.Save --frames 10
+# A player's first game, played with the mouse (the waits leave room for a busy machine): the country question's OK, the title's New game,
+# the story and how-to-play windows closed, the menu's Save, then the quit dialog's Quit. Points are
+# in the default 540 x 960 window. The game must still be running after every step (under Wine with
+# .NET's W^X, code made at run time used to bring it down some seconds after the OK).
+play_started() {
+  wine "$exe" > "$1" 2>&1 &
+  game_pid=$!
+  for _ in $(seq 1 150); do
+    window="$(xdotool search --name '^Room Escape' 2>/dev/null | head -1)" && [ -n "$window" ] && return
+    kill -0 "$game_pid" 2>/dev/null || fail "the game stopped before its window opened: $(tail -5 "$1")"
+    sleep 0.2
+  done
+  fail "no window opened"
+}
+tap() { # X Y SECONDS-TO-WAIT WHAT
+  kill -0 "$game_pid" 2>/dev/null || fail "the game stopped before $4: $(tail -5 "$play_out")"
+  xdotool mousemove --window "$window" "$1" "$2" click 1
+  sleep "$3"
+}
+shot() { import -window "$window" "$1" 2>/dev/null || xwd -id "$window" -silent | convert xwd:- "$1"; }
+# The mean colour of a small patch of the window around X Y, as "R G B" (0 to 255).
+colour_at() {
+  shot "$work/patch.png"
+  convert "$work/patch.png" -crop "40x16+$(($1 - 20))+$(($2 - 8))" +repage -resize '1x1!' \
+    -format '%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]' info:
+}
+# A full-screen ad may come up first, as for any player, whenever it arrives before the room: the
+# windows' gold Close button at X Y is then hidden, and the ad's own close (top right) takes it away.
+past_ad() {
+  local r g b
+  read -r r g b < <(colour_at "$1" "$2"; echo) || true
+  if ! [ "${r:-0}" -gt 150 ] || ! [ "${b:-0}" -lt "$r" ]; then
+    echo "no window's Close at $1,$2 (colour $r $g $b): closing the full-screen ad"
+    tap 490 50 4 "the full-screen ad's close"
+  fi
+}
+play_out="$work/play.out"
+play_started "$play_out"
+sleep 10                                  # the splash, then the country question
+tap 270 550 5 "the country's OK"          # OK: the title
+tap 270 620 8 "New game"                  # New game: the room, its story window over it
+past_ad 270 730
+tap 270 730 3 "the story's Close"
+tap 270 730 3 "how to play's Close"
+tap 472 115 3 "the menu button"
+tap 270 240 3 "Save"
+tap 465 150 3 "the menu's close"
+xdotool key --window "$window" Escape; sleep 3
+tap 170 554 0 "the quit dialog's Quit"
+for _ in $(seq 1 50); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.2; done
+! kill -0 "$game_pid" 2>/dev/null || fail "Quit did not end the game"
+wait "$game_pid" || fail "the game exited $? after Quit: $(tail -5 "$play_out")"
+! grep -qE 'Fatal error|Internal CLR error|Exception|^ +at ' "$play_out" || fail "the play printed an error: $(cat "$play_out")"
 grep -q '"flag147": 1' "$roaming/preferences.json" 2>/dev/null || fail "no save with the closed story window in $roaming"
 [ ! -e "$user_home/Temp/.local" ] || fail "something was written under Temp/.local"
 # ... and Continue on the next start loads it: the story window, closed in the save, stays closed over the room.
-game "$work/load.out" --scene title --call MovesTitle.LoadScene --frames 330 --screenshot 'Z:'"${work//\//\\}"'\load.png'
-"${judge[@]}" compare-view "$work/load.png" Stage001 || fail "the saved game did not load (the room is not shown as saved)"
+play_started "$work/continue.out"
+sleep 10
+tap 270 695 8 "Continue"
+shot "$work/load.png"
+if ! "${judge[@]}" compare-view "$work/load.png" Stage001 > "$work/compare.out"; then
+  tap 490 50 3 "the opening ad's close" # the full-screen ad a start may show first
+  shot "$work/load.png"
+  "${judge[@]}" compare-view "$work/load.png" Stage001 || fail "the saved game did not load (the room is not shown as saved)"
+fi
+cp "$work/load.png" "${WINDOWS_CONTINUE_COPY:-/dev/null}" 2>/dev/null || true
+kill -0 "$game_pid" 2>/dev/null || fail "the game stopped after Continue: $(tail -5 "$work/continue.out")"
+kill "$game_pid" 2>/dev/null; wait "$game_pid" 2>/dev/null || true
 
 # No sound device (Wine's only audio driver left out): one line from the game, no noise, no crash.
 WINEDLLOVERRIDES="winealsa.drv=d" game "$work/silent.out" --frames 5
 [ "$(grep -ci 'sound' "$work/silent.out")" = 1 ] || fail "a missing sound device did not give one line: $(cat "$work/silent.out")"
 ! grep -qE 'Exception|^ +at |ALSA lib' "$work/silent.out" || fail "a missing sound device gave noise: $(cat "$work/silent.out")"
-echo "Windows build under Wine: help, the move from Temp, the splash, the save and its load, the silent start: all passed"
+echo "Windows build under Wine: help, the move from Temp, the splash, a played game saved and continued, the silent start: all passed"

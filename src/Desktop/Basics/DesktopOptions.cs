@@ -42,6 +42,12 @@ public sealed record DesktopOptions
     public string? DataDirectory { get; init; }
 
     public bool Verbose { get; init; }
+
+    /// <summary>--version: print the version and stop.</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>--test-crash (test builds only): the game stops with an exception once its window is ready, for the crash report's tests.</summary>
+    public bool TestCrash { get; init; }
     public bool Help { get; init; }
 
     /// <summary>The developer overlay starts shown.</summary>
@@ -102,7 +108,9 @@ public static class OptionParser
           --reveal                hold the reveal key (Space) in every frame, for a screenshot of the marks
           --keys LIST             press keys one a frame from the start, such as tab,tab,enter
                                   (tab, shift-tab, enter, escape, up, down, left, right, 0..9)
-        {HookUsage}  --verbose               show the window library's info lines and frame times
+        {HookUsage}  --verbose               also show the developer's lines (kept in the log file in any case),
+                                  the window library's info lines and frame times
+          --version               show the version
           --help                  show this text
         """;
 
@@ -145,6 +153,15 @@ public static class OptionParser
                     if (inline is not null) return Fail($"{name} takes no value");
                     o = o with { Verbose = true };
                     break;
+                case "--version":
+                    if (inline is not null) return Fail($"{name} takes no value");
+                    o = o with { ShowVersion = true };
+                    break;
+#if WINDOW_TEST_HOOKS
+                case "--test-crash":
+                    o = o with { TestCrash = true };
+                    break;
+#endif
                 case "--dev":
                     if (inline is not null) return Fail($"{name} takes no value");
                     o = o with { Developer = true };

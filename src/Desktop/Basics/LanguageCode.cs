@@ -24,6 +24,32 @@ public static class LanguageCode
         }
     }
 
+    /// <summary>
+    /// The player's language. A Mac app started from the Finder gets no LANG, and .NET's culture
+    /// there follows the languages the bundle declares; the system's own list of preferred
+    /// languages (which SDL reads) is asked first.
+    /// </summary>
+    public static unsafe string OfSystem()
+    {
+        if (OperatingSystem.IsMacOS())
+        {
+            int count;
+            var locales = SDL.SDL3.SDL_GetPreferredLocales(&count);
+            if (locales is not null)
+            {
+                string? first = null;
+                if (count > 0 && locales[0] is not null && System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)locales[0]->language) is { Length: > 0 } language)
+                {
+                    string? country = System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)locales[0]->country);
+                    first = TryParse(country is { Length: > 0 } ? language + "-" + country : language);
+                }
+                SDL.SDL3.SDL_free(locales);
+                if (first is not null) return first;
+            }
+        }
+        return Of(CultureInfo.CurrentUICulture);
+    }
+
     public static string Of(CultureInfo culture)
     {
         if (culture.Name.Length == 0) return "en"; // the invariant culture: no language set

@@ -17,8 +17,10 @@ public static class PictureBaker
     /// <summary>The baked folder beside the program, or null when this build has none.</summary>
     public static string? BesideProgram()
     {
-        string dir = Path.Combine(AppContext.BaseDirectory, FolderName);
-        return Directory.Exists(dir) ? dir : null;
+        // In a Mac bundle the program is in Contents/MacOS and what it reads in Contents/Resources.
+        foreach (string dir in new[] { Path.Combine(AppContext.BaseDirectory, FolderName), Path.Combine(AppContext.BaseDirectory, "..", "Resources", FolderName) })
+            if (Directory.Exists(dir)) return Path.GetFullPath(dir);
+        return null;
     }
 
     /// <summary>Bakes into the folder; returns the exit code (1 when a scene could not be read or a file not written).</summary>

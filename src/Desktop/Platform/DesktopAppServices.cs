@@ -6,6 +6,8 @@ namespace RoomEscape.Desktop.Platform;
 /// <summary>What the game asks of a desktop: links through the system's opener, the window's size, the system language.</summary>
 public sealed class DesktopAppServices : IAppServices
 {
+    public string Version => GameVersion.Text;
+
     private readonly ILog log;
     private readonly NetworkReachability network;
     private int width, height;
@@ -17,7 +19,7 @@ public sealed class DesktopAppServices : IAppServices
         this.network = network ?? new NetworkReachability();
         SetScreenSize(width, height);
         Platform = platform;
-        SystemLanguage = language ?? LanguageCode.Of(CultureInfo.CurrentUICulture);
+        SystemLanguage = language ?? LanguageCode.OfSystem();
         SystemRegion = DesktopRegion.Read();
     }
 

@@ -48,6 +48,9 @@ public sealed unsafe class SdlEvents(SdlWindow window, DesktopAppServices app) :
                 case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                     app.FullScreenChangedBySystem((SDL_EventType)e.type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    window.DisplayScaleChanged();
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     keys.ReleaseAll();
                     break;

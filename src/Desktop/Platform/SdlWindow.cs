@@ -159,6 +159,41 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetWindowSize(window, w, h);
     }
 
+    /// <summary>
+    /// The first window (no window.json, no --size) fitted to the usable area of its display and
+    /// centred there: a 540 x 960 window would lose its top and bottom on a 1366 x 768 screen.
+    /// </summary>
+    public void FitToDisplay()
+    {
+        if (CurrentDisplay is not { } area) return;
+        int w, h, top = 0, left, bottom, right;
+        SDL_GetWindowSize(window, &w, &h);
+        // The title bar is the desktop's; before the window is shown its height is a guess at the display's scale.
+        if (!SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right) || top <= 0)
+            top = (int)MathF.Round(32 * MathF.Max(1, SDL_GetWindowDisplayScale(window) / MathF.Max(1, SDL_GetWindowPixelDensity(window))));
+        var fit = WindowPlacement.FitFirst(w, h, area, top);
+        SDL_SetWindowSize(window, fit.Width, fit.Height);
+        SDL_SetWindowPosition(window, fit.X, fit.Y);
+        fitted = true;
+    }
+
+    /// <summary>
+    /// The display's scale changed (a setting, or the window moved to another display): the window
+    /// keeps looking its size, and a first window keeps fitting.
+    /// </summary>
+    public void DisplayScaleChanged()
+    {
+        var (gw, gh) = Size;
+        float density = SDL_GetWindowPixelDensity(window), scale = SDL_GetWindowDisplayScale(window);
+        float now = density > 0 && scale / density >= 1.05f ? scale / density : 1;
+        if (MathF.Abs(now - enlarged) < 0.01f) return;
+        enlarged = now;
+        SDL_SetWindowSize(window, (int)MathF.Round(gw * enlarged), (int)MathF.Round(gh * enlarged));
+        if (fitted) FitToDisplay();
+    }
+
+    private bool fitted;
+
     public (int X, int Y) Position
     {
         get
@@ -201,7 +236,11 @@ public sealed unsafe class SdlWindow : IDisposable
     public void Restore() => SDL_RestoreWindow(window);
     public void Raise() => SDL_RaiseWindow(window);
 
-    public void SetTitle(string title) => SDL_SetWindowTitle(window, title);
+    public void SetTitle(string title)
+    {
+        SDL_SetWindowTitle(window, title);
+        X11Title.Set(window, title);
+    }
 
     /// <summary>The area of the display the window is on, or null when SDL cannot tell.</summary>
     public DisplayArea? CurrentDisplay

@@ -53,6 +53,9 @@ public static class UserFolders
     public static string ComfortsFile(string? dataDirectory) =>
         Path.Combine(Path.GetDirectoryName(PreferencesFile(dataDirectory))!, "comforts.json");
 
+    /// <summary>The folder of the save, window.json and the logs.</summary>
+    public static string DataFolder(string? dataDirectory) => Path.GetDirectoryName(PreferencesFile(dataDirectory))!;
+
     /// <summary>The rasterised-picture cache.</summary>
     public static string PictureCache(Func<string, string?>? env = null) => Here(env).PictureCache;
 

@@ -166,6 +166,20 @@ public sealed record WindowPlacement
         return this with { Width = w, Height = h, X = x, Y = y };
     }
 
+    /// <summary>
+    /// A first window (no window.json) on the usable area of its display: as large as asked, or
+    /// smaller in the same proportions so that it and its title bar (<paramref name="titleBar"/>
+    /// high) lie wholly on the area, and centred there. All in the display's units, the window's
+    /// size with the display's scale already in it.
+    /// </summary>
+    public static (int X, int Y, int Width, int Height) FitFirst(int width, int height, DisplayArea area, int titleBar)
+    {
+        int room = Math.Max(1, area.Height - titleBar);
+        float fit = MathF.Min(1, MathF.Min((float)area.Width / width, (float)room / height));
+        int w = Math.Max(1, (int)(width * fit)), h = Math.Max(1, (int)(height * fit));
+        return (area.X + (area.Width - w) / 2, area.Y + titleBar + (room - h) / 2, w, h);
+    }
+
     private static bool Fits(int side) => side is >= DesktopOptions.MinSide and <= DesktopOptions.MaxSide;
 }
 

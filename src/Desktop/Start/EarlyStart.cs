@@ -46,7 +46,7 @@ public sealed record EarlyStart(string Content, Task WarmUp, PictureCatalog Pict
         }
         // The faces' glyphs are drawn on workers from now, while the window opens (Skia's first font costs some 100 ms).
         Text.FontLibrary.StartDrawing(Path.Combine(content, "fonts"),
-            replay?.Language ?? options.Language ?? LanguageCode.Of(System.Globalization.CultureInfo.CurrentUICulture));
+            replay?.Language ?? options.Language ?? LanguageCode.OfSystem());
         // The window comes back as it was last time (--size still decides the size); a screenshot or a replay keeps to the defaults.
         bool remembers = options.ScreenshotPath is null && replay is null;
         string placementFile = WindowPlacement.PathIn(options.DataDirectory);

@@ -13,8 +13,11 @@ public static class GameStart
     /// <summary>Returns the exit code: 0 done, 1 the game could not start, 2 a bad --call.</summary>
     public static int Run(DesktopOptions options)
     {
-        var log = PlayerLog();
+        var log = PlayerLog(options.Verbose);
         UserFolders.MoveOldSave(options.DataDirectory, log);
+        // Opened after the move: a data folder made first would keep the old save where it was.
+        RunLog.Current = RunLog.Open(UserFolders.DataFolder(options.DataDirectory), DateTime.Now);
+        foreach (var line in log.Lines) RunLog.Current.Write(line.ToString());
         if (ReadContent(options, log, out bool videoReady) is not { } start) return 1;
         if (start.Replay is { } replay) options = options with { Scene = replay.Scene, Language = replay.Language, Platform = replay.Platform };
         string scene = options.Scene ?? GameSetup.FirstScene;
@@ -37,16 +40,21 @@ public static class GameStart
             Console.Error.WriteLine(GameWindow.NoWindowLine);
             return 1;
         }
+        if (options.TestCrash) throw new InvalidOperationException("a crash asked for by --test-crash");
         int code = session.RunWindow(options, start, game, window.Placement, scene);
         KeepOnTheWayOut(start, game, code);
         return code;
     }
 
-    /// <summary>The log a player sees: errors on standard error, the rest on standard output.</summary>
-    private static LogBuffer PlayerLog() => new(static line =>
+    /// <summary>
+    /// The log a player sees: errors on standard error, the rest on standard output, a developer's
+    /// lines only with --verbose; every line in the log file.
+    /// </summary>
+    private static LogBuffer PlayerLog(bool verbose) => new(line =>
     {
+        RunLog.Current?.Write(line.ToString());
         if (line.Level == LogLevel.Error) Console.Error.WriteLine($"error: {line.Text}");
-        else Console.WriteLine(line.Text);
+        else if (line.Level == LogLevel.Info || verbose) Console.WriteLine(line.Text);
     }, capacity: 1000);
 
     /// <summary>

@@ -49,8 +49,9 @@ public sealed unsafe partial class GameWindow(DesktopOptions options, World worl
         if (!StartVideo()) return false;
         placement = placement?.FitTo(SdlWindow.UsableAreas());
         var (w, h) = placement is not null && !options.SizeGiven ? (placement.Width, placement.Height) : (options.Width, options.Height);
-        string language = options.Language ?? LanguageCode.Of(CultureInfo.CurrentUICulture);
+        string language = options.Language ?? LanguageCode.OfSystem();
         opened = SdlWindow.Open(WindowLooks.Title(language), w, h, out whyNot);
+        if (placement is null && !options.SizeGiven) opened?.FitToDisplay();
         if (opened is not null) WindowRenderer.Current = opened.Renderer;
         return opened is not null;
     }

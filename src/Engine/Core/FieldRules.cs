@@ -19,8 +19,8 @@ public sealed class FieldLengthAttribute : Attribute
     public int Min { get; }
     public int Max { get; }
 
-    /// <summary>On a class only: the field this is about.</summary>
-    public string? Field { get; init; }
+    /// <summary>On a class only: the field this is about. A field, not a property: reading the attribute then calls no setter by reflection.</summary>
+    public string? Field;
 
     public string Describe() => Min == Max ? $"exactly {Min}" : Max == int.MaxValue ? $"at least {Min}" : $"{Min} to {Max}";
 }
@@ -35,6 +35,6 @@ public sealed class FieldRangeAttribute(double min, double max) : Attribute
     public double Min { get; } = min;
     public double Max { get; } = max;
 
-    /// <summary>On a class only: the field this is about.</summary>
-    public string? Field { get; init; }
+    /// <summary>On a class only: the field this is about. A field, not a property: reading the attribute then calls no setter by reflection.</summary>
+    public string? Field;
 }

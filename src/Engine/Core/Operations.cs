@@ -24,7 +24,11 @@ public static class Operations
     public static MethodInfo? FindOwn(Type behaviourType, string name) =>
         Cache.GetOrAdd((behaviourType, name, true), static key => Lookup(key.Item1, key.Item2, key.Item3));
 
-    public static Action Bind(Behaviour target, MethodInfo method) => method.CreateDelegate<Action>(target);
+    /// <summary>The operation as a call on its target: through the class's generated code where it has it, else a delegate.</summary>
+    public static Action Bind(Behaviour target, MethodInfo method) =>
+        method.IsPublic && BehaviourBindings.For(target.GetType())?.Operation(method.Name) is { } call
+            ? () => call(target)
+            : method.CreateDelegate<Action>(target);
 
     private static MethodInfo? Lookup(Type type, string name, bool ownPrivate)
     {

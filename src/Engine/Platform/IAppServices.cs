@@ -27,6 +27,9 @@ public interface IAppServices
     /// <summary>Hands the link to the browser; false when it could not be opened (the player is told by the caller).</summary>
     bool OpenUrl(string url);
     void Quit();
+
+    /// <summary>The game's version as a player reads it ("1.0.0"); empty where the host has none.</summary>
+    string Version => "";
 }
 
 /// <summary>The debug and error log.</summary>
@@ -34,4 +37,7 @@ public interface ILog
 {
     void Info(string line);
     void Error(string line);
+
+    /// <summary>A developer's line: kept in the log file, shown in a terminal only when asked for.</summary>
+    void Debug(string line) => Info(line);
 }

@@ -1,6 +1,6 @@
 namespace RoomEscape.Engine.Platform;
 
-public enum LogLevel { Info, Error }
+public enum LogLevel { Info, Error, Debug }
 
 public readonly record struct LogLine(LogLevel Level, string Text)
 {
@@ -16,6 +16,7 @@ public sealed class LogBuffer(Action<LogLine>? forward = null, int capacity = 10
 
     public void Info(string line) => Add(new LogLine(LogLevel.Info, line));
     public void Error(string line) => Add(new LogLine(LogLevel.Error, PlayerLine.Fit(line)));
+    public void Debug(string line) => Add(new LogLine(LogLevel.Debug, line));
 
     public bool Contains(string text) => lines.Any(l => l.Text == text);
 

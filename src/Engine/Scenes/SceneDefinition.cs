@@ -42,7 +42,7 @@ public sealed class SceneDefinition : IScene
         foreach (var r in Roots) Build(world, r, null, made, pending);
         foreach (var (behaviour, def) in pending)
             foreach (var f in def.Fields)
-                f.Field.SetValue(behaviour, f.Value.Make(made));
+                f.Set(behaviour, f.Value.Make(made));
         foreach (var (def, o) in made)
         {
             if (def.Button is not null)
@@ -96,11 +96,12 @@ public sealed class SceneDefinition : IScene
             Behaviour behaviour;
             try
             {
-                behaviour = (Behaviour)Activator.CreateInstance(bd.Type)!;
+                behaviour = bd.Binding is { } binding ? binding.Make() : (Behaviour)Activator.CreateInstance(bd.Type)!;
             }
-            catch (TargetInvocationException failed) when (failed.InnerException is { } inner)
+            catch (Exception failed) when (bd.Binding is not null || failed is TargetInvocationException { InnerException: not null })
             {
                 // Game code in a constructor: the old scene is gone already, so go on without this one.
+                var inner = failed is TargetInvocationException { InnerException: { } i } ? i : failed;
                 world.Log.Error($"{bd.Type.Name} on {o.Path} could not be made: {Excerpt.Reason(inner)}");
                 continue;
             }
@@ -152,8 +153,9 @@ internal sealed record PanelDef(bool Clip);
 internal sealed record AudioDef(AudioClip? Clip, bool Loop, float Volume, bool PlayOnAwake);
 internal sealed record ButtonDef(List<CallDef> Calls, bool Interactable);
 internal sealed record CallDef(ObjectDef Target, Type Type, MethodInfo Method);
-internal sealed record BehaviourDef(Type Type, bool Enabled, List<FieldBinding> Fields);
-internal sealed record FieldBinding(FieldInfo Field, ValueDef Value);
+/// <summary>A behaviour of the scene; <paramref name="Binding"/> is its generated code (null for a class built without it, made by reflection).</summary>
+internal sealed record BehaviourDef(Type Type, bool Enabled, List<FieldBinding> Fields, BehaviourBinding? Binding);
+internal sealed record FieldBinding(FieldInfo Field, ValueDef Value, Action<Behaviour, object?> Set);
 
 /// <summary>A field's value as the scene gives it; made anew for every instantiation so no two loads share an array.</summary>
 internal abstract class ValueDef

@@ -202,7 +202,8 @@ public static class SceneParser
             var type = types.Find(name) ?? throw Error(path, $"unknown behaviour class \"{Excerpt.Of(name)}\"");
             if (b.TryGetProperty("fields", out var fs) && fs.ValueKind != JsonValueKind.Object)
                 throw Error(path, $"{name}: \"fields\" must be an object");
-            return new BehaviourDef(type, !b.TryGetProperty("enabled", out var en) || Bool(en, path, $"{name}.enabled"), new List<FieldBinding>());
+            return new BehaviourDef(type, !b.TryGetProperty("enabled", out var en) || Bool(en, path, $"{name}.enabled"), new List<FieldBinding>(),
+                BehaviourBindings.For(type));
         }
 
         private void ReadFields(BehaviourDef def, JsonElement b, string path)
@@ -217,7 +218,8 @@ public static class SceneParser
                     throw Error(path, $"{name} has no public field \"{Excerpt.Of(f.Name)}\"");
                 string what = $"{name}.{f.Name}";
                 CheckRules(def.Type, field, f.Value, path, what);
-                def.Fields.Add(new FieldBinding(field, Value(field.FieldType, f.Value, path, what, NullsAllowed(field))));
+                def.Fields.Add(new FieldBinding(field, Value(field.FieldType, f.Value, path, what, NullsAllowed(field)),
+                    def.Binding?.Field(f.Name) ?? field.SetValue));
             }
         }
 

@@ -19,10 +19,10 @@ public sealed class AdReset : Behaviour
             switch (state?.InitializationState)
             {
                 case AdapterState.NotReady:
-                    log.Info("Adapter: " + adapter + " not ready.");
+                    log.Debug("Adapter: " + adapter + " not ready.");
                     break;
                 case AdapterState.Ready:
-                    log.Info("Adapter: " + adapter + " is initialized.");
+                    log.Debug("Adapter: " + adapter + " is initialized.");
                     break;
             }
         }

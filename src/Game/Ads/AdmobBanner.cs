@@ -22,7 +22,7 @@ public abstract class AdmobBanner : Behaviour
         bannerView?.Destroy();
         var ads = World.Ads;
         int width = AdRequests.BannerWidth(App.SafeArea, App.ScreenWidth, ads.DeviceScale, Log);
-        Log.Info("requesting width: " + width.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("requesting width: " + width.ToString(CultureInfo.InvariantCulture));
         var size = ads.AnchoredAdaptiveBannerSize(width);
         bannerView = ads.CreateBannerView(AdUnit(GameSettings.Of(World).Ads), size, Edge);
         bannerView.LoadAd(nonPersonalised ? AdRequests.WithNpa() : AdRequests.Plain());

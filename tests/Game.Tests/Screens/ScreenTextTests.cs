@@ -10,8 +10,11 @@ public class ScreenTextTests
 {
     public static TheoryData<string> Screens => new() { "splash", "gdpr", "title", "ending1", "ending2" };
 
-    /// <summary>The drop-down's caption shows the chosen country, whose names are the system's English labels.</summary>
-    private static readonly HashSet<string> EnglishEverywhere = ["gdpr:Question/Country/Label"];
+    /// <summary>
+    /// The drop-down's caption shows the chosen country, whose names are the system's English labels;
+    /// the title's version ("v1.0.0") reads the same in every language.
+    /// </summary>
+    private static readonly HashSet<string> EnglishEverywhere = ["gdpr:Question/Country/Label", "title:Version"];
 
     [Theory]
     [MemberData(nameof(Screens))]
