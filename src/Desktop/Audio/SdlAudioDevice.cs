@@ -218,8 +218,8 @@ public sealed unsafe class SdlAudioDevice : SilentAudioDevice, IDisposable
     {
         silentSince = -1;
         if (!Resting) return;
-        var spec = output;
-        device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec);
+        var asked = output; // the format the streams were made for
+        device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &asked);
         if (device == 0)
         {
             log.Error($"sound: the sound device did not open again ({SdlError()}): the game runs silent");
