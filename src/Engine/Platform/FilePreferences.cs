@@ -127,11 +127,12 @@ public sealed class FilePreferences : IPreferences
     /// <summary>What went wrong in words a player can act on, with the system's own message.</summary>
     private string Reason(Exception e, bool folderMade) => e switch
     {
-        IOException io when IsDiskFull(io) => $"the disk is full ({e.Message})",
-        IOException io when io.HResult == ReadOnlyFileSystem => $"the disk is read-only ({e.Message})",
-        _ when !folderMade => $"the folder {Folder} cannot be made ({e.Message})",
-        UnauthorizedAccessException => $"the folder {Folder} may not be written: read-only or not the player's ({e.Message})",
-        _ => e.Message,
+        IOException io when IsDiskFull(io) => $"the disk is full ({PlayerLine.SystemWords(e)})",
+        IOException io when io.HResult == ReadOnlyFileSystem => $"the disk is read-only ({PlayerLine.SystemWords(e)})",
+        // The line names the folder already: the reason does not say it again.
+        _ when !folderMade => $"the folder cannot be made ({PlayerLine.SystemWords(e)})",
+        UnauthorizedAccessException => $"the folder may not be written: read-only or not the player's ({PlayerLine.SystemWords(e)})",
+        _ => PlayerLine.SystemWords(e),
     };
 
     // The words before the system's own message, which names the file it was writing.
@@ -160,7 +161,7 @@ public sealed class FilePreferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             unreadable = true;
-            log.Error($"{Name} {PlayerLine.Path(path)} could not be read ({Excerpt.Reason(e)}); the game starts without it and will not write over it");
+            log.Error($"{Name} {PlayerLine.Path(path)} could not be read ({PlayerLine.SystemWords(e)}); the game starts without it and will not write over it");
             return;
         }
         try
@@ -195,7 +196,7 @@ public sealed class FilePreferences : IPreferences
         {
             // With no copy, the file is the only one there is: leave it as it is.
             unreadable = true;
-            log.Error($"{Name} {PlayerLine.Path(path)} {what} ({why}) and could not be set aside ({Excerpt.Reason(ce)}); the game starts without it and will not write over it");
+            log.Error($"{Name} {PlayerLine.Path(path)} {what} ({why}) and could not be set aside ({PlayerLine.SystemWords(ce)}); the game starts without it and will not write over it");
             return;
         }
         log.Error($"{Name} {PlayerLine.Path(path)} {what} ({why}); the game starts without it, and the file is kept beside it as {System.IO.Path.GetFileName(aside)}");
