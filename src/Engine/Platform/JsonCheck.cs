@@ -82,9 +82,9 @@ public static class JsonCheck
     private static string FirstSentence(string message)
     {
         int cut = message.Length;
-        foreach (string marker in (string[])[" Path:", " LineNumber:", " | "])
+        foreach (string marker in (string[])[" Path:", " LineNumber:", " | ", ". "])
             if (message.IndexOf(marker, StringComparison.Ordinal) is int i and > 0) cut = Math.Min(cut, i);
-        return Excerpt.Of(message[..cut].TrimEnd(), 120);
+        return Excerpt.Of(message[..cut].TrimEnd().TrimEnd('.'), 120);
     }
 
     private static long Line(byte[] bytes, long byteIndex)
