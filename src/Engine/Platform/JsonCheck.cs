@@ -11,7 +11,7 @@ namespace RoomEscape.Engine.Platform;
 /// </summary>
 public static class JsonCheck
 {
-    /// <summary>Deeper than any file of the game's (a scene nests a dozen levels), far short of the readers' own limits.</summary>
+    /// <summary>Deeper than any file of the game's (the room's scene nests 14 levels), far short of the readers' own limits.</summary>
     public const int MaxDepth = 48;
 
     private static readonly JsonReaderOptions Lenient = new()
@@ -56,7 +56,7 @@ public static class JsonCheck
                         if (!set!.Add(name)) repeated.Add(at.Length == 0 ? name : $"{at}.{name}");
                         continue; // the name belongs to the value that follows
                 }
-                if (reader.TokenType != JsonTokenType.PropertyName) name = null;
+                name = null;
             }
         }
         catch (JsonException e) when (e.LineNumber is not null)
