@@ -25,6 +25,12 @@ public class BadFileTests
             [], 1, ["splash.json", "FlagManager.flags: needs exactly 256 elements, has 0"]),
         new BadInput("scene with a 450 KB value", g => g.Edit("scenes/splash.json", s => s.Replace("\"class\": \"splashMove\"", "\"class\": \"" + new string('x', 450_000) + "\"")),
             [], 1, ["splash.json", "unknown behaviour class", "(450000 characters)"]),
+        new BadInput("scene with a key written twice", g => g.Edit("scenes/splash.json", s => s.Replace("\"class\": \"splashMove\"", "\"class\": \"splashMove\", \"class\": \"splashMove\"")),
+            [], 1, ["splash.json", "the key \"objects.behaviours.class\" is written twice", "the scene is refused"]),
+        new BadInput("scene nested too deep", g => g.Edit("scenes/splash.json", s => s.Replace("\"objects\": [", "\"objects\": [" + string.Concat(Enumerable.Repeat("[", 70)) + string.Concat(Enumerable.Repeat("]", 70)) + ",")),
+            [], 1, ["splash.json", "nests deeper than 48 levels"]),
+        new BadInput("scene file of 20 MB", g => g.Edit("scenes/splash.json", s => s + new string(' ', 20 * 1024 * 1024)),
+            [], 1, ["splash.json", "the scene file is refused: it is 20 MB, more than the 4 MB such a file may be"]),
         new BadInput("unknown command-line option", _ => { }, ["--fly"], 2, ["unknown option --fly"]),
         new BadInput("bad value of an option", _ => { }, ["--size", "5x5"], 2, ["--size", "\"5x5\""]),
         new BadInput("damaged replay file", g => g.WriteOutside("bug.replay", "# room escape replay 1\nscene room1\nframes\n0.016 jump\n"),
@@ -79,12 +85,28 @@ public class BadFileWindowTests
         new BadInput("link with a line break in it", g => g.Edit("settings.json", s => s.Replace("\"forum\": \"https://example.com/room-escape/forum\"", "\"forum\": \"https://example.com/f\\r\\nX: y\"")),
             ["--scene", "title", "--frames", "10"], 0, ["settings.json", "Forum", "https://example.com/f\\r\\nX: y", "not a web address"]),
         new BadInput("damaged preferences file", g => g.WriteOutside("data/room-escape/preferences.json", "{\"flag001\": 1,"),
-            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "could not be read", "kept as"]),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "could not be read", "kept beside it as preferences.json.damaged"]),
         new BadInput("save with one damaged byte in a key", g => g.WriteOutside("data/room-escape/preferences.json", [.. "{\"flag108\": 1, \"flag1"u8, 0xff, .. "9\": 1}"u8]),
-            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "not UTF-8", "kept as", "preferences.json.damaged"]),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "not UTF-8", "kept beside it as preferences.json.damaged"]),
         new BadInput("save whose values do not match their checksum", g => g.WriteOutside("data/room-escape/preferences.json",
                 "{\"values\": {\"flag109\": 0}, \"checksum\": \"sha256:0000000000000000000000000000000000000000000000000000000000000000\"}"),
-            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "do not match their checksum", "kept as"]),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "do not match their checksum", "kept beside it as preferences.json.damaged"]),
+        new BadInput("settings file with a key written twice", g => g.Edit("settings.json", s => s.Replace("\"topBannerUnit\": \"house-banner-top\",", "\"topBannerUnit\": \"house-banner-top\", \"topBannerUnit\": \"x\",")),
+            ["--scene", "title", "--frames", "10"], 0, ["settings.json", "\"ads.topBannerUnit\" written twice", "it takes its default (links off, ads as shipped)"]),
+        new BadInput("save with a key written twice", g => g.WriteOutside("data/room-escape/preferences.json", "{\"flag001\": 1, \"flag001\": 0}"),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "the key \"flag001\" is written twice", "kept beside it as preferences.json.damaged"]),
+        new BadInput("comforts file with a key written twice", g => g.WriteOutside("data/room-escape/comforts.json", "{\"largerText\": 1, \"largerText\": 0}"),
+            ["--scene", "title", "--frames", "10"], 0, ["comforts.json", "the key \"largerText\" is written twice", "kept beside it as comforts.json.damaged"]),
+        new BadInput("window.json with a key written twice", g => g.WriteOutside("data/room-escape/window.json", "{\"width\": 720, \"height\": 1280, \"width\": 500}"),
+            ["--scene", "title", "--frames", "10"], 0, ["window.json", "the key \"width\" is written twice", "the window opens as usual"]),
+        new BadInput("save from a newer version of the game", g => g.WriteOutside("data/room-escape/preferences.json", "{\"format\": 9, \"values\": {}, \"checksum\": \"\"}"),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "written by a newer version of the game (format 9", "kept beside it as preferences.json.newer"]),
+        new BadInput("save of 20 MB", g => g.WriteOutside("data/room-escape/preferences.json", "{" + new string(' ', 20 * 1024 * 1024) + "}"),
+            ["--scene", "title", "--frames", "10"], 0, ["preferences.json", "it is 20 MB, more than the 1 MB such a file may be", "kept beside it as preferences.json.damaged"]),
+        new BadInput("picture of 500,000 rectangles", g => g.Edit("pictures/screens/title.svg", s => s.Replace("</svg>", string.Concat(Enumerable.Repeat("<rect/>", 500_000)) + "</svg>")),
+            ["--scene", "title", "--frames", "5"], 0, ["screens/title.svg", "more than 20000 elements", "a placeholder is drawn instead"]),
+        new BadInput("data folder another copy of the game is using", g => g.HoldDataFolder("data/room-escape"),
+            ["--scene", "title", "--frames", "10"], 0, ["Another copy of the game is running on", "this one runs without saving"]),
         new BadInput("data folder that cannot be made", g => g.WriteOutside("blocked", "a file where the data folder's parent should be"),
             ["--scene", "title", "--frames", "10", "--data-dir", "{home}/blocked/data"], 0, ["blocked/data", "cannot be made", "saving will fail"]),
     ];
@@ -187,6 +209,16 @@ public sealed partial class SpoiltGame
         File.WriteAllBytes(path, font);
     }
 
+    private FileStream? held;
+
+    /// <summary>Holds the data folder's lock as another running copy of the game would, until the row is done.</summary>
+    public void HoldDataFolder(string relativeToHome)
+    {
+        string folder = Path.Combine(Home, relativeToHome);
+        Directory.CreateDirectory(folder);
+        held = RoomEscape.Desktop.Platform.DataFolderLock.Hold(folder);
+    }
+
     public void WriteOutside(string relativeToHome, string text) => WriteOutside(relativeToHome, System.Text.Encoding.UTF8.GetBytes(text));
 
     public void WriteOutside(string relativeToHome, byte[] bytes)
@@ -214,12 +246,13 @@ public sealed partial class SpoiltGame
         Assert.True(r.ExitCode == row.Exit, $"{row.What}: exit {r.ExitCode}, expected {row.Exit}:\n{r.Stderr}");
         var errors = r.Stderr.Split('\n').Where(l => l.StartsWith("error:", StringComparison.Ordinal)).ToList();
         string line = Assert.Single(errors);
-        Assert.True(line.Length <= 600, $"{row.What}: a line of {line.Length} characters");
+        Assert.True(line.Length <= PlayerLine.MaxChars, $"{row.What}: a line of {line.Length} characters: {line}");
         Assert.DoesNotMatch(@"\b[A-Z]\w*Exception\b", line); // a player never sees a .NET exception's name
         foreach (string words in row.Said) Assert.Contains(words.Replace("{home}", game.Home), line);
         if (row.Exit == 2) Assert.Contains("usage: RoomEscape.Desktop", r.Stderr);
-        Figures.Add($"bad input: {row.What}: exit {r.ExitCode}, one line: {line}");
+        Figures.Add($"bad input: {row.What}: exit {r.ExitCode}, one line of {line.Length} characters: {line}");
         andThen?.Invoke(game.Home);
+        game.held?.Dispose();
     }
 }
 

@@ -82,7 +82,7 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Fail($"picture {Name} ({SvgPath}) cannot be read: {e.Message}; a placeholder is drawn instead");
+            Fail($"picture {Name} ({PlayerLine.Path(SvgPath)}) cannot be read: {PlayerLine.SystemWords(e)}; a placeholder is drawn instead");
             return;
         }
         var image = new RasterImage(Width, Height);
@@ -108,7 +108,7 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         catch (SvgPictureException e)
         {
             image.Release();
-            Fail($"picture {Name} ({SvgPath}) cannot be drawn: {e.Message}; a placeholder is drawn instead");
+            Fail($"picture {Name} ({PlayerLine.Path(SvgPath)}) cannot be drawn: {e.Message}; a placeholder is drawn instead");
             return;
         }
         Image = image;

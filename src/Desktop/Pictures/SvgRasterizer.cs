@@ -164,7 +164,7 @@ public static class SvgRasterizer
         }
 
         private static SvgPictureException Refused(string where, string value) =>
-            new($"{where} refers to \"{Excerpt.Of(value)}\", outside the picture; a picture may refer only to itself (\"#id\") and to data: addresses");
+            new($"{where} refers to \"{Excerpt.Of(value)}\", outside the picture (only \"#id\" and data: may be)");
     }
 
     /// <summary>The segments of a path's data or a polyline's points, counted as pairs of numbers: a bound from above, whatever the commands.</summary>

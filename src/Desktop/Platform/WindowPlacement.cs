@@ -50,7 +50,7 @@ public sealed record WindowPlacement
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The window's place in {PlayerLine.Path(path)} could not be read ({Excerpt.Reason(e)}); the window opens as usual");
+            log.Error($"The window's place in {PlayerLine.Path(path)} could not be read ({PlayerLine.SystemWords(e)}); the window opens as usual");
             return null;
         }
         if (p is null || !Fits(p.Width) || !Fits(p.Height))
@@ -71,7 +71,7 @@ public sealed record WindowPlacement
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The window's place could not be kept in {PlayerLine.Path(path)}: {Excerpt.Reason(e)}");
+            log.Error($"The window's place could not be kept in {PlayerLine.Path(path)}: {PlayerLine.SystemWords(e)}");
         }
     }
 

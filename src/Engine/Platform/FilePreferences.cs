@@ -127,11 +127,12 @@ public sealed class FilePreferences : IPreferences
     /// <summary>What went wrong in words a player can act on, with the system's own message.</summary>
     private string Reason(Exception e, bool folderMade) => e switch
     {
-        IOException io when IsDiskFull(io) => $"the disk is full ({e.Message})",
-        IOException io when io.HResult == ReadOnlyFileSystem => $"the disk is read-only ({e.Message})",
-        _ when !folderMade => $"the folder {Folder} cannot be made ({e.Message})",
-        UnauthorizedAccessException => $"the folder {Folder} may not be written: read-only or not the player's ({e.Message})",
-        _ => e.Message,
+        IOException io when IsDiskFull(io) => $"the disk is full ({PlayerLine.SystemWords(e)})",
+        IOException io when io.HResult == ReadOnlyFileSystem => $"the disk is read-only ({PlayerLine.SystemWords(e)})",
+        // The line names the folder already: the reason does not say it again.
+        _ when !folderMade => $"the folder cannot be made ({PlayerLine.SystemWords(e)})",
+        UnauthorizedAccessException => $"the folder may not be written: read-only or not the player's ({PlayerLine.SystemWords(e)})",
+        _ => PlayerLine.SystemWords(e),
     };
 
     // The words before the system's own message, which names the file it was writing.
@@ -154,13 +155,13 @@ public sealed class FilePreferences : IPreferences
         }
         catch (FileTooLargeException e)
         {
-            SetAside(e.Message, ".damaged", "could not be read");
+            SetAside($"could not be read ({e.Message})", ".damaged");
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             unreadable = true;
-            log.Error($"{Name} {PlayerLine.Path(path)} could not be read ({Excerpt.Reason(e)}); the game starts without it and will not write over it");
+            log.Error($"{Name} {PlayerLine.Path(path)} could not be read ({PlayerLine.SystemWords(e)}); the game starts without it and will not write over it");
             return;
         }
         try
@@ -171,11 +172,11 @@ public sealed class FilePreferences : IPreferences
         catch (NewerFormatException e)
         {
             // Made by a later build: kept as it is for that build, and this one never writes over the copy.
-            SetAside($"it was written by a newer version of the game (format {e.Format}, this one reads up to {PreferencesFormat.Version})", ".newer", "is not for this version");
+            SetAside($"was written by a newer version of the game (format {e.Format}; this one reads up to {PreferencesFormat.Version})", ".newer");
         }
         catch (JsonException e)
         {
-            SetAside(e.Message, ".damaged", "could not be read");
+            SetAside($"could not be read ({e.Message})", ".damaged");
         }
     }
 
@@ -183,7 +184,7 @@ public sealed class FilePreferences : IPreferences
     private string Name => System.IO.Path.GetFileName(path) == "comforts.json" ? "Comforts" : "Preferences";
 
     // The file is copied byte for byte beside itself under a name of its own; the game starts without it.
-    private void SetAside(string why, string suffix, string what)
+    private void SetAside(string problem, string suffix)
     {
         values.Clear();
         string aside = FreeAsideName(suffix);
@@ -195,10 +196,10 @@ public sealed class FilePreferences : IPreferences
         {
             // With no copy, the file is the only one there is: leave it as it is.
             unreadable = true;
-            log.Error($"{Name} {PlayerLine.Path(path)} {what} ({why}) and could not be set aside ({Excerpt.Reason(ce)}); the game starts without it and will not write over it");
+            log.Error($"{Name} {PlayerLine.Path(path)} {problem} and could not be set aside ({PlayerLine.SystemWords(ce)}); the game starts without it and will not write over it");
             return;
         }
-        log.Error($"{Name} {PlayerLine.Path(path)} {what} ({why}); the game starts without it, and the file is kept beside it as {System.IO.Path.GetFileName(aside)}");
+        log.Error($"{Name} {PlayerLine.Path(path)} {problem}; the game starts without it, and the file is kept beside it as {System.IO.Path.GetFileName(aside)}");
     }
 
     // A copy set aside earlier is kept too: each file set aside gets a name of its own.

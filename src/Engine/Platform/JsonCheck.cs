@@ -11,7 +11,7 @@ namespace RoomEscape.Engine.Platform;
 /// </summary>
 public static class JsonCheck
 {
-    /// <summary>Deeper than any file of the game's (a scene nests a dozen levels), far short of the readers' own limits.</summary>
+    /// <summary>Deeper than any file of the game's (the room's scene nests 14 levels), far short of the readers' own limits.</summary>
     public const int MaxDepth = 48;
 
     private static readonly JsonReaderOptions Lenient = new()
@@ -56,7 +56,7 @@ public static class JsonCheck
                         if (!set!.Add(name)) repeated.Add(at.Length == 0 ? name : $"{at}.{name}");
                         continue; // the name belongs to the value that follows
                 }
-                if (reader.TokenType != JsonTokenType.PropertyName) name = null;
+                name = null;
             }
         }
         catch (JsonException e) when (e.LineNumber is not null)
@@ -82,9 +82,9 @@ public static class JsonCheck
     private static string FirstSentence(string message)
     {
         int cut = message.Length;
-        foreach (string marker in (string[])[" Path:", " LineNumber:", " | "])
+        foreach (string marker in (string[])[" Path:", " LineNumber:", " | ", ". "])
             if (message.IndexOf(marker, StringComparison.Ordinal) is int i and > 0) cut = Math.Min(cut, i);
-        return Excerpt.Of(message[..cut].TrimEnd(), 120);
+        return Excerpt.Of(message[..cut].TrimEnd().TrimEnd('.'), 120);
     }
 
     private static long Line(byte[] bytes, long byteIndex)

@@ -28,6 +28,24 @@ public static class PlayerLine
         return text[..head] + "…" + text[from..];
     }
 
+    /// <summary>
+    /// The system's own words about a file, without the whole path it quotes (the line names the
+    /// file already): "Could not find a part of the path '/home/a/b/data'." becomes "... path '…/data'".
+    /// </summary>
+    public static string SystemWords(Exception e)
+    {
+        string m = e.Message;
+        int open = m.IndexOf('\'');
+        int close = open < 0 ? -1 : m.IndexOf('\'', open + 1);
+        if (close > open + 1)
+        {
+            string quoted = m[(open + 1)..close];
+            if (System.IO.Path.IsPathFullyQualified(quoted) && System.IO.Path.GetFileName(quoted.TrimEnd('/', '\\')) is { Length: > 0 } name)
+                m = m[..(open + 1)] + "…" + System.IO.Path.DirectorySeparatorChar + name + m[close..];
+        }
+        return Excerpt.Of(m.TrimEnd('.'), 120);
+    }
+
     /// <summary>A path as a line writes it: the player's home folder as "~".</summary>
     public static string Path(string path)
     {
