@@ -4,7 +4,8 @@ namespace RoomEscape.Desktop.Rendering;
 
 /// <summary>
 /// A face's atlas as textures, every level: made on the window's thread the first time the face
-/// is drawn and kept with the face (<see cref="FontFace.Drawn"/>), which destroys them with itself.
+/// is drawn and kept with the face (<see cref="FontFace.Drawn"/>), which destroys them with itself;
+/// the atlas's pixels go then.
 /// When the renderer cannot make them the face's texts are drawn with SDL's own small font.
 /// </summary>
 public sealed class FaceTextures : IDisposable
@@ -19,11 +20,13 @@ public sealed class FaceTextures : IDisposable
         if (face.Drawn is FaceTextures made) return made;
         var textures = new FaceTextures(Upload(face.Atlas!));
         face.Drawn = textures;
+        if (textures.Levels.Length > 0) face.Atlas!.ReleasePixels();
         return textures;
     }
 
     private static GpuTexture[] Upload(GlyphAtlas atlas)
     {
+        if (atlas.LevelPixels.Length < GlyphAtlas.Levels) return [];
         var levels = new GpuTexture[GlyphAtlas.Levels];
         for (int k = 0; k < levels.Length; k++)
         {

@@ -141,7 +141,7 @@ public sealed class FontLibrary : IFaceChooser, IDisposable
                 throw;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFileException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFileException or DllNotFoundException or EntryPointNotFoundException)
         {
             return new DrawnFace(null, null, [], $"font {path} cannot be used ({e.Message})", null);
         }

@@ -31,8 +31,11 @@ public sealed class GlyphAtlas
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The coverage of each level, one byte a pixel, largest first.</summary>
-    public byte[][] LevelPixels { get; }
+    /// <summary>The coverage of each level, one byte a pixel, largest first; none once <see cref="ReleasePixels"/> was called.</summary>
+    public byte[][] LevelPixels { get; private set; }
+
+    /// <summary>Lets the coverage go once a renderer holds it as textures (some 0.8 MB for the Latin face, 3 to 4 MB for a CJK one).</summary>
+    public void ReleasePixels() => LevelPixels = [];
 
     public static GlyphAtlas Pack(IReadOnlyList<GlyphImage> drawn)
     {
