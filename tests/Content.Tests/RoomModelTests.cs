@@ -5,7 +5,6 @@ using RoomBuilder.Views;
 using RoomModel;
 using RoomModel.Drawing;
 using RoomModel.Places;
-using RoomModel.Places.East;
 
 namespace RoomEscape.Content.Tests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Engine.Tests;
+namespace RoomEscape.Engine.Tests.Kit;
 
 public enum Mood { Calm, Cheerful, Grumpy }
 

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine.Tests;
+namespace RoomEscape.Engine.Tests.Kit;
 
 /// <summary>Fields marked with the lengths and ranges their behaviour relies on, on the field and on the class.</summary>
 [FieldLength(3, Field = nameof(Sized))]

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace RoomEscape.Engine.Tests;
+namespace RoomEscape.Engine.Tests.Kit;
 
 /// <summary>Sets up, in its creation step, one of everything a frame runs: a delayed call (Pong) and a routine.</summary>
 public sealed class FrameProbe : Recorder

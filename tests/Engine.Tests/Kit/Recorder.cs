@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace RoomEscape.Engine.Tests;
+namespace RoomEscape.Engine.Tests.Kit;
 
 /// <summary>
 /// Writes every step it goes through to the world's log as "Tag Step Frame", offers a few

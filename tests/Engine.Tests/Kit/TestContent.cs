@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine.Tests;
+namespace RoomEscape.Engine.Tests.Kit;
 
 /// <summary>
 /// A fresh temp folder with a couple of tiny pictures, the behaviour classes of this assembly,

@@ -1,5 +1,5 @@
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Ads;
 
 /// <summary>The game's own ads over its own scenes, with the desktop's house ads as shipped (an answer takes 1.5 s).</summary>
 public sealed class AdOverGameTests

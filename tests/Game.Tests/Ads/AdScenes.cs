@@ -1,5 +1,5 @@
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Ads;
 
 /// <summary>Counts taps, to tell whether the game under an ad can still be reached.</summary>
 public sealed class Poke : Behaviour

@@ -1,5 +1,5 @@
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Ads;
 
 /// <summary><see cref="AdReset"/>: the start-up lines, and what the whole advertising does with the ads switch off.</summary>
 public sealed class AdStartUpTests

@@ -1,5 +1,5 @@
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Ads;
 
 /// <summary>The banners a scene takes down as it fades out go dark with it and are gone by the time the next scene loads.</summary>
 public sealed class BannerFadeTests

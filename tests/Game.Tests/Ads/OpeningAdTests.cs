@@ -1,5 +1,5 @@
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Ads;
 
 /// <summary><see cref="AdmobOP"/>: the opening ad, asked for when created and shown behind the black cover by LoadTo.</summary>
 public sealed class OpeningAdTests

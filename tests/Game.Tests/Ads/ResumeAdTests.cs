@@ -1,5 +1,5 @@
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Ads;
 
 /// <summary><see cref="AdmobBG"/> and <see cref="AdMaioMovie"/>: the resume ad, the video ad and flag 150 between them.</summary>
 public sealed class ResumeAdTests

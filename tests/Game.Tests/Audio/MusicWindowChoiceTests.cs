@@ -1,5 +1,5 @@
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Audio;
 
 /// <summary>The music window's On and Off in the shipped scenes: the active one is drawn as chosen, the other dulled.</summary>
 public sealed class MusicWindowChoiceTests

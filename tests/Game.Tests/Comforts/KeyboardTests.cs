@@ -1,3 +1,4 @@
+using RoomEscape.Game.Tests.Ads;
 using RoomEscape.Game.Tests.Screens;
 
 namespace RoomEscape.Game.Tests.Comforts;

@@ -1,3 +1,5 @@
+using RoomEscape.Game.Tests.Ads;
+
 namespace RoomEscape.Game.Tests.Playthrough;
 
 /// <summary>

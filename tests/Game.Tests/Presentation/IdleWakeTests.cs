@@ -1,6 +1,6 @@
 using RoomEscape.Game.Ads;
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Presentation;
 
 /// <summary>
 /// A window with nothing moving sleeps until the world's next due time or input. These tests play

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Presentation;
 
 public class LoadingTests
 {

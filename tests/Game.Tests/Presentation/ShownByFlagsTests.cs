@@ -1,6 +1,6 @@
 using RoomEscape.Game.Tests.Comforts;
 
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Presentation;
 
 /// <summary>The room's pictures of what the player has done, and the covers over an item's own use, follow the flags.</summary>
 public class ShownByFlagsTests

@@ -1,4 +1,4 @@
-namespace RoomEscape.Game.Tests;
+namespace RoomEscape.Game.Tests.Presentation;
 
 public class SysInfoTests
 {

@@ -1,5 +1,4 @@
 using RoomModel.Places;
-using RoomModel.Places.East;
 using RoomBuilder.Scene;
 using RoomBuilder.Views;
 using static RoomBuilder.Views.Parts;

@@ -1,5 +1,4 @@
 using RoomModel.Places;
-using RoomModel.Places.East;
 // Stages.Mechanism is this wall's table; the place of the same name draws it.
 using MechanismPlace = RoomModel.Places.Mechanism;
 using RoomBuilder.Views;

@@ -1,5 +1,4 @@
 using RoomModel.Places;
-using RoomModel.Places.East;
 using RoomBuilder.Views;
 using static RoomBuilder.Views.Parts;
 using static RoomBuilder.Views.ViewForms;

@@ -2,7 +2,7 @@ using RoomModel.Drawing;
 using static RoomModel.Drawing.Paints;
 using static RoomModel.Drawing.Sketch;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>How the iron compartment stands: each bolt shot or drawn, the seal whole or melted, the door shut or open, or let go a crack once nothing holds it.</summary>
 public readonly record struct Bolts(bool UpperShot, bool LowerShot, bool Open = false, bool Ajar = false)

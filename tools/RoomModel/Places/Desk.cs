@@ -1,6 +1,6 @@
 using RoomModel.Drawing;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>The desk close up (stage 19) and its globe, which the room turns when the player drags.</summary>
 public sealed class Desk : IPlace

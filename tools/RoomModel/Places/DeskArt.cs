@@ -2,7 +2,7 @@ using RoomModel.Drawing;
 using static RoomModel.Drawing.Paints;
 using static RoomModel.Drawing.Sketch;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>
 /// The writing desk in the units of its close view (stage 19); the east wall draws the same desk at

@@ -2,7 +2,7 @@ using RoomModel.Drawing;
 using static RoomModel.Drawing.Paints;
 using static RoomModel.Drawing.Sketch;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>
 /// The cupboard under the desk, door open: pitch dark with only the outline of a small box (stage 48);

@@ -2,7 +2,7 @@ using RoomModel.Drawing;
 using static RoomModel.Drawing.Paints;
 using static RoomModel.Drawing.Sketch;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>The desk's top drawer pulled out, seen from above: with the flashlight (stage 34), empty (35).</summary>
 public sealed class DeskDrawer : IPlace

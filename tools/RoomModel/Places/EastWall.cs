@@ -2,7 +2,7 @@ using RoomModel.Drawing;
 using static RoomModel.Drawing.Paints;
 using static RoomModel.Drawing.Sketch;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>
 /// The east wall (stage 2): the desk, the floor hatch, the iron compartment with its two bolts and

@@ -2,7 +2,7 @@ using RoomModel.Drawing;
 using static RoomModel.Drawing.Paints;
 using static RoomModel.Drawing.Sketch;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>The fuse box open: a cartridge fuse in its brass clips (stage 32), the clips empty (33).</summary>
 public sealed class FuseBox : IPlace

@@ -2,7 +2,7 @@ using RoomModel.Drawing;
 using static RoomModel.Drawing.Paints;
 using static RoomModel.Drawing.Sketch;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>
 /// The floor hatch close up, looking down at it: shut and flush, with no handle, the rod of its

@@ -50,7 +50,7 @@ public sealed class PaintedClues : IPlace
     /// <summary>A figure painted in gold on the red plaque, with a dark edge, a little askew.</summary>
     private static void Figure(Sketch s, int figure)
     {
-        string d = East.EastProps.FigurePath(figure); // the strokes box 2's dials draw, on a 40 by 70 grid
+        string d = EastProps.FigurePath(figure); // the strokes box 2's dials draw, on a 40 by 70 grid
         s.Group($"translate({N(W / 2 - 20 * 2.2)} {N(H / 2 - 35 * 2.2)}) scale(2.2) rotate({(figure % 2 == 0 ? -4 : 3)} 20 35)", g =>
         {
             g.Add($"""<path d="{d}" fill="none" stroke="#2a0e08" stroke-width="9" stroke-linecap="round" stroke-linejoin="round"/>""");

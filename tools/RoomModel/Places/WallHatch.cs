@@ -2,7 +2,7 @@ using RoomModel.Drawing;
 using static RoomModel.Drawing.Paints;
 using static RoomModel.Drawing.Sketch;
 
-namespace RoomModel.Places.East;
+namespace RoomModel.Places;
 
 /// <summary>
 /// The floor hatch as the east wall shows it, in the floor's perspective: shut and flush with the
