@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine.Tests.Ads;
+namespace RoomEscape.Engine.Tests;
 
 /// <summary>Work handed to the world's thread from other threads: when, where and in what order it runs.</summary>
 public sealed class HandOverTests : IDisposable

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine.Tests.Ads;
+namespace RoomEscape.HouseAds.Tests;
 
 /// <summary>Notes the app's trips to the background and back.</summary>
 public sealed class PauseProbe : Recorder

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine.Tests.Ads;
+namespace RoomEscape.HouseAds.Tests;
 
 /// <summary>
 /// The layout these tests give the house ads: round numbers of their own, so a part placed by

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Engine.Tests.Ads;
+namespace RoomEscape.HouseAds.Tests;
 
 /// <summary>What the player sees of the house ads: banners at the canvas edges, ads over the game, the video's countdown.</summary>
 public sealed class AdLayerTests : IDisposable
