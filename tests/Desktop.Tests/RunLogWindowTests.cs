@@ -38,7 +38,7 @@ public class RunLogWindowTests
         Assert.Contains("version: Room Escape " + GameVersion.Text, report);
         Assert.Contains("system: ", report);
         Assert.Contains("message: error: the game stopped: a crash asked for by --test-crash", report);
-        Assert.Contains("   at RoomEscape.Desktop.GameStart.Run", report);
+        Assert.Contains("   at RoomEscape.Desktop.Start.GameStart.Run", report);
         Assert.DoesNotContain("   at ", r.Stdout + r.Stderr);
     }
 }
