@@ -1,0 +1,88 @@
+using System.Reflection;
+using RoomModel;
+using RoomModel.Drawing;
+
+namespace RoomEscape.Content.Tests;
+
+/// <summary>
+/// No area of the room is typed: every area a place declares is the bounds of a part some picture
+/// draws (or of several, as a picture laid over them is), unless it says beside it why it cannot be.
+/// </summary>
+public class AreasFromPartsTests
+{
+    // Still typed in layout units, until their drawings become parts; this list only shrinks.
+    private static readonly HashSet<string> NotYetParts =
+    [
+        "Automaton.DonationSlot", "Automaton.LeftShutter", "Automaton.LeftShutterPart", "Automaton.Panel", "Automaton.PanelPart", "Automaton.RightShutter", "Automaton.RightShutterPart", "Automaton.TrayArea",
+        "Bookcase.DarkRecess", "Bookcase.UpperShelfArea",
+        "BoxDials.Answer", "BoxDials.Windows[0]", "BoxDials.Windows[1]", "BoxDials.Windows[2]", "BoxDials.Windows[3]",
+        "CabinetA.CrankArea", "CabinetA.CrankSocket",
+        "Cavity.BatteryArea", "Cavity.BatteryWellArea", "Cavity.BrassKey", "Cavity.OpeningArea", "Cavity.PlateArea", "Cavity.ScrewArea", "Cavity.Screws",
+        "ClosetOpen.Box3Area", "ClosetOpen.CoatArea", "ClosetOpen.FloorTrack",
+        "Compartment.FuseBoxArea",
+        "Desk.CupboardUnderTheDesk", "Desk.Globe", "Desk.PostcardArea", "Desk.TopDrawer",
+        "DeskCupboard.BoxOutlineArea", "DeskCupboard.SmallKey",
+        "ExitDoor.DoorKeyhole", "ExitDoor.Doorway",
+        "FuseBox.Fuse",
+        "Hatch.Figure1", "Hatch.Figure2", "Hatch.Figure3", "Hatch.Figure4", "Hatch.LidUnderside",
+        "ItemsAutomaton.Holder",
+        "ItemsCase.CaseKeyhole", "ItemsCase.ScrewdriverArea",
+        "ItemsLight.CapArea",
+        "ItemsPower.LampArea", "ItemsPower.WindingKey",
+        "ItemsTools.RodEnd", "ItemsTools.SquareHole",
+        "ItemsVase.GreenFigurine",
+        "Mechanism.BatterySlot", "Mechanism.CavityArea", "Mechanism.NicheArea", "Mechanism.PlateArea", "Mechanism.Prism", "Mechanism.SlidingCover",
+        "NorthWall.Clock",
+        "Pedestal.SmallKeyArea", "Pedestal.ThreeSocketTray",
+        "Recess.Clock1", "Recess.Clock2", "Recess.Clock3", "Recess.Clock4", "Recess.DrawerBKeyhole", "Recess.DrawerKeyArea", "Recess.GearWheel", "Recess.PullRing", "Recess.RecessInterior",
+        "Sensor.FlashlightHolder", "Sensor.FlashlightInTheHolder",
+        "ShutterViews.Die1", "ShutterViews.Die2",
+        "Spotlight.LensHolder", "Spotlight.SwitchArea",
+        "WallClock.Keyhole",
+        "Winch.BrakeLock", "Winch.GearAxle", "Winch.RopeLadder",
+        "Window.Box1Area", "Window.Vase",
+    ];
+
+    [Fact]
+    public void Every_area_a_place_declares_is_the_bounds_of_parts_a_picture_draws_or_says_why_not()
+    {
+        var parts = Gallery.Room.SelectMany(a => a.Parts.Select(p => p.Area)).Distinct().ToList();
+        var typed = new List<string>();
+        var needless = new List<string>();
+        int declared = 0;
+        foreach (var (name, area, field) in Declared())
+        {
+            declared++;
+            bool fromParts = Bounds(parts, area);
+            var why = field.GetCustomAttribute<NotAPartAttribute>()?.Why;
+            if (fromParts && (why is not null || NotYetParts.Contains(name))) needless.Add(name);
+            else if (!fromParts && why is null && !NotYetParts.Contains(name)) typed.Add($"{name} {area}");
+            Assert.True(why is null || why.Length > 20, $"{name}: say why it is no part");
+        }
+        int named = typeof(Gallery).Assembly.GetTypes().Sum(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Count(f => f.FieldType == typeof(DrawnPart)));
+        Assert.True(declared + named > 120, $"only {declared} areas and {named} parts declared");
+        Assert.True(typed.Count == 0, $"areas typed, not a drawn part's bounds (draw the thing as a DrawnPart, or say why not with [NotAPart]):\n{string.Join("\n", typed)}");
+        Assert.True(needless.Count == 0, $"declared typed, but a part's bounds:\n{string.Join("\n", needless)}");
+        Assert.Empty(NotYetParts.Except(Declared().Select(d => d.Name)));
+    }
+
+    /// <summary>Whether the parts the pictures draw inside the area are together exactly as large as it.</summary>
+    private static bool Bounds(List<Area> parts, Area area)
+    {
+        const double e = 1e-9;
+        var inside = parts.Where(p => p.X0 >= area.X0 - e && p.X1 <= area.X1 + e && p.Y0 >= area.Y0 - e && p.Y1 <= area.Y1 + e).ToList();
+        return inside.Count > 0 && RoomModelTests.Same(inside.Aggregate((a, b) => a.Union(b)), area);
+    }
+
+    /// <summary>Every area the places declare: their static fields of areas and arrays of them (a part's own area is its bounds already).</summary>
+    private static IEnumerable<(string Name, Area Area, FieldInfo Field)> Declared()
+    {
+        foreach (var type in typeof(Gallery).Assembly.GetTypes())
+            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            {
+                if (f.FieldType == typeof(Area)) yield return ($"{type.Name}.{f.Name}", (Area)f.GetValue(null)!, f);
+                else if (f.FieldType == typeof(Area[]))
+                    foreach (var (a, i) in ((Area[])f.GetValue(null)!).Select((a, i) => (a, i))) yield return ($"{type.Name}.{f.Name}[{i}]", a, f);
+            }
+    }
+}
