@@ -16,7 +16,7 @@ public class AreasFromPartsTests
         "Automaton.DonationSlot", "Automaton.LeftShutter", "Automaton.LeftShutterPart", "Automaton.Panel", "Automaton.PanelPart", "Automaton.RightShutter", "Automaton.RightShutterPart", "Automaton.TrayArea",
         "Bookcase.DarkRecess", "Bookcase.UpperShelfArea",
         "BoxDials.Answer", "BoxDials.Windows[0]", "BoxDials.Windows[1]", "BoxDials.Windows[2]", "BoxDials.Windows[3]",
-        "CabinetA.CrankArea", "CabinetA.CrankSocket",
+        
         "Cavity.BatteryArea", "Cavity.BatteryWellArea", "Cavity.BrassKey", "Cavity.OpeningArea", "Cavity.PlateArea", "Cavity.ScrewArea", "Cavity.Screws",
         "ClosetOpen.Box3Area", "ClosetOpen.CoatArea", "ClosetOpen.FloorTrack",
         "Compartment.FuseBoxArea",
@@ -29,18 +29,18 @@ public class AreasFromPartsTests
         "ItemsCase.CaseKeyhole", "ItemsCase.ScrewdriverArea",
         "ItemsLight.CapArea",
         "ItemsPower.LampArea", "ItemsPower.WindingKey",
-        "ItemsTools.RodEnd", "ItemsTools.SquareHole",
+        
         "ItemsVase.GreenFigurine",
         "Mechanism.BatterySlot", "Mechanism.CavityArea", "Mechanism.NicheArea", "Mechanism.PlateArea", "Mechanism.Prism", "Mechanism.SlidingCover",
         "NorthWall.Clock",
         "Pedestal.SmallKeyArea", "Pedestal.ThreeSocketTray",
         "Recess.Clock1", "Recess.Clock2", "Recess.Clock3", "Recess.Clock4", "Recess.DrawerBKeyhole", "Recess.DrawerKeyArea", "Recess.GearWheel", "Recess.PullRing", "Recess.RecessInterior",
-        "Sensor.FlashlightHolder", "Sensor.FlashlightInTheHolder",
+        
         "ShutterViews.Die1", "ShutterViews.Die2",
         "Spotlight.LensHolder", "Spotlight.SwitchArea",
         "WallClock.Keyhole",
         "Winch.BrakeLock", "Winch.GearAxle", "Winch.RopeLadder",
-        "Window.Box1Area", "Window.Vase",
+        
     ];
 
     [Fact]
