@@ -31,10 +31,10 @@ public class AreasFromPartsTests
         "ItemsPower.LampArea", "ItemsPower.WindingKey",
         
         "ItemsVase.GreenFigurine",
-        "Mechanism.BatterySlot", "Mechanism.CavityArea", "Mechanism.NicheArea", "Mechanism.PlateArea", "Mechanism.Prism", "Mechanism.SlidingCover",
+        
         "NorthWall.Clock",
         "Pedestal.SmallKeyArea", "Pedestal.ThreeSocketTray",
-        "Recess.Clock1", "Recess.Clock2", "Recess.Clock3", "Recess.Clock4", "Recess.DrawerBKeyhole", "Recess.DrawerKeyArea", "Recess.GearWheel", "Recess.PullRing", "Recess.RecessInterior",
+        
         
         "ShutterViews.Die1", "ShutterViews.Die2",
         "Spotlight.LensHolder", "Spotlight.SwitchArea",
