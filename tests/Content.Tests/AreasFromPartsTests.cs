@@ -13,18 +13,18 @@ public class AreasFromPartsTests
     // Still typed in layout units, until their drawings become parts; this list only shrinks.
     private static readonly HashSet<string> NotYetParts =
     [
-        "Automaton.DonationSlot", "Automaton.LeftShutter", "Automaton.LeftShutterPart", "Automaton.Panel", "Automaton.PanelPart", "Automaton.RightShutter", "Automaton.RightShutterPart", "Automaton.TrayArea",
-        "Bookcase.DarkRecess", "Bookcase.UpperShelfArea",
-        "BoxDials.Answer", "BoxDials.Windows[0]", "BoxDials.Windows[1]", "BoxDials.Windows[2]", "BoxDials.Windows[3]",
         
-        "Cavity.BatteryArea", "Cavity.BatteryWellArea", "Cavity.BrassKey", "Cavity.OpeningArea", "Cavity.PlateArea", "Cavity.ScrewArea", "Cavity.Screws",
+        "Bookcase.DarkRecess", "Bookcase.UpperShelfArea",
+        
+        
+        
         "ClosetOpen.Box3Area", "ClosetOpen.CoatArea", "ClosetOpen.FloorTrack",
         "Compartment.FuseBoxArea",
         "Desk.CupboardUnderTheDesk", "Desk.Globe", "Desk.PostcardArea", "Desk.TopDrawer",
         "DeskCupboard.BoxOutlineArea", "DeskCupboard.SmallKey",
         "ExitDoor.DoorKeyhole", "ExitDoor.Doorway",
         "FuseBox.Fuse",
-        "Hatch.Figure1", "Hatch.Figure2", "Hatch.Figure3", "Hatch.Figure4", "Hatch.LidUnderside",
+        "Hatch.LidUnderside",
         "ItemsAutomaton.Holder",
         "ItemsCase.CaseKeyhole", "ItemsCase.ScrewdriverArea",
         "ItemsLight.CapArea",
@@ -36,7 +36,7 @@ public class AreasFromPartsTests
         "Pedestal.SmallKeyArea", "Pedestal.ThreeSocketTray",
         
         
-        "ShutterViews.Die1", "ShutterViews.Die2",
+        
         "Spotlight.LensHolder", "Spotlight.SwitchArea",
         "WallClock.Keyhole",
         "Winch.BrakeLock", "Winch.GearAxle", "Winch.RopeLadder",
