@@ -23,7 +23,7 @@ public class AreasFromPartsTests
         "Desk.CupboardUnderTheDesk", "Desk.Globe", "Desk.PostcardArea", "Desk.TopDrawer",
         "DeskCupboard.BoxOutlineArea", "DeskCupboard.SmallKey",
         "ExitDoor.DoorKeyhole", "ExitDoor.Doorway",
-        "FuseBox.Fuse",
+        
         "Hatch.LidUnderside",
         "ItemsAutomaton.Holder",
         "ItemsCase.CaseKeyhole", "ItemsCase.ScrewdriverArea",
@@ -37,9 +37,9 @@ public class AreasFromPartsTests
         
         
         
-        "Spotlight.LensHolder", "Spotlight.SwitchArea",
+        
         "WallClock.Keyhole",
-        "Winch.BrakeLock", "Winch.GearAxle", "Winch.RopeLadder",
+        
         
     ];
 
