@@ -26,11 +26,11 @@ public class AreasFromPartsTests
         
         "Hatch.LidUnderside",
         "ItemsAutomaton.Holder",
-        "ItemsCase.CaseKeyhole", "ItemsCase.ScrewdriverArea",
-        "ItemsLight.CapArea",
-        "ItemsPower.LampArea", "ItemsPower.WindingKey",
         
-        "ItemsVase.GreenFigurine",
+        "ItemsLight.CapArea",
+        "ItemsPower.LampArea",
+        
+        
         
         "NorthWall.Clock",
         "Pedestal.SmallKeyArea", "Pedestal.ThreeSocketTray",
