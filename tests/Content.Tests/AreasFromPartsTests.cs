@@ -21,7 +21,7 @@ public class AreasFromPartsTests
         "ClosetOpen.Box3Area", "ClosetOpen.CoatArea", "ClosetOpen.FloorTrack",
         "Compartment.FuseBoxArea",
         "Desk.CupboardUnderTheDesk", "Desk.Globe", "Desk.PostcardArea", "Desk.TopDrawer",
-        "DeskCupboard.BoxOutlineArea", "DeskCupboard.SmallKey",
+        
         "ExitDoor.DoorKeyhole", "ExitDoor.Doorway",
         
         "Hatch.LidUnderside",
@@ -33,7 +33,7 @@ public class AreasFromPartsTests
         
         
         "NorthWall.Clock",
-        "Pedestal.SmallKeyArea", "Pedestal.ThreeSocketTray",
+        "Pedestal.ThreeSocketTray",
         
         
         
