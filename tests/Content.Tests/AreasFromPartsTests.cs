@@ -18,7 +18,7 @@ public class AreasFromPartsTests
         
         
         
-        "ClosetOpen.Box3Area", "ClosetOpen.CoatArea", "ClosetOpen.FloorTrack",
+        
         "Compartment.FuseBoxArea",
         "Desk.CupboardUnderTheDesk", "Desk.Globe", "Desk.PostcardArea", "Desk.TopDrawer",
         
@@ -46,14 +46,17 @@ public class AreasFromPartsTests
     [Fact]
     public void Every_area_a_place_declares_is_the_bounds_of_parts_a_picture_draws_or_says_why_not()
     {
-        var parts = Gallery.Room.SelectMany(a => a.Parts.Select(p => p.Area)).Distinct().ToList();
+        // The parts each view draws: its picture's and those of the pictures laid on it (Kesi pictures, a drawer shown open).
+        List<Area> PartsOf(string picture) => [.. Gallery.Room.FirstOrDefault(a => a.Name == picture)?.Parts.Select(p => p.Area) ?? []];
+        var views = SceneViews.All().Select(v => PartsOf(v.Picture).Concat(SceneViews.Laid(v.View).SelectMany(l => PartsOf(l.Picture))).Distinct().ToList())
+            .Where(p => p.Count > 0).ToList();
         var typed = new List<string>();
         var needless = new List<string>();
         int declared = 0;
         foreach (var (name, area, field) in Declared())
         {
             declared++;
-            bool fromParts = Bounds(parts, area);
+            bool fromParts = views.Any(parts => Bounds(parts, area));
             var why = field.GetCustomAttribute<NotAPartAttribute>()?.Why;
             if (fromParts && (why is not null || NotYetParts.Contains(name))) needless.Add(name);
             else if (!fromParts && why is null && !NotYetParts.Contains(name)) typed.Add($"{name} {area}");
@@ -66,7 +69,7 @@ public class AreasFromPartsTests
         Assert.Empty(NotYetParts.Except(Declared().Select(d => d.Name)));
     }
 
-    /// <summary>Whether the parts the pictures draw inside the area are together exactly as large as it.</summary>
+    /// <summary>Whether the parts a view draws inside the area are together exactly as large as it.</summary>
     private static bool Bounds(List<Area> parts, Area area)
     {
         const double e = 1e-9;
