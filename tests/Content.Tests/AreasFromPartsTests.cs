@@ -13,34 +13,17 @@ public class AreasFromPartsTests
     // Still typed in layout units, until their drawings become parts; this list only shrinks.
     private static readonly HashSet<string> NotYetParts =
     [
-        
         "Bookcase.DarkRecess", "Bookcase.UpperShelfArea",
-        
-        
-        
-        
         "Compartment.FuseBoxArea",
         "Desk.CupboardUnderTheDesk", "Desk.Globe", "Desk.PostcardArea", "Desk.TopDrawer",
-        
         "ExitDoor.DoorKeyhole", "ExitDoor.Doorway",
-        
         "Hatch.LidUnderside",
         "ItemsAutomaton.Holder",
-        
         "ItemsLight.CapArea",
         "ItemsPower.LampArea",
-        
-        
-        
         "NorthWall.Clock",
         "Pedestal.ThreeSocketTray",
-        
-        
-        
-        
         "WallClock.Keyhole",
-        
-        
     ];
 
     [Fact]
