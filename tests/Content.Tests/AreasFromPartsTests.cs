@@ -14,7 +14,6 @@ public class AreasFromPartsTests
     private static readonly HashSet<string> NotYetParts =
     [
         "Bookcase.DarkRecess", "Bookcase.UpperShelfArea",
-        "Compartment.FuseBoxArea",
         "Desk.CupboardUnderTheDesk", "Desk.Globe", "Desk.PostcardArea", "Desk.TopDrawer",
         "ExitDoor.DoorKeyhole", "ExitDoor.Doorway",
         "Hatch.LidUnderside",
