@@ -12,6 +12,7 @@ public readonly record struct Area(double X0, double X1, double Y0, double Y1)
     /// <summary>Every stage and close-up picture is a square of this many layout units.</summary>
     public const double Side = 1080;
 
+    [NotAPart("the whole view: a sequence's panel takes a tap anywhere on it")]
     public static readonly Area Whole = new(0, 1, 0, 1);
 
     public static implicit operator Area((double X0, double X1, double Y0, double Y1) t) => new(t.X0, t.X1, t.Y0, t.Y1);

@@ -6,31 +6,41 @@ namespace RoomModel.Places;
 /// <summary>The automaton close up (S71), its four Kesi pictures and the stills of sequence 5 (S73).</summary>
 public sealed class Automaton : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area PanelPart = Frame.Layout.Area(410, 670, 680, 886);
-    public static readonly Area Panel = Frame.Layout.Area(432, 648, 702, 864);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The panel under the case: dark with the fuse door, or lit with the coin slot (Kesi 1, Kesi 2).</summary>
+    public static readonly DrawnPart Panel = DrawnPart.Of(Frame.Layout, [DarkPanel, LitPanel]);
+    /// <summary>The left wing's brass boss with its coin slot.</summary>
+    public static readonly DrawnPart DonationSlot = DrawnPart.Of(Frame.Layout, Boss);
+    /// <summary>The wings' shutters shut (Kesi 8, Kesi 10).</summary>
+    public static readonly DrawnPart LeftShutter = DrawnPart.Of(Frame.Layout, s => Shutter(s, left: true));
+    public static readonly DrawnPart RightShutter = DrawnPart.Of(Frame.Layout, s => Shutter(s, left: false));
+    /// <summary>The shutters swung open beside the wings, as S71 shows them under Kesi 8 and Kesi 10.</summary>
+    public static readonly DrawnPart LeftOpenLeaf = DrawnPart.Look(Frame.Layout, [s => OpenLeaf(s, left: true)]);
+    public static readonly DrawnPart RightOpenLeaf = DrawnPart.Look(Frame.Layout, [s => OpenLeaf(s, left: false)]);
+    /// <summary>The brass tray under the panel.</summary>
+    public static readonly DrawnPart TrayArea = DrawnPart.Of(Frame.Layout, s => AutomatonCabinet.Tray(s, null));
+
+    /// <summary>Kesi 1's and Kesi 2's place: the panel.</summary>
+    public static readonly Area PanelPart = Panel.Area;
+    /// <summary>Kesi 8's and Kesi 10's places: the shutter shut, over the open one it hides.</summary>
+    public static readonly Area LeftShutterPart = LeftShutter.Area.Union(LeftOpenLeaf.Area);
+    public static readonly Area RightShutterPart = RightShutter.Area.Union(RightOpenLeaf.Area);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal PanelSays = Refusal.On(() => Panel, Says.NothingMore);
-    public static readonly Area DonationSlot = Frame.Layout.Area(194, 313, 367, 497);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal DonationSlotSays = Refusal.On(() => DonationSlot, Says.NothingHappens);
-    public static readonly Area LeftShutterPart = Frame.Layout.Area(97, 378, 238, 626);
-    public static readonly Area LeftShutter = Frame.Layout.Area(151, 356, 259, 605);
-    public static readonly Area RightShutterPart = Frame.Layout.Area(702, 983, 238, 626);
-    public static readonly Area RightShutter = Frame.Layout.Area(724, 929, 259, 605);
-    public static readonly Area TrayArea = Frame.Layout.Area(421, 659, 907, 1048);
     /// <summary>The tray empty and with the iron key lying in it, as sequence 5 leaves it.</summary>
     public static readonly DrawnPart TrayKey = DrawnPart.Look(Frame.Layout, [s => AutomatonCabinet.Tray(s, null), s => AutomatonCabinet.Tray(s, 1)]);
 
     public IEnumerable<Art> Pictures()
     {
-        yield return Whole(new AutomatonPose(), "s071");
+        yield return Whole(new AutomatonPose(), "s071", taps: true);
         // The key the automaton dropped, lying in its tray until it is taken.
         yield return Part(TrayKey.Area, s => Draw(s, new AutomatonPose(Powered: true, KeyFall: 1))).Named("s071_tray_key");
-        yield return Part(PanelPart, DarkPanel).Named("kesi1");
-        yield return Part(PanelPart, LitPanel).Named("kesi2");
-        yield return Part(LeftShutterPart, s => { Carcass(s); Recess(s, true); Shutter(s, left: true); }).Named("kesi8");
-        yield return Part(RightShutterPart, s => { Carcass(s); Recess(s, false); Shutter(s, left: false); }).Named("kesi10");
+        yield return Part(PanelPart, s => Panel.Draw(s, 0)).Named("kesi1");
+        yield return Part(PanelPart, s => Panel.Draw(s, 1)).Named("kesi2");
+        yield return Part(LeftShutterPart, s => { Carcass(s); Recess(s, true); LeftShutter.Draw(s); }).Named("kesi8");
+        yield return Part(RightShutterPart, s => { Carcass(s); Recess(s, false); RightShutter.Draw(s); }).Named("kesi10");
         // Sequence 5: she lifts her head, the shutters swing open, the key drops into the tray.
         yield return Whole(new AutomatonPose(Powered: true, Shutters: 0, Head: 1, Stir: true), "seq5_1");
         yield return Whole(new AutomatonPose(Powered: true, Shutters: 0.55, Head: 1), "seq5_2");
@@ -38,10 +48,10 @@ public sealed class Automaton : IPlace
         yield return Whole(new AutomatonPose(Powered: true, Shutters: 1, Head: 0, KeyFall: 1), "s073");
     }
 
-    private static Art Whole(AutomatonPose pose, string name)
+    private static Art Whole(AutomatonPose pose, string name, bool taps = false)
     {
         var s = new Sketch();
-        Draw(s, pose);
+        Draw(s, pose, taps: taps);
         Shell.Finish(s);
         return s.Named(name);
     }

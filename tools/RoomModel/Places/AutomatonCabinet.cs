@@ -26,13 +26,19 @@ public static class AutomatonCabinet
     public const double PanelX0 = 410, PanelX1 = 670, PanelY0 = 680, PanelY1 = 886;
     public const double TrayX0 = 440, TrayX1 = 640, TrayY0 = 930, TrayY1 = 1040;
 
-    public static void Draw(Sketch s, AutomatonPose p, bool wall = true)
+    /// <summary>The automaton in a pose; taps: as its close view draws it, its things to tap drawn as the parts they are.</summary>
+    public static void Draw(Sketch s, AutomatonPose p, bool wall = true, bool taps = false)
     {
         Carcass(s, wall);
         Case(s, p);
-        Recess(s, left: true);
+        Recess(s, left: true, taps);
         Recess(s, left: false);
-        if (p.Shutters >= 1)
+        if (p.Shutters >= 1 && taps)
+        {
+            Automaton.LeftOpenLeaf.Draw(s);
+            Automaton.RightOpenLeaf.Draw(s);
+        }
+        else if (p.Shutters >= 1)
         {
             OpenLeaf(s, left: true);
             OpenLeaf(s, left: false);
@@ -42,8 +48,10 @@ public static class AutomatonCabinet
             Shutter(s, left: true, p.Shutters);
             Shutter(s, left: false, p.Shutters);
         }
-        if (p.Powered) LitPanel(s); else DarkPanel(s);
-        Tray(s, p.KeyFall);
+        if (taps) Automaton.Panel.Draw(s, p.Powered ? 1 : 0);
+        else if (p.Powered) LitPanel(s); else DarkPanel(s);
+        if (taps && p.KeyFall is null) Automaton.TrayArea.Draw(s);
+        else Tray(s, p.KeyFall);
     }
 
     /// <summary>The wall behind, the cabinet's body, its crown and the frames of the wings.</summary>
@@ -189,22 +197,15 @@ public static class AutomatonCabinet
     }
 
     /// <summary>The inside of a wing, seen once its shutter is open: the donation slot (left) or the card slot (right).</summary>
-    public static void Recess(Sketch s, bool left)
+    public static void Recess(Sketch s, bool left, bool taps = false)
     {
         double x0 = left ? LeftX0 : RightX0, x1 = left ? LeftX1 : RightX1, cx = (x0 + x1) / 2, cy = 432;
         Rect(s, x0, RecessY0, x1 - x0, RecessY1 - RecessY0, "url(#dark)", Lw);
         // Light falls in over the top edge of the opening.
         Path(s, $"M{x0} {RecessY0} H{x1} L{x1 - 24} {RecessY0 + 24} H{x0 + 24} V{RecessY1 - 24} L{x0} {RecessY1} Z", "#6b4428", 0, "fill-opacity=\"0.6\"");
         Stroke(s, $"M{x0 + 24} {RecessY0 + 24} H{x1 - 24} V{RecessY1 - 24} H{x0 + 24} Z", Ink, 2.5, 0.6);
-        if (left)
-        {
-            // A round brass boss with a coin slot: a star says tokens go here.
-            Circle(s, cx, cy, 62, "url(#brass)", Lw);
-            Circle(s, cx, cy, 50, "none", 0, $"stroke=\"{BrassDark}\" stroke-width=\"3\"");
-            Rect(s, cx - 8, cy - 34, 16, 68, "#140c07", 3, 6);
-            Path(s, Star(cx, cy - 86, 16, 7), "url(#brass)", 2.5);
-            Path(s, Star(cx, cy + 90, 11, 5), "url(#brass)", 2);
-        }
+        if (left && taps) Automaton.DonationSlot.Draw(s);
+        else if (left) Boss(s);
         else
         {
             // A brass plate with the narrow mouth the fortune cards come out of.
@@ -217,6 +218,17 @@ public static class AutomatonCabinet
             Circle(s, cx, cy - 110, 11, "#140c07", 0);
             Circle(s, cx - 3, cy - 113, 3.5, Highlight, 0, "fill-opacity=\"0.8\"");
         }
+    }
+
+    /// <summary>The left wing's round brass boss with a coin slot: a star says tokens go here.</summary>
+    public static void Boss(Sketch s)
+    {
+        double cx = (LeftX0 + LeftX1) / 2, cy = 432;
+        Circle(s, cx, cy, 62, "url(#brass)", Lw);
+        Circle(s, cx, cy, 50, "none", 0, $"stroke=\"{BrassDark}\" stroke-width=\"3\"");
+        Rect(s, cx - 8, cy - 34, 16, 68, "#140c07", 3, 6);
+        Path(s, Star(cx, cy - 86, 16, 7), "url(#brass)", 2.5);
+        Path(s, Star(cx, cy + 90, 11, 5), "url(#brass)", 2);
     }
 
     /// <summary>A shutter swung right open: seen nearly edge on, jutting out beside the recess.</summary>

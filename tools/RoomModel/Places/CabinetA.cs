@@ -12,15 +12,21 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class CabinetA : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area CrankSocket = Frame.Layout.Area(475, 648, 454, 626);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CrankSocketSays = Refusal.On(() => CrankSocket, Says.SomethingGoesHere);
-    public static readonly Area CrankArea = Frame.Layout.Area(497, 724, 367, 626);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CrankAreaSays = Refusal.On(() => CrankArea, Says.NothingMore);
-
     public const double HubX = 560, HubY = 540;
+    private const double Lw = 6;
+    // The crank's arm as it rests in the socket once put in (S27), in degrees, 0 pointing right.
+    private const double CrankRest = -50;
+
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The big wheel's hub with its empty square socket.</summary>
+    public static readonly DrawnPart CrankSocket = DrawnPart.Of(Frame.Layout, s => Socket(s, empty: true, Lw));
+    /// <summary>The crank standing in the socket, its handle out at rest.</summary>
+    public static readonly DrawnPart CrankArea = DrawnPart.Of(Frame.Layout, s => Crank(s, CrankRest, Lw, moving: false));
+
     private const double BigR = 160, MidR = 96, SmallR = 74;
     private static readonly (double X, double Y) Mid = At(BigR + MidR - 22, 42), Small = At(BigR + SmallR - 20, 215);
 
@@ -30,7 +36,7 @@ public sealed class CabinetA : IPlace
     public IEnumerable<Art> Pictures()
     {
         yield return Draw(crank: null, turn: 0, motion: 0).Named("s026");
-        yield return Draw(crank: -50, turn: 0, motion: 0).Named("s027");
+        yield return Draw(crank: CrankRest, turn: 0, motion: 0).Named("s027");
         yield return Draw(crank: 10, turn: 0, motion: 1).Named("seq1_1");
         yield return Draw(crank: 95, turn: 1, motion: 2).Named("seq1_2");
     }
@@ -39,7 +45,7 @@ public sealed class CabinetA : IPlace
     private static Sketch Draw(double? crank, double turn, int motion)
     {
         var s = new Sketch();
-        const double lw = 6;
+        const double lw = Lw;
         // The bookcase's back boards round the cabinet, then the cabinet's carcass.
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="url(#woodDark)"/>""");
         s.Add($"""<rect x="30" y="24" width="1030" height="990" fill="url(#woodLight)" {Line(lw)}/>""");
@@ -73,14 +79,16 @@ public sealed class CabinetA : IPlace
         Pawl(s, motion == 2);
         Gear(s, mx, my, MidR, 15, 6 + t * BigR / MidR, lw);
         Gear(s, HubX, HubY, BigR, 26, -t, lw, hole: null);
-        Socket(s, crank is null, lw);
+        if (crank is null) CrankSocket.Draw(s);
+        else Socket(s, empty: false, lw);
         if (motion == 2)
         {
             Turning(s, HubX, HubY, BigR + 34, 200, 80, true);
             Turning(s, mx, my, MidR + 28, 300, 70, false);
             Turning(s, Small.X, Small.Y, SmallR + 26, 250, 70, false);
         }
-        if (crank is { } a) Crank(s, a, lw, motion == 1);
+        if (crank == CrankRest && motion == 0) CrankArea.Draw(s);
+        else if (crank is { } a) Crank(s, a, lw, motion == 1);
 
         s.Add("""<g opacity="0.35">""");
         Shell.Glow(s, 360, 300, 560, 420);

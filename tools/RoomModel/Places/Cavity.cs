@@ -11,27 +11,33 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Cavity : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area OpeningArea = Frame.Layout.Area(238, 821, 335, 734);
-    public static readonly Area BrassKey = Frame.Layout.Area(238, 529, 410, 702);
-    public static readonly Area BatteryWellArea = Frame.Layout.Area(605, 842, 416, 724);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal BatteryWellAreaSays = Refusal.On(() => BatteryWellArea, Says.NothingHappens);
-
     // The plate on S96: the mechanism's plate enlarged about 2.6 times.
     private const double PlateX = 130, PlateY = 240, PlateW = 800, PlateH = 586;
     private const double K = PlateW / (MechanismBody.PlateX1 - MechanismBody.PlateX0);
 
-    /// <summary>The screws are turned anywhere on the plate.</summary>
-    public static readonly Area Screws = Frame.Layout.Area(PlateX, PlateX + PlateW, PlateY, PlateY + PlateH);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The opening in the bay's back wall and the threaded holes round it, as the plate leaves them (S96).</summary>
+    public static readonly DrawnPart OpeningArea = DrawnPart.Of(Frame.Layout, s => CavityPlate.Opening(s, PlateX, PlateY, PlateW, PlateH, 6));
+    /// <summary>The brass key on its red board (S97).</summary>
+    public static readonly DrawnPart BrassKey = DrawnPart.Of(Frame.Layout, s => MechanismItems.BrassKey(s, 381, 556, 2.2, 5));
+    /// <summary>The battery well with its lead and power mark (S97).</summary>
+    public static readonly DrawnPart BatteryWellArea = DrawnPart.Of(Frame.Layout, BatteryWell);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal ScrewsSays = Refusal.On(() => Screws, Says.Stuck);
 
-    /// <summary>Kesi 9's place (the plate with its shadow) and Kesi 13's (the screw heads), as the stage table gives them.</summary>
-    public static readonly Area PlateArea = new(0.115, 0.885, 0.215, 0.795), ScrewArea = new(0.13, 0.87, 0.23, 0.78);
+    /// <summary>The plate with its shadow: the screws are turned anywhere on it.</summary>
+    public static readonly DrawnPart Screws = DrawnPart.Of(Frame.Layout, s => CavityPlate.Face(s, PlateX, PlateY, PlateW, PlateH, 6));
 
-    /// <summary>The battery's place in its well, on S97 and S98.</summary>
-    public static readonly Area BatteryArea = new(0.60, 0.75, 0.42, 0.57);
+    /// <summary>Kesi 9's place, the plate with its shadow.</summary>
+    public static readonly Area PlateArea = Screws.Area;
+
+    /// <summary>Kesi 13, the screw heads.</summary>
+    public static readonly DrawnPart ScrewArea = DrawnPart.Look(Frame.Layout, [s => CavityPlate.ScrewHeads(s, PlateX, PlateY, PlateW, PlateH, 5)]);
+
+    /// <summary>The battery standing in its well, on S97 and S98.</summary>
+    public static readonly DrawnPart BatteryArea = DrawnPart.Look(Frame.Layout, [s => MechanismItems.Battery(s, 717, 538, 1.0, charged: true, 5)]);
 
     /// <summary>The battery standing in its well once it is put there.</summary>
     public static readonly Seen BatterySeen = new("the battery in the cavity's well", Sight.On(97, 30, 96), Sight.On(98, 30, 96));
@@ -39,12 +45,12 @@ public sealed class Cavity : IPlace
     public IEnumerable<Art> Pictures()
     {
         yield return Opening().Named("s096");
-        yield return Part(PlateArea, s => CavityPlate.Face(s, PlateX, PlateY, PlateW, PlateH, 6)).Named("kesi9");
-        yield return Part(ScrewArea, s => CavityPlate.ScrewHeads(s, PlateX, PlateY, PlateW, PlateH, 5)).Named("kesi13");
+        yield return Part(PlateArea, s => Screws.Draw(s)).Named("kesi9");
+        yield return Part(ScrewArea.Area, s => ScrewArea.Draw(s)).Named("kesi13");
         yield return Inside(key: true).Named("s097");
         // The battery left in its well, which lights the recess lamp.
-        var battery = BatteryArea.Sketch();
-        MechanismItems.Battery(battery, 717, 538, 1.0, charged: true, 5);
+        var battery = BatteryArea.Area.Sketch();
+        BatteryArea.Draw(battery);
         yield return battery.Named("s097_battery");
         yield return Inside(key: false).Named("s098");
     }
@@ -87,7 +93,7 @@ public sealed class Cavity : IPlace
         s.Add($"""<rect x="0" y="{N(band)}" width="{Side}" height="{N(8 * K)}" fill="url(#brass)" {Line(lw)}/>""");
         s.Add($"""<rect x="0" y="{N(band + 8 * K)}" width="{Side}" height="200" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<rect x="0" y="{N(Y(730))}" width="{Side}" height="{N(14 * K)}" fill="url(#brass)" {Line(4)}/>""");
-        CavityPlate.Opening(s, PlateX, PlateY, PlateW, PlateH, lw);
+        OpeningArea.Draw(s);
         // Inside, in the dim, what the cavity holds as its close view shows it: the red board with
         // the brass key at the left, the brass battery well at the right.
         double hx = PlateX + PlateW * CavityPlate.HoleL, hy = PlateY + PlateH * CavityPlate.HoleT;
@@ -131,8 +137,10 @@ public sealed class Cavity : IPlace
         // The light that falls in through the opening, from the upper left.
         s.Add("""<path d="M190 270 L700 270 L890 620 L890 800 L420 800 Z" fill="#ffe2a0" fill-opacity="0.08"/>""");
         s.Add("""<ellipse cx="430" cy="470" rx="420" ry="330" fill="url(#glow)" fill-opacity="0.35"/>""");
-        KeyBoard(s, key);
-        BatteryWell(s);
+        KeyBoard(s, key, taps: true);
+        // With the key gone the well does nothing: drawn, but not as a thing to tap.
+        if (key) BatteryWellArea.Draw(s);
+        else BatteryWell(s);
         // The lip's rolled edge on top of the walls.
         s.Add($"""<rect x="{N(LipX0)}" y="{N(LipY0)}" width="{N(LipX1 - LipX0)}" height="{N(LipY1 - LipY0)}" rx="10" fill="none" stroke="url(#iron)" stroke-width="14"/>""");
         s.Add($"""<rect x="{N(LipX0)}" y="{N(LipY0)}" width="{N(LipX1 - LipX0)}" height="{N(LipY1 - LipY0)}" rx="10" fill="none" stroke="{Ink}" stroke-width="4"/>""");
@@ -141,7 +149,7 @@ public sealed class Cavity : IPlace
     }
 
     // The brass key rests on a red velvet board in two clips; taken, it leaves its print in the nap.
-    private static void KeyBoard(Sketch s, bool key)
+    private static void KeyBoard(Sketch s, bool key, bool taps = false)
     {
         const double x = 236, y = 410, w = 290, h = 290, cx = 381, cy = 556, k = 2.2;
         s.Add($"""<rect x="{x + 10}" y="{y + 14}" width="{w}" height="{h}" rx="12" fill="#000000" fill-opacity="0.4"/>""");
@@ -149,7 +157,8 @@ public sealed class Cavity : IPlace
         s.Add($"""<rect x="{x + 22}" y="{y + 22}" width="{w - 44}" height="{h - 44}" rx="8" fill="url(#lacquer)" {Line(4)}/>""");
         s.Add($"""<rect x="{x + 22}" y="{y + 22}" width="{w - 44}" height="{h - 44}" rx="8" fill="#000000" fill-opacity="0.25"/>""");
         foreach (var (rx, ry) in new[] { (x + 16.0, y + 16.0), (x + w - 16, y + 16), (x + 16, y + h - 16), (x + w - 16, y + h - 16) }) Rivet(s, rx, ry, 6);
-        if (key)
+        if (key && taps) BrassKey.Draw(s);
+        else if (key)
         {
             MechanismItems.BrassKey(s, cx, cy, k, 5);
         }

@@ -10,14 +10,17 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ClosetOpen : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area CoatArea = Frame.Layout.Area(65, 454, 108, 821);
-    public static readonly Area Box3Area = Frame.Layout.Area(594, 972, 562, 864);
-    public static readonly Area FloorTrack = Frame.Layout.Area(302, 778, 923, 1015);
-
-    /// <summary>Box 3 on its shelf, as the box's hotspot frames it.</summary>
+    /// <summary>Box 3 on its shelf.</summary>
     public const double BoxX = 594, BoxY = 568, BoxW = 378, BoxH = 296;
     public const double ShelfY = 864, FloorY = 930, TrackY = 944;
+
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The overcoat on its hook.</summary>
+    public static readonly DrawnPart CoatArea = DrawnPart.Of(Frame.Layout, Coat);
+    /// <summary>Box 3 on its shelf.</summary>
+    public static readonly DrawnPart Box3Area = DrawnPart.Of(Frame.Layout, s => Box3.OnShelf(s, BoxX, BoxY, BoxW, BoxH, 5));
+    /// <summary>The brass floor track across the closet's front.</summary>
+    public static readonly DrawnPart FloorTrack = DrawnPart.Of(Frame.Layout, Track);
 
     public IEnumerable<Art> Pictures()
     {
@@ -36,17 +39,14 @@ public sealed class ClosetOpen : IPlace
         }
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{FloorY}" fill="url(#dark)" fill-opacity="0.55"/>""");
 
-        Coat(s);
+        CoatArea.Draw(s);
         Shelves(s);
-        Box3.OnShelf(s, BoxX, BoxY, BoxW, BoxH, 5);
+        Box3Area.Draw(s);
 
         // The closet's floor, then the brass track in front and the room's boards.
         s.Add($"""<rect x="0" y="{FloorY - 10}" width="{Side}" height="40" fill="url(#woodDark)" {Line(5)}/>""");
         Shell.Floor(s, TrackY + 40, Side);
-        s.Add($"""<rect x="-10" y="{TrackY}" width="{Side + 20}" height="40" fill="url(#brass)" {Line(5)}/>""");
-        s.Add($"""<rect x="-10" y="{TrackY + 14}" width="{Side + 20}" height="13" fill="#22160b"/>""");
-        s.Add($"""<path d="M-10 {TrackY + 6} H{Side + 10}" stroke="{Highlight}" stroke-opacity="0.5" stroke-width="4"/>""");
-        foreach (double x in new[] { 180.0, 540.0, 900.0 }) NorthProps.Screw(s, x, TrackY + 34, 5, 30);
+        FloorTrack.Draw(s);
 
         // The frame round the opening, lit from the room.
         s.Add($"""<path d="M0 0 H{Side} V{TrackY} H1036 V46 H44 V{TrackY} H0 Z" fill="url(#wood)" {Line(6)}/>""");
@@ -54,6 +54,14 @@ public sealed class ClosetOpen : IPlace
         s.Add($"""<path d="M48 {FloorY - 10} V50 H1036" fill="none" stroke="#000000" stroke-opacity="0.4" stroke-width="10"/>""");
         Shell.Finish(s);
         return s;
+    }
+
+    private static void Track(Sketch s)
+    {
+        s.Add($"""<rect x="-10" y="{TrackY}" width="{Side + 20}" height="40" fill="url(#brass)" {Line(5)}/>""");
+        s.Add($"""<rect x="-10" y="{TrackY + 14}" width="{Side + 20}" height="13" fill="#22160b"/>""");
+        s.Add($"""<path d="M-10 {TrackY + 6} H{Side + 10}" stroke="{Highlight}" stroke-opacity="0.5" stroke-width="4"/>""");
+        foreach (double x in new[] { 180.0, 540.0, 900.0 }) NorthProps.Screw(s, x, TrackY + 34, 5, 30);
     }
 
     /// <summary>The overcoat, hanging by its loop from a brass hook; its right hip pocket holds the handle.</summary>

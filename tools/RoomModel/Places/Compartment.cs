@@ -10,8 +10,9 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Compartment : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area FuseBoxArea = Frame.Layout.Area(389, 713, 389, 745);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The fuse box, shut, on the recess's back wall (S67).</summary>
+    public static readonly DrawnPart FuseBoxArea = DrawnPart.Of(Frame.Layout, Box);
 
     public IEnumerable<Art> Pictures()
     {
@@ -40,6 +41,12 @@ public sealed class Compartment : IPlace
             s.Add($"""<path d="M{x - 3} 200 L{x - 3} 400 M{x - 3} 730 L{x - 3} 890" stroke="#8a6a50" stroke-width="4" stroke-dasharray="8 8"/>""");
         }
         Shell.ShadowUnder(s, 560, 760, 190, 26);
+        FuseBoxArea.Draw(s);
+    }
+
+    // The box itself: bakelite, its lid a little proud, hinged on the left, its catch on the right.
+    private static void Box(Sketch s)
+    {
         s.Add($"""<rect x="392" y="392" width="316" height="352" rx="22" fill="url(#bakelite)" {Line(6)}/>""");
         s.Def("bakelite", FuseBoxArt.Bakelite);
         // The lid, a little proud of the box, hinged on the left; its catch on the right.

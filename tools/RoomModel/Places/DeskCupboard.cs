@@ -10,14 +10,18 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class DeskCupboard : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area BoxOutlineArea = RoomModel.Frame.Layout.Area(324, 756, 475, 810);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal BoxOutlineAreaSays = Refusal.On(() => BoxOutlineArea, Says.TooDark);
-    public static readonly Area SmallKey = RoomModel.Frame.Layout.Area(410, 616, 508, 626);
-
     // The box: its top seen from above (a band), its front below.
     private const double BoxX0 = 330, BoxX1 = 750, TopY0 = 486, TopY1 = 640, FrontY1 = 800, Inset = 22;
+    // Where the small key lies in the box's velvet well.
+    private const string KeyPlace = "translate(396 441.5) scale(1.5) rotate(-8 80 80)";
+
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The box's faint outline in the dark (S48).</summary>
+    public static readonly DrawnPart BoxOutlineArea = DrawnPart.Of(RoomModel.Frame.Layout, BoxOutline);
+    /// <summary>The small silver key in the open box (S54).</summary>
+    public static readonly DrawnPart SmallKey = DrawnPart.Of(RoomModel.Frame.Layout, s => s.Group(KeyPlace, EastProps.SilverKey));
 
     public IEnumerable<Art> Pictures()
     {
@@ -41,7 +45,7 @@ public sealed class DeskCupboard : IPlace
         else
         {
             s.Add("""<rect x="60" y="60" width="860" height="960" fill="#050302" fill-opacity="0.95"/>""");
-            BoxOutline(s);
+            BoxOutlineArea.Draw(s);
         }
         Frame(s);
         Shell.Finish(s);
@@ -70,10 +74,9 @@ public sealed class DeskCupboard : IPlace
         double open0 = BoxX0 + Inset + 12, open1 = BoxX1 - Inset - 12;
         // The well inside, lined with green velvet.
         s.Add($"""<path d="M{open0} {TopY1 - 18} L{open0 + 22} {TopY0 + 18} L{open1 - 22} {TopY0 + 18} L{open1} {TopY1 - 18} Z" fill="url(#velvet)" {Line(4)}/>""");
-        const string keyPlace = "translate(396 441.5) scale(1.5) rotate(-8 80 80)";
-        if (key) s.Group(keyPlace, EastProps.SilverKey);
+        if (key) SmallKey.Draw(s);
         // Taken, it leaves its shape pressed into the velvet.
-        else if (lidOpen) s.Group(keyPlace, g => g.Add("""<g fill="#0e1a12" fill-opacity="0.45"><circle cx="48" cy="80" r="22"/><rect x="66" y="73" width="60" height="14" rx="4"/><rect x="100" y="82" width="12" height="20" rx="2"/><rect x="112" y="82" width="12" height="15" rx="2"/></g><circle cx="48" cy="80" r="11" fill="#2e4a38"/>"""));
+        else if (lidOpen) s.Group(KeyPlace, g => g.Add("""<g fill="#0e1a12" fill-opacity="0.45"><circle cx="48" cy="80" r="22"/><rect x="66" y="73" width="60" height="14" rx="4"/><rect x="100" y="82" width="12" height="20" rx="2"/><rect x="112" y="82" width="12" height="15" rx="2"/></g><circle cx="48" cy="80" r="11" fill="#2e4a38"/>"""));
         // The lid slides in grooves along the top; open, it sticks out to the right.
         double shift = lidOpen ? 300 : 0;
         s.Add($"""<path d="M{BoxX0 + 10 + shift} {TopY1 - 6} L{BoxX0 + 36 + shift} {TopY0 + 6} L{BoxX1 - 36 + shift} {TopY0 + 6} L{BoxX1 - 10 + shift} {TopY1 - 6} Z" fill="url(#wood)" {Line(6)}/>""");

@@ -7,12 +7,13 @@ namespace RoomModel.Places;
 /// <summary>The fuse box open: a cartridge fuse in its brass clips (stage 32), the clips empty (33).</summary>
 public sealed class FuseBox : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area Fuse = Frame.Layout.Area(389, 734, 454, 626);
 
     private const double FuseX = 560, FuseY = 540, FuseScale = 3;
     // Where the clips grip the fuse's end caps.
     private static readonly double[] ClipX = [FuseX + (37 - 80) * FuseScale, FuseX + (123 - 80) * FuseScale];
+
+    /// <summary>The cartridge fuse in its clips, its icon's drawing enlarged (S32).</summary>
+    public static readonly DrawnPart Fuse = DrawnPart.Of(new Frame(FuseX - 80 * FuseScale, FuseY - 80 * FuseScale, FuseScale), EastProps.Fuse);
 
     public IEnumerable<Art> Pictures()
     {
@@ -50,7 +51,7 @@ public sealed class FuseBox : IPlace
         }
         s.Add($"""<path d="M470 180 L470 300 M650 940 L650 780" stroke="{Ink}" stroke-width="24"/><path d="M470 180 L470 300 M650 940 L650 780" stroke="#7a5a44" stroke-width="14"/>""");
         foreach (double x in ClipX) ClipBack(s, x);
-        if (withFuse) s.Group($"translate({N(FuseX - 80 * FuseScale)} {N(FuseY - 80 * FuseScale)}) scale({N(FuseScale)})", EastProps.Fuse);
+        if (withFuse) Fuse.Draw(s);
         foreach (double x in ClipX) ClipFront(s, x, withFuse);
         // The lid, swung open to the left: its inside, seen edge on.
         s.Add($"""<path d="M150 130 L40 40 L40 1040 L150 950 Z" fill="url(#bakelite)" {Line(5)}/>""");

@@ -15,9 +15,13 @@ public sealed class Hatch : IPlace
     /// <summary>The dynamo battery lying in the open hatch.</summary>
     public static readonly DrawnPart DynamoBattery = DrawnPart.Of(new Frame(380, 552, 1.9), EastProps.Battery);
     public static readonly Area LidUnderside = Frame.Layout.Area(205, 875, 32, 400);
+    [NotAPart("a painted figure is a picture of its own, which the game lays exactly on this place on the plaque")]
     public static readonly Area Figure1 = Frame.Layout.Area(173, 324, 432, 670);
+    [NotAPart("a painted figure is a picture of its own, which the game lays exactly on this place on the plaque")]
     public static readonly Area Figure2 = Frame.Layout.Area(367, 518, 432, 670);
+    [NotAPart("a painted figure is a picture of its own, which the game lays exactly on this place on the plaque")]
     public static readonly Area Figure3 = Frame.Layout.Area(562, 713, 432, 670);
+    [NotAPart("a painted figure is a picture of its own, which the game lays exactly on this place on the plaque")]
     public static readonly Area Figure4 = Frame.Layout.Area(756, 907, 432, 670);
 
     // The boards run towards a point far above the picture; u is measured across them at y = 1000.

@@ -10,11 +10,13 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsCase : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area CaseKeyhole = Frame.Layout.Area(486, 594, 529, 702);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The brass keyhole plate on the locked case's front.</summary>
+    public static readonly DrawnPart CaseKeyhole = DrawnPart.Of(Frame.Layout, KeyholePlate);
+    /// <summary>The screwdriver lying in the open case.</summary>
+    public static readonly DrawnPart ScrewdriverArea = DrawnPart.Of(Frame.Layout, s => Screwdriver.Draw(s, "translate(540 478) rotate(-5) scale(0.62) translate(-528 -560)"));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CaseKeyholeSays = Refusal.On(() => CaseKeyhole, Says.Locked);
-    public static readonly Area ScrewdriverArea = Frame.Layout.Area(281, 799, 400, 562);
 
     /// <summary>Centre of the keyhole on the locked case's front (the hotspot of ITEM8_1 lies over it).</summary>
     public static readonly (double X, double Y) Keyhole = (540, 612);
@@ -59,7 +61,12 @@ public sealed class ItemsCase : IPlace
         // The lid's skirt lapping over the front.
         s.Add($"""<rect x="186" y="{lidFront}" width="708" height="66" rx="14" fill="url(#tinSide)" {Line(6)}/>""");
         s.Add($"""<path d="M206 {lidFront + 14} L874 {lidFront + 14}" stroke="#ffffff" stroke-opacity="0.5" stroke-width="5" stroke-linecap="round"/>""");
-        // The keyhole plate.
+        CaseKeyhole.Draw(s);
+    }
+
+    // The keyhole plate.
+    private static void KeyholePlate(Sketch s)
+    {
         var (kx, ky) = Keyhole;
         s.Add($"""<ellipse cx="{kx}" cy="{ky}" rx="50" ry="78" fill="url(#brass)" {Line(5)}/>""");
         s.Add($"""<ellipse cx="{kx}" cy="{ky}" rx="38" ry="64" fill="none" stroke="#8a6a2c" stroke-width="3"/>""");
@@ -81,7 +88,7 @@ public sealed class ItemsCase : IPlace
         s.Add($"""<path d="M226 {back + 16} L854 {back + 16} L854 {rim} L226 {rim} Z" fill="#1e0b08"/>""");
         s.Add($"""<path d="M226 {back + 62} L854 {back + 62} L854 {rim} L226 {rim} Z" fill="url(#lacquer)" fill-opacity="0.85"/>""");
         s.Add($"""<path d="M226 {back + 62} L854 {back + 62}" stroke="#000000" stroke-opacity="0.5" stroke-width="10"/>""");
-        Screwdriver.Draw(s, "translate(540 478) rotate(-5) scale(0.62) translate(-528 -560)");
+        ScrewdriverArea.Draw(s);
         Front(s, rim, frontBottom);
         s.Add($"""<rect x="200" y="{rim - 6}" width="680" height="22" rx="8" fill="url(#tinSide)" {Line(5)}/>""");
         var (kx, _) = Keyhole;

@@ -11,8 +11,9 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsPower : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area WindingKey = Frame.Layout.Area(745, 907, 410, 713);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The winding key on the battery's right side: a short shaft and a brass butterfly (ITEM10_2).</summary>
+    public static readonly DrawnPart WindingKey = DrawnPart.Of(Frame.Layout, Key);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal WindingKeySays = Refusal.On(() => WindingKey, Says.NothingMore.WithAnItem);
 
@@ -37,6 +38,16 @@ public sealed class ItemsPower : IPlace
         return ItemCloth.Done(s, name);
     }
 
+    // The winding key on the right side: a short shaft and a brass butterfly.
+    private static void Key(Sketch s)
+    {
+        s.Add($"""<rect x="750" y="534" width="86" height="52" rx="8" fill="url(#iron)" {Line(5)}/>""");
+        s.Add($"""<path d="M846 548 C806 520 812 420 862 414 C912 420 910 520 874 548 L874 572 C910 600 912 700 862 706 C812 700 806 600 846 572 Z" fill="url(#brass)" {Line(5)}/>""");
+        s.Add("""<path d="M842 500 C836 460 846 432 864 430" fill="none" stroke="#fff3c8" stroke-opacity="0.75" stroke-width="7" stroke-linecap="round"/>""");
+        s.Add("""<path d="M860 450 L860 520 M860 600 L860 670" stroke="#8a6a2c" stroke-width="4" stroke-opacity="0.6" stroke-linecap="round"/>""");
+        s.Add($"""<circle cx="860" cy="560" r="20" fill="url(#brass)" {Line(4)}/>""");
+    }
+
     private static void Battery(Sketch s, bool charged)
     {
         s.Def("battPaint", """<linearGradient id="battPaint" x1="0" y1="0" x2="0.5" y2="1"><stop offset="0" stop-color="#6a7c8c"/><stop offset="0.5" stop-color="#4b5a68"/><stop offset="1" stop-color="#2c3640"/></linearGradient>""");
@@ -48,12 +59,9 @@ public sealed class ItemsPower : IPlace
             s.Add($"""<rect x="{x - 30}" y="240" width="60" height="70" rx="8" fill="url(#brass)" {Line(5)}/>""");
             s.Add($"""<ellipse cx="{x}" cy="240" rx="30" ry="10" fill="#f3da98" {Line(4)}/>""");
         }
-        // The winding key on the right side: a short shaft and a brass butterfly.
-        s.Add($"""<rect x="750" y="534" width="86" height="52" rx="8" fill="url(#iron)" {Line(5)}/>""");
-        s.Add($"""<path d="M846 548 C806 520 812 420 862 414 C912 420 910 520 874 548 L874 572 C910 600 912 700 862 706 C812 700 806 600 846 572 Z" fill="url(#brass)" {Line(5)}/>""");
-        s.Add("""<path d="M842 500 C836 460 846 432 864 430" fill="none" stroke="#fff3c8" stroke-opacity="0.75" stroke-width="7" stroke-linecap="round"/>""");
-        s.Add("""<path d="M860 450 L860 520 M860 600 L860 670" stroke="#8a6a2c" stroke-width="4" stroke-opacity="0.6" stroke-linecap="round"/>""");
-        s.Add($"""<circle cx="860" cy="560" r="20" fill="url(#brass)" {Line(4)}/>""");
+        // The winding key takes taps while the battery is flat; charged, it is only drawn.
+        if (charged) Key(s);
+        else WindingKey.Draw(s);
         // The case.
         s.Add($"""<rect x="200" y="290" width="570" height="540" rx="40" fill="url(#battPaint)" {Line(6)}/>""");
         s.Add("""<rect x="222" y="306" width="526" height="26" rx="13" fill="#ffffff" fill-opacity="0.18"/>""");

@@ -10,11 +10,16 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsTools : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area SquareHole = Frame.Layout.Area(356, 529, 540, 713);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The iron-lined square hole near the handle's left end, turned with the handle.</summary>
+    public static readonly DrawnPart SquareHole = DrawnPart.Of(Frame.Layout, s => s.Group(HandleTurn, Hole));
+    /// <summary>The square drive at the bent rod's end.</summary>
+    public static readonly DrawnPart RodEnd = DrawnPart.Of(new Frame(-40, 40, 1), s => SquareEnd(s, 871, 280, -40));
+
+    // How the handle lies on its close-up.
+    private const string HandleTurn = "translate(80 -60) rotate(-35 540 560)";
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal SquareHoleSays = Refusal.On(() => SquareHole, Says.SomethingGoesHere);
-    public static readonly Area RodEnd = Frame.Layout.Area(745, 918, 227, 410);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal RodEndSays = Refusal.On(() => RodEnd, Says.SomethingGoesHere);
 
@@ -96,30 +101,41 @@ public sealed class ItemsTools : IPlace
             s.Add($"""<circle cx="{N(cx + Math.Cos(a) * 66)}" cy="{N(cy + Math.Sin(a) * 66)}" r="7" fill="#8a6a2c"/>""");
     }
 
-    // The wooden handle lying turned up to the right; its square hole comes to about (442, 624), under the hotspot.
-    private static void Handle(Sketch s) => s.Group("translate(80 -60) rotate(-35 540 560)", s =>
+    // The wooden handle lying turned up to the right, its square hole near the left end.
+    private static void Handle(Sketch s)
     {
-        s.Add($"""<rect x="160" y="430" width="760" height="260" rx="130" fill="url(#handleWood)" {Line(5)}/>""");
-        // Grain running along the handle.
-        s.Add("""<path d="M440 500 Q620 486 860 510 M420 620 Q640 640 880 606 M520 560 Q700 548 900 566" fill="none" stroke="#6e421f" stroke-width="4" stroke-opacity="0.45"/>""");
-        s.Add("""<path d="M300 462 L840 462" stroke="#f3cc96" stroke-opacity="0.5" stroke-width="12" stroke-linecap="round"/>""");
-        // The iron-lined square hole near the left end.
+        s.Group(HandleTurn, s =>
+        {
+            s.Add($"""<rect x="160" y="430" width="760" height="260" rx="130" fill="url(#handleWood)" {Line(5)}/>""");
+            // Grain running along the handle.
+            s.Add("""<path d="M440 500 Q620 486 860 510 M420 620 Q640 640 880 606 M520 560 Q700 548 900 566" fill="none" stroke="#6e421f" stroke-width="4" stroke-opacity="0.45"/>""");
+            s.Add("""<path d="M300 462 L840 462" stroke="#f3cc96" stroke-opacity="0.5" stroke-width="12" stroke-linecap="round"/>""");
+        });
+        SquareHole.Draw(s);
+    }
+
+    // The iron-lined square hole near the handle's left end.
+    private static void Hole(Sketch s)
+    {
         s.Add($"""<rect x="228" y="462" width="196" height="196" rx="12" fill="url(#iron)" {Line(5)}/>""");
         s.Add($"""<rect x="254" y="488" width="144" height="144" rx="4" fill="url(#dark)" {Line(4)}/>""");
         s.Add("""<path d="M254 488 L398 488 L378 508 L274 508 L274 612 L254 632 Z" fill="#6e421f" fill-opacity="0.7"/>""");
         foreach (var (x, y) in new[] { (242, 476), (410, 476), (242, 644), (410, 644) })
             s.Add($"""<circle cx="{x}" cy="{y}" r="7" fill="#aab0b6" stroke="{Ink}" stroke-width="2"/>""");
-    });
+    }
 
-    // The bent rod; its square end comes to about (831, 320), under the hotspot.
-    private static void Rod(Sketch s) => s.Group("translate(-40 40)", s =>
+    // The bent rod, its square end at the upper right.
+    private static void Rod(Sketch s)
     {
-        const string bend = "M202 833 L488 547 Q553 482 631 495 L871 280";
-        s.Add($"""<path d="{bend}" fill="none" stroke="{Ink}" stroke-width="66" stroke-linecap="round" stroke-linejoin="round"/>""");
-        s.Add($"""<path d="{bend}" fill="none" stroke="url(#steel)" stroke-width="54" stroke-linecap="round" stroke-linejoin="round"/>""");
-        s.Add("""<path d="M214 800 L470 544 Q540 474 626 484 L850 286" fill="none" stroke="#ffffff" stroke-opacity="0.55" stroke-width="10" stroke-linecap="round" stroke-linejoin="round"/>""");
-        SquareEnd(s, 871, 280, -40);
-    });
+        s.Group("translate(-40 40)", s =>
+        {
+            const string bend = "M202 833 L488 547 Q553 482 631 495 L871 280";
+            s.Add($"""<path d="{bend}" fill="none" stroke="{Ink}" stroke-width="66" stroke-linecap="round" stroke-linejoin="round"/>""");
+            s.Add($"""<path d="{bend}" fill="none" stroke="url(#steel)" stroke-width="54" stroke-linecap="round" stroke-linejoin="round"/>""");
+            s.Add("""<path d="M214 800 L470 544 Q540 474 626 484 L850 286" fill="none" stroke="#ffffff" stroke-opacity="0.55" stroke-width="10" stroke-linecap="round" stroke-linejoin="round"/>""");
+        });
+        RodEnd.Draw(s);
+    }
 
     // The square drive at a rod's end: a forged block with a bevelled face.
     private static void SquareEnd(Sketch s, double x, double y, double angle) => s.Group($"rotate({N(angle)} {N(x)} {N(y)})", s =>

@@ -11,8 +11,9 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsVase : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area GreenFigurine = Frame.Layout.Area(378, 745, 432, 734);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The green figurine lying on the vase's bottom, turned as it fell.</summary>
+    public static readonly DrawnPart GreenFigurine = DrawnPart.Of(Frame.Layout, s => s.Group("rotate(-62 540 560)", s => Figurine.Draw(s, Glaze.Green, 540, 560 + 370 * 0.44, 0.44)));
 
     public IEnumerable<Art> Pictures()
     {
@@ -34,12 +35,11 @@ public sealed class ItemsVase : IPlace
         // The neck falling away into shadow, its glaze catching the light on the far side.
         s.Add($"""<circle cx="{cx}" cy="{cy}" r="424" fill="url(#vaseNeck)" {Line(5)}/>""");
         s.Add($"""<path d="M{cx + 120} {cy + 380} A400 400 0 0 0 {cx + 390} {cy + 130}" fill="none" stroke="#8fc4bc" stroke-opacity="0.35" stroke-width="24" stroke-linecap="round"/>""");
-        // The unglazed bottom, in a patch of window light, with the figurine lying on it; it lies
-        // where the close-up's hotspot is.
+        // The unglazed bottom, in a patch of window light, with the figurine lying on it.
         s.Add($"""<ellipse cx="{cx + 10}" cy="{cy + 20}" rx="250" ry="240" fill="url(#vaseBottom)"/>""");
         Shell.Glow(s, cx - 10, cy, 250, 230);
         s.Add($"""<ellipse cx="{cx + 10}" cy="{cy + 20}" rx="250" ry="240" fill="none" stroke="#000000" stroke-opacity="0.35" stroke-width="10"/>""");
-        ItemCloth.Lying(s, s => s.Group($"rotate(-62 {cx} {cy + 20})", s => Figurine.Draw(s, Glaze.Green, cx, cy + 20 + 370 * 0.44, 0.44)), 0.6);
+        ItemCloth.Lying(s, s => GreenFigurine.Draw(s), 0.6);
         Shell.Finish(s);
         yield return s.Named("c_ITEM10_4");
     }

@@ -10,19 +10,24 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Mechanism : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area BatterySlot = Frame.Layout.Area(729, 934, 454, 653);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The empty battery slot in its brass bezel, with the power mark under it.</summary>
+    public static readonly DrawnPart BatterySlot = DrawnPart.Of(Frame.Layout, s => MechanismBody.Slot(s, new MechanismState()));
+    /// <summary>The cavity's opening in the shutter bay's back wall, under the plate.</summary>
+    public static readonly DrawnPart CavityArea = DrawnPart.Of(Frame.Layout, MechanismBody.CavityOpening);
+    /// <summary>The prism lying in the drawer pulled out.</summary>
+    public static readonly DrawnPart Prism = DrawnPart.Of(Frame.Layout, s => MechanismBody.PrismInDrawer(s, 1));
+    /// <summary>The dark niche in the drawer bay's back wall.</summary>
+    public static readonly DrawnPart NicheArea = DrawnPart.Of(Frame.Layout, MechanismBody.Niche);
+    /// <summary>The sliding cover over the sensor's compartment.</summary>
+    public static readonly DrawnPart SlidingCover = DrawnPart.Of(Frame.Layout, MechanismBody.Cover);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal BatterySlotSays = Refusal.On(() => BatterySlot, Says.SomethingGoesHere);
-    public static readonly Area CavityArea = Frame.Layout.Area(MechanismBody.PlateX0, MechanismBody.PlateX1, MechanismBody.PlateY0, MechanismBody.PlateY1);
-    public static readonly Area Prism = Frame.Layout.Area(551, 729, 713, 880);
-    public static readonly Area NicheArea = Frame.Layout.Area(167, 335, 718, 842);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal NicheAreaSays = Refusal.On(() => NicheArea, Says.Empty);
-    public static readonly Area SlidingCover = Frame.Layout.Area(756, 918, 718, 842);
 
-    /// <summary>Kesi 12's place on S41, as the stage table gives it: the plate with its shadow.</summary>
-    public static readonly Area PlateArea = new(0.31, 0.615, 0.42, 0.648);
+    /// <summary>The screwed plate over the cavity, with its shadow: Kesi 12 on S41, under the shutter on S39.</summary>
+    public static readonly DrawnPart PlateArea = DrawnPart.Look(Frame.Layout, [s => MechanismBody.Plate(s, MechanismBody.Lw, withScrews: true)]);
 
     public IEnumerable<Art> Pictures()
     {
@@ -41,9 +46,8 @@ public sealed class Mechanism : IPlace
 
     private static Sketch Plate()
     {
-        var (x0, x1, y0, y1) = PlateArea;
-        var s = Sketch.Part(x0, x1, y0, y1);
-        MechanismBody.Plate(s, MechanismBody.Lw, withScrews: true);
+        var s = PlateArea.Area.Sketch();
+        PlateArea.Draw(s);
         return s;
     }
 }

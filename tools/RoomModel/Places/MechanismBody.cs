@@ -20,6 +20,9 @@ public sealed record MechanismState
     /// <summary>0 the latch holds the drawer, 1 the wire has lifted it clear.</summary>
     public double Latch { get; init; }
     public bool WireMoving { get; init; }
+
+    /// <summary>Whether nothing moves: a view the player taps on, not a sequence's still.</summary>
+    public bool Still => !Running && !WireMoving && Drawer is 0 or 1 && Shutter is 0 or 1;
 }
 
 /// <summary>
@@ -51,7 +54,9 @@ public static class MechanismBody
         GearBay(s, m);
         Drum(s, m);
         ShutterBay(s, m);
-        BatterySlot(s, m);
+        // Only the shut mechanism takes taps on its empty slot; with the shutter up it is spent.
+        if (m.Still && !m.Battery && m.Shutter == 0) Mechanism.BatterySlot.Draw(s);
+        else Slot(s, m);
         DrawerBay(s, m);
         WireAndLatch(s, m);
         if (m.Running && m.Shutter > 0 && m.Shutter < 1)
@@ -201,8 +206,10 @@ public static class MechanismBody
         Recess(s, BayX0, BayY0, BayX1 - BayX0, BayY1 - BayY0, Lw, "#2b2a29", 0, 14);
         // The bay's back wall and the cavity's opening in it, with the screw holes of the plate.
         s.Add($"""<rect x="{N(BayX0 + 14)}" y="{N(BayY0 + 14)}" width="{N(BayX1 - BayX0 - 20)}" height="{N(BayY1 - BayY0 - 20)}" fill="url(#iron)" fill-opacity="0.35"/>""");
-        CavityPlate.Opening(s, PlateX0, PlateY0, PlateX1 - PlateX0, PlateY1 - PlateY0, 5);
-        if (m.Plate) Plate(s, Lw, withScrews: true);
+        // The opening takes taps once the shutter is up and nothing moves; behind it, it is only drawn.
+        if (m.Still && m.Shutter >= 1) Mechanism.CavityArea.Draw(s);
+        else CavityOpening(s);
+        if (m.Plate) Mechanism.PlateArea.Draw(s);
         // Guide rails each side, and the shutter itself rolled down to its bottom rail.
         s.Add($"""<rect x="{N(BayX0)}" y="{N(BayY0)}" width="14" height="{N(BayY1 - BayY0)}" fill="url(#iron)" {Line(4)}/>""");
         s.Add($"""<rect x="{N(BayX1 - 14)}" y="{N(BayY0)}" width="14" height="{N(BayY1 - BayY0)}" fill="url(#iron)" {Line(4)}/>""");
@@ -227,6 +234,9 @@ public static class MechanismBody
         foreach (double x in new[] { x0 + 60, x1 - 60 }) Rivet(s, x, bottom - 12, 6);
     }
 
+    /// <summary>The cavity's opening under the plate, in stage units.</summary>
+    public static void CavityOpening(Sketch s) => CavityPlate.Opening(s, PlateX0, PlateY0, PlateX1 - PlateX0, PlateY1 - PlateY0, 5);
+
     /// <summary>The screwed plate over the cavity, in stage units (Kesi 12 draws it alone).</summary>
     public static void Plate(Sketch s, double lw, bool withScrews)
     {
@@ -234,7 +244,8 @@ public static class MechanismBody
         if (withScrews) CavityPlate.ScrewHeads(s, PlateX0, PlateY0, PlateX1 - PlateX0, PlateY1 - PlateY0, 3);
     }
 
-    private static void BatterySlot(Sketch s, MechanismState m)
+    /// <summary>The battery slot, empty, or with the battery in it, humming while the motor runs.</summary>
+    public static void Slot(Sketch s, MechanismState m)
     {
         // A brass bezel round a socket shaped for the battery, contacts on its right wall.
         s.Add($"""<rect x="{N(SlotX0 - 14)}" y="{N(SlotY0 - 14)}" width="{N(SlotX1 - SlotX0 + 28)}" height="{N(SlotY1 - SlotY0 + 28)}" rx="14" fill="url(#brass)" {Line(Lw)}/>""");
@@ -275,7 +286,7 @@ public static class MechanismBody
             return;
         }
         Recess(s, DrawerX0, DrawerY0, DrawerX1 - DrawerX0, DrawerY1 - DrawerY0, Lw, "#1d1815", 0, 12);
-        BayBackWall(s);
+        BayBackWall(s, taps: !m.Prism);
         double backTop = 718 + t * (836 - 718), frontTop = 718 + t * (880 - 718);
         double bx0 = 133 + t * 17, bx1 = 947 - t * 17, fx0 = 133 - t * 5, fx1 = 947 + t * 5;
         double frontH = 188 - t * 16;
@@ -288,22 +299,51 @@ public static class MechanismBody
         s.Add($"""<path d="M{N(bx0)} {N(backTop)} H{N(bx1)}" stroke="url(#woodLight)" stroke-width="8"/>""");
         if (m.Prism)
         {
-            double k = 1.5 * Math.Min(1, 0.6 + 0.4 * t), baseY = floorTop + (frontTop - floorTop) * 0.6;
+            var (k, baseY) = PrismPlace(t);
             // A little lamp light caught in the glass, so the eye finds it.
             s.Add($"""<ellipse cx="640" cy="{N(baseY - 50 * k)}" rx="{N(110 * k)}" ry="{N(80 * k)}" fill="url(#glow)" fill-opacity="0.55"/>""");
-            MechanismItems.Prism(s, 640, baseY - 44 * k, k, 5);
+            if (t >= 1) Mechanism.Prism.Draw(s);
+            else PrismInDrawer(s, t);
         }
         DrawerFront(s, fx0, frontTop, fx1 - fx0, frontH, latchCatch: true);
         if (t < 1)
             foreach (double x in new[] { fx0 + 60, fx1 - 60 }) Moving(s, x, frontTop + frontH + 8, 0, 40, 6);
     }
 
-    private static void BayBackWall(Sketch s)
+    /// <summary>The prism's size and the line it stands on, with the drawer pulled out t of the way.</summary>
+    private static (double K, double BaseY) PrismPlace(double t)
+    {
+        double backTop = 718 + t * (836 - 718), frontTop = 718 + t * (880 - 718);
+        double floorTop = backTop + (frontTop - backTop) * 0.38;
+        return (1.5 * Math.Min(1, 0.6 + 0.4 * t), floorTop + (frontTop - floorTop) * 0.6);
+    }
+
+    /// <summary>The prism standing in the drawer pulled out t of the way.</summary>
+    public static void PrismInDrawer(Sketch s, double t)
+    {
+        var (k, baseY) = PrismPlace(t);
+        MechanismItems.Prism(s, 640, baseY - 44 * k, k, 5);
+    }
+
+    public static void Niche(Sketch s) => NicheOpening(s, 176, 726, 148, 112, 5);
+
+    public static void Cover(Sketch s) => SensorCover(s, 770, 736, 136, 86, 5);
+
+    // taps: whether the niche and the cover take taps here (not while the prism lies in the drawer before them).
+    private static void BayBackWall(Sketch s, bool taps)
     {
         // What the drawer hid: the niche on the left, the sliding cover on the right, the push springs between.
         s.Add("""<rect x="139" y="726" width="802" height="180" fill="url(#iron)" fill-opacity="0.25"/>""");
-        NicheOpening(s, 176, 726, 148, 112, 5);
-        SensorCover(s, 770, 736, 136, 86, 5);
+        if (taps)
+        {
+            Mechanism.NicheArea.Draw(s);
+            Mechanism.SlidingCover.Draw(s);
+        }
+        else
+        {
+            Niche(s);
+            Cover(s);
+        }
         foreach (double x in new[] { 420.0, 500 })
         {
             s.Add($"""<rect x="{N(x - 16)}" y="730" width="32" height="10" fill="url(#iron)" {Line(3)}/>""");

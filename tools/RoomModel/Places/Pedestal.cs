@@ -17,7 +17,6 @@ public sealed class Pedestal : IPlace
     public static readonly Area ThreeSocketTray = Frame.Layout.Area(194, 886, 313, 724);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal ThreeSocketTraySays = Refusal.On(() => ThreeSocketTray, Says.MarkedSockets);
-    public static readonly Area SmallKeyArea = Frame.Layout.Area(702, 880, 756, 929);
 
     /// <summary>The small drawer under the slab: shut, popped out with the small key, or out and empty.</summary>
     public enum DrawerState { Shut, WithKey, Empty }
@@ -26,6 +25,9 @@ public sealed class Pedestal : IPlace
     private const double SlabL = 130, SlabR = 950, SlabTop = 640, SlabBottom = 724, BackY = 392, SocketY = 534;
     private const double BodyL = 196, BodyR = 884, DrawerL = 716, DrawerR = 864, DrawerTop = 752, DrawerBottom = 812;
     private static readonly double[] SocketX = [340, 540, 740];
+
+    /// <summary>The small key lying in the drawer popped out (S15).</summary>
+    public static readonly DrawnPart SmallKeyArea = DrawnPart.Of(Frame.Layout, s => SmallKey(s, (DrawerL + DrawerR) / 2 + 14, DrawerTop + 62, 1.25));
 
     public IEnumerable<Art> Pictures()
     {
@@ -118,7 +120,7 @@ public sealed class Pedestal : IPlace
         s.Add($"""<path d="M{DrawerL} {DrawerTop + 6} H{DrawerR} L{DrawerR + 12} {DrawerBottom + out_ - 50} H{DrawerL - 12} Z" fill="url(#woodLight)" {Line(lw * 0.8)}/>""");
         s.Add($"""<path d="M{DrawerL + 12} {DrawerTop + 14} H{DrawerR - 12} L{DrawerR - 2} {DrawerBottom + out_ - 56} H{DrawerL + 2} Z" fill="#5a3a22" stroke="{Ink}" stroke-width="2"/>""");
         s.Add($"""<path d="M{DrawerL + 12} {DrawerTop + 14} H{DrawerR - 12} L{DrawerR - 14} {DrawerTop + 26} H{DrawerL + 14} Z" fill="#000000" fill-opacity="0.45"/>""");
-        if (drawer == DrawerState.WithKey) SmallKey(s, (DrawerL + DrawerR) / 2 + 14, DrawerTop + 62, 1.25);
+        if (drawer == DrawerState.WithKey) SmallKeyArea.Draw(s);
         double fy = DrawerBottom + out_ - 56;
         Shell.ShadowUnder(s, (DrawerL + DrawerR) / 2 + 16, fy + 62, 100, 16);
         s.Add($"""<rect x="{DrawerL - 14}" y="{N(fy)}" width="{DrawerR - DrawerL + 28}" height="58" rx="4" fill="url(#wood)" {Line(lw)}/>""");

@@ -12,28 +12,45 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Recess : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area RecessInterior = Frame.Layout.Area(130, 950, 86, 929);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal RecessInteriorSays = Refusal.On(() => RecessInterior, Says.TooDark);
-    public static readonly Area Clock1 = Frame.Layout.Area(151, 302, 324, 562);
-    public static readonly Area Clock2 = Frame.Layout.Area(346, 497, 324, 562);
-    public static readonly Area Clock3 = Frame.Layout.Area(540, 691, 324, 562);
-    public static readonly Area Clock4 = Frame.Layout.Area(734, 886, 324, 562);
-    public static readonly Area DrawerBKeyhole = Frame.Layout.Area(292, 788, 713, 940);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal DrawerBKeyholeSays = Refusal.On(() => DrawerBKeyhole, Says.Locked);
-    public static readonly Area GearWheel = Frame.Layout.Area(216, 540, 432, 756);
-    public static readonly Area PullRing = Frame.Layout.Area(702, 864, 324, 486);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal PullRingSays = Refusal.On(() => PullRing, Says.NothingMore);
-
     // The board under the four clock faces the game lays on it (their areas span x 0.14-0.82, y 0.30-0.52).
     private const double BoardX0 = 118, BoardX1 = 962, BoardY0 = 290, BoardY1 = 604;
     private const double DrawerX0 = 300, DrawerX1 = 780, DrawerY0 = 720, DrawerY1 = 930;
+    private const double Lw = 6;
+    // The pull ring at the back of drawer B pulled out.
+    private const double RingX = 780, RingY = 410;
 
-    /// <summary>Drawer B's lock on S38, with the brass key that opened it.</summary>
-    public static readonly Area DrawerKeyArea = new(0.45, 0.55, 0.645, 0.775);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The niche's inside with no light: nothing in it can be made out.</summary>
+    public static readonly DrawnPart RecessInterior = DrawnPart.Of(Frame.Layout, DarkInside);
+    /// <summary>Drawer B set into the niche's floor, its keyhole plate in the middle.</summary>
+    public static readonly DrawnPart DrawerBKeyhole = DrawnPart.Of(Frame.Layout, DrawerFront);
+    /// <summary>The gear wheel lying in drawer B.</summary>
+    public static readonly DrawnPart GearWheel = DrawnPart.Of(Frame.Layout, s =>
+    {
+        Shell.ShadowUnder(s, 400, 610, 190, 150);
+        Gear(s, 378, 590, 150, 20, 8, Lw, hole: "#3a2416");
+    });
+    /// <summary>The pull ring at drawer B's back, hung on its wire.</summary>
+    public static readonly DrawnPart PullRing = DrawnPart.Of(Frame.Layout, Ring);
+
+    // The painted clock faces are pictures of their own (PaintedClues), which the game lays on these.
+    [NotAPart("a painted clock face is a picture of its own, which the game lays exactly on this place on the board")]
+    public static readonly Area Clock1 = Frame.Layout.Area(151, 302, 324, 562);
+    [NotAPart("a painted clock face is a picture of its own, which the game lays exactly on this place on the board")]
+    public static readonly Area Clock2 = Frame.Layout.Area(346, 497, 324, 562);
+    [NotAPart("a painted clock face is a picture of its own, which the game lays exactly on this place on the board")]
+    public static readonly Area Clock3 = Frame.Layout.Area(540, 691, 324, 562);
+    [NotAPart("a painted clock face is a picture of its own, which the game lays exactly on this place on the board")]
+    public static readonly Area Clock4 = Frame.Layout.Area(734, 886, 324, 562);
+
+    /// <summary>The brass key left in drawer B's lock on S38, once it opened it.</summary>
+    public static readonly DrawnPart DrawerKeyArea = DrawnPart.Look(Frame.Layout, [s => KeyInLock.Draw(s, 540, 810, 34, KeyMetal.Brass, 4)]);
 
     /// <summary>The brass key left in drawer B's lock; the bookcase view shows the recess dark.</summary>
     public static readonly Seen DrawerLockSeen = new("drawer B's lock", Sight.On(38, 108),
@@ -41,8 +58,8 @@ public sealed class Recess : IPlace
 
     public IEnumerable<Art> Pictures()
     {
-        var key = DrawerKeyArea.Sketch();
-        KeyInLock.Draw(key, 540, 810, 34, KeyMetal.Brass, 4);
+        var key = DrawerKeyArea.Area.Sketch();
+        DrawerKeyArea.Draw(key);
         yield return key.Named("s038_drawer_key");
         yield return Niche(lit: false).Named("s037");
         yield return Niche(lit: true).Named("s038");
@@ -66,10 +83,7 @@ public sealed class Recess : IPlace
         s.Def("nicheLight", """<radialGradient id="nicheLight" cx="0.5" cy="0.12" r="0.9"><stop offset="0" stop-color="#a07a50"/><stop offset="0.5" stop-color="#5a3c24"/><stop offset="1" stop-color="#24160c"/></radialGradient>""");
         if (!lit)
         {
-            // No light: nothing inside can be made out, only a little depth.
-            s.Add($"""<path d="{Arch(70)}" fill="#070403"/>""");
-            s.Def("faint", """<radialGradient id="faint" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#3a2a1c" stop-opacity="0.3"/><stop offset="1" stop-color="#3a2a1c" stop-opacity="0"/></radialGradient>""");
-            s.Add($"""<ellipse cx="540" cy="560" rx="380" ry="380" fill="url(#faint)"/>""");
+            RecessInterior.Draw(s);
             Shell.Finish(s);
             return s;
         }
@@ -98,15 +112,40 @@ public sealed class Recess : IPlace
         // The floor of the niche and drawer B set into its base.
         s.Add($"""<rect x="70" y="{DrawerY0 - 40}" width="{Side - 140}" height="{N(Side - DrawerY0 + 60)}" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<rect x="70" y="{DrawerY0 - 40}" width="{Side - 140}" height="16" fill="{Highlight}" fill-opacity="0.12"/>""");
-        s.Add($"""<rect x="{DrawerX0 - 10}" y="{DrawerY0 - 10}" width="{DrawerX1 - DrawerX0 + 20}" height="{DrawerY1 - DrawerY0 + 20}" rx="6" fill="#120b07"/>""");
-        Panel(s, DrawerX0, DrawerY0, DrawerX1 - DrawerX0, DrawerY1 - DrawerY0, lw, "url(#woodLight)", 20);
-        Escutcheon(s, (DrawerX0 + DrawerX1) / 2, (DrawerY0 + DrawerY1) / 2, 150, lw * 0.8);
+        DrawerBKeyhole.Draw(s);
 
         s.Add("""<g opacity="0.55">""");
         Shell.Glow(s, 540, 160, 520, 420);
         s.Add("</g>");
         Shell.Finish(s);
         return s;
+    }
+
+    // No light: nothing inside can be made out, only a little depth.
+    private static void DarkInside(Sketch s)
+    {
+        s.Add($"""<path d="{Arch(70)}" fill="#070403"/>""");
+        s.Def("faint", """<radialGradient id="faint" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#3a2a1c" stop-opacity="0.3"/><stop offset="1" stop-color="#3a2a1c" stop-opacity="0"/></radialGradient>""");
+        s.Add($"""<ellipse cx="540" cy="560" rx="380" ry="380" fill="url(#faint)"/>""");
+    }
+
+    // Drawer B shut in the niche's floor: its dark gap, its front and the keyhole plate.
+    private static void DrawerFront(Sketch s)
+    {
+        s.Add($"""<rect x="{DrawerX0 - 10}" y="{DrawerY0 - 10}" width="{DrawerX1 - DrawerX0 + 20}" height="{DrawerY1 - DrawerY0 + 20}" rx="6" fill="#120b07"/>""");
+        Panel(s, DrawerX0, DrawerY0, DrawerX1 - DrawerX0, DrawerY1 - DrawerY0, Lw, "url(#woodLight)", 20);
+        Escutcheon(s, (DrawerX0 + DrawerX1) / 2, (DrawerY0 + DrawerY1) / 2, 150, Lw * 0.8);
+    }
+
+    // The ring on its wire, with the clip that holds it.
+    private static void Ring(Sketch s)
+    {
+        s.Add($"""<path d="M{RingX} 252 Q{RingX + 6} 300 {RingX} {RingY - 56}" fill="none" stroke="#aab0b5" stroke-width="5"/>""");
+        Shell.ShadowUnder(s, RingX + 16, RingY + 54, 76, 18);
+        s.Add($"""<circle cx="{RingX}" cy="{RingY}" r="58" fill="none" stroke="{Ink}" stroke-width="24"/>""");
+        s.Add($"""<circle cx="{RingX}" cy="{RingY}" r="58" fill="none" stroke="url(#brass)" stroke-width="16"/>""");
+        s.Add($"""<path d="M{RingX - 44} {RingY - 30} A56 56 0 0 1 {RingX - 4} {RingY - 56}" fill="none" stroke="{Highlight}" stroke-opacity="0.8" stroke-width="5" stroke-linecap="round"/>""");
+        s.Add($"""<rect x="{RingX - 12}" y="{RingY - 72}" width="24" height="26" rx="4" fill="url(#brass)" {Line(3)}/>""");
     }
 
     /// <summary>The recess lamp under the arch: a brass holder, a small glass bulb, a pull cord with a bead.</summary>
@@ -139,19 +178,10 @@ public sealed class Recess : IPlace
         // The back wall of the drawer, its inside face, with the hole the pull wire runs through.
         s.Add($"""<path d="M150 200 H930 L894 290 H186 Z" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<path d="M186 290 H894 V318 H186 Z" fill="#000000" fill-opacity="0.4"/>""");
-        const double ringX = 780, ringY = 410;
-        s.Add($"""<circle cx="{ringX}" cy="250" r="12" fill="#0c0704" stroke="{BrassDark}" stroke-width="4"/>""");
-        s.Add($"""<path d="M{ringX} 252 Q{ringX + 6} 300 {ringX} {ringY - 56}" fill="none" stroke="#aab0b5" stroke-width="5"/>""");
-        Shell.ShadowUnder(s, ringX + 16, ringY + 54, 76, 18);
-        s.Add($"""<circle cx="{ringX}" cy="{ringY}" r="58" fill="none" stroke="{Ink}" stroke-width="24"/>""");
-        s.Add($"""<circle cx="{ringX}" cy="{ringY}" r="58" fill="none" stroke="url(#brass)" stroke-width="16"/>""");
-        s.Add($"""<path d="M{ringX - 44} {ringY - 30} A56 56 0 0 1 {ringX - 4} {ringY - 56}" fill="none" stroke="{Highlight}" stroke-opacity="0.8" stroke-width="5" stroke-linecap="round"/>""");
-        s.Add($"""<rect x="{ringX - 12}" y="{ringY - 72}" width="24" height="26" rx="4" fill="url(#brass)" {Line(3)}/>""");
+        s.Add($"""<circle cx="{RingX}" cy="250" r="12" fill="#0c0704" stroke="{BrassDark}" stroke-width="4"/>""");
+        PullRing.Draw(s);
         if (gear)
-        {
-            Shell.ShadowUnder(s, 400, 610, 190, 150);
-            Gear(s, 378, 590, 150, 20, 8, lw, hole: "#3a2416");
-        }
+            GearWheel.Draw(s);
         else
         {
             // Where the gear lay: a paler round in the drawer's dust.

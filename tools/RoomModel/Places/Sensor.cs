@@ -12,11 +12,18 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Sensor : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area FlashlightHolder = Frame.Layout.Area(130, 454, 486, 713);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The empty holder, its bands sprung open.</summary>
+    public static readonly DrawnPart FlashlightHolder = DrawnPart.Of(Frame.Layout, EmptyHolder);
+    /// <summary>The flashlight clamped in the holder, aimed at the sensor.</summary>
+    public static readonly DrawnPart FlashlightInTheHolder = DrawnPart.Of(Frame.Layout, s =>
+    {
+        Holder(s, back: true);
+        MechanismItems.Flashlight(s, TorchX, TorchY, TorchK, Lw);
+        Holder(s, back: false, closed: true);
+    });
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal FlashlightHolderSays = Refusal.On(() => FlashlightHolder, Says.SomethingGoesHere);
-    public static readonly Area FlashlightInTheHolder = Frame.Layout.Area(140, 562, 475, 702);
 
     private const double Lw = 6;
     // The flashlight in its holder: its icon's centre, scale and the line it lies on.
@@ -38,9 +45,10 @@ public sealed class Sensor : IPlace
         if (torch) Beam(s);
         SensorEye(s, lit: torch);
         IndicatorLamp(s, green);
-        Holder(s, back: true);
-        if (torch) MechanismItems.Flashlight(s, TorchX, TorchY, TorchK, Lw);
-        Holder(s, back: false, closed: torch);
+        // Once the sensor has seen the light, the empty holder takes no tap: drawn as it is, not as a thing to tap.
+        if (torch) FlashlightInTheHolder.Draw(s);
+        else if (!green) FlashlightHolder.Draw(s);
+        else EmptyHolder(s);
         SlidCover(s);
         Shell.Finish(s);
         return s;
@@ -96,6 +104,12 @@ public sealed class Sensor : IPlace
         // Not by colour alone: a cross while the sensor waits, a tick once it sees the light.
         string sign = green ? $"M{SensorX - 14} 305 L{SensorX - 4} 316 L{SensorX + 15} 293" : $"M{SensorX - 11} 294 L{SensorX + 11} 316 M{SensorX + 11} 294 L{SensorX - 11} 316";
         s.Add($"""<path d="{sign}" fill="none" stroke="#1a0f08" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"/>""");
+    }
+
+    private static void EmptyHolder(Sketch s)
+    {
+        Holder(s, back: true);
+        Holder(s, back: false);
     }
 
     // The holder: two spring bands on a bracket, aimed at the sensor. The bracket is drawn behind the

@@ -11,7 +11,9 @@ namespace RoomModel.Places;
 public sealed class ShutterViews : IPlace
 {
     // Where its views take taps and what lies on them, in layout units.
+    [NotAPart("a painted die is a picture of its own, which the game lays exactly on this tile of the shutter")]
     public static readonly Area Die1 = Frame.Layout.Area(464, 616, 194, 432);
+    [NotAPart("a painted die is a picture of its own, which the game lays exactly on this tile of the shutter")]
     public static readonly Area Die2 = Frame.Layout.Area(464, 616, 648, 886);
 
     /// <summary>How much larger than on S71; the view's dice pictures sit where the tiles fall at this scale.</summary>

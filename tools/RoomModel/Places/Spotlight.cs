@@ -11,16 +11,18 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Spotlight : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area LensHolder = Frame.Layout.Area(432, 648, 432, 648);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal LensHolderSays = Refusal.On(() => LensHolder, Says.SomethingGoesHere);
-    public static readonly Area SwitchArea = Frame.Layout.Area(799, 918, 562, 724);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal SwitchAreaSays = Refusal.On(() => SwitchArea, Says.NothingHappens);
-
     private const double Cx = 540, Cy = 540, Rim = 290, Lens = 232;
     private const double SwitchX = 858, SwitchY = 640;
+
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The empty cradle the prism's face fits (S63).</summary>
+    public static readonly DrawnPart LensHolder = DrawnPart.Of(Frame.Layout, s => Cradle(s, prism: false));
+    /// <summary>The lamp's switch, off (S64).</summary>
+    public static readonly DrawnPart SwitchArea = DrawnPart.Of(Frame.Layout, s => Switch(s, on: false));
 
     public IEnumerable<Art> Pictures()
     {
@@ -38,7 +40,9 @@ public sealed class Spotlight : IPlace
         Housing(s);
         LensGlass(s, on);
         Holder(s, prism, on);
-        Switch(s, on);
+        // The switch takes taps once the prism is in; before, it is only drawn.
+        if (prism && !on) SwitchArea.Draw(s);
+        else Switch(s, on);
         Shell.Finish(s);
         return s;
     }
@@ -114,7 +118,14 @@ public sealed class Spotlight : IPlace
             double x1 = Cx + Math.Cos(a) * 92, y1 = Cy + 10 + Math.Sin(a) * 92;
             s.Add($"""<path d="M{N(x0)} {N(y0)} L{N(x1)} {N(y1)}" stroke="{Ink}" stroke-width="18" stroke-linecap="round"/><path d="M{N(x0)} {N(y0)} L{N(x1)} {N(y1)}" stroke="{Brass}" stroke-width="9" stroke-linecap="round"/>""");
         }
-        // The cradle: a triangle the prism's face fits.
+        if (prism) Cradle(s, prism);
+        else LensHolder.Draw(s);
+        Beam(s, prism, on);
+    }
+
+    // The cradle: a triangle the prism's face fits, with the prism in it or its place shaded.
+    private static void Cradle(Sketch s, bool prism)
+    {
         string tri = $"M{Cx} {Cy - 82} L{Cx + 96} {Cy + 86} L{Cx - 96} {Cy + 86} Z";
         if (prism)
             s.Group($"translate({Cx - 80 * 1.55} {Cy - 76 * 1.55}) scale(1.55)", EastProps.Prism);
@@ -124,6 +135,10 @@ public sealed class Spotlight : IPlace
         s.Add($"""<path d="{tri}" fill="none" stroke="url(#brass)" stroke-width="12" stroke-linejoin="round"/>""");
         foreach (var (x, y) in new[] { (Cx, Cy - 82), (Cx + 96, Cy + 86), (Cx - 96, Cy + 86) })
             s.Add($"""<circle cx="{N(x)}" cy="{N(y)}" r="12" fill="url(#brass)" {Line(3)}/>""");
+    }
+
+    private static void Beam(Sketch s, bool prism, bool on)
+    {
         if (on && prism)
         {
             EastProps.Light(s, "prismSpark", "#ffffff", Cx, Cy + 10, 160, 150, 0.8);

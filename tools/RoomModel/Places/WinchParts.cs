@@ -29,23 +29,26 @@ public static class WinchParts
     public const double DrumGearR = 178, AxleGearR = 100, BrakeGearR = 116;
     public static readonly (double X, double Y) Pulley = (150, 300), Pivot = (896, 318), LockAt = (783, 676);
 
-    public static void Draw(Sketch s, WinchPose p)
+    /// <summary>The winch in a pose; taps: as a close view the player taps on draws it, what takes taps there drawn as the part it is.</summary>
+    public static void Draw(Sketch s, WinchPose p, bool taps = false)
     {
         Ceiling(s, p);
         Wall(s);
-        Mechanism(s, p);
+        Mechanism(s, p, taps);
         ChainRun(s, p);
-        if (p.Ladder > 0) RopeLadder(s, p.Ladder);
+        if (p.Ladder >= 1 && taps) Winch.RopeLadder.Draw(s);
+        else if (p.Ladder > 0) RopeLadder(s, p.Ladder);
     }
 
     /// <summary>The winch itself, without the chain's run: the wall view draws it small with its own chain.</summary>
-    public static void Mechanism(Sketch s, WinchPose p)
+    public static void Mechanism(Sketch s, WinchPose p, bool taps = false)
     {
         Plate(s);
         DrumAndCoil(s, p);
-        AxleGear(s, p);
+        if (!p.Gear && taps) Winch.GearAxle.Draw(s);
+        else AxleGear(s, p);
         BrakeGear(s, p);
-        Lever(s, p);
+        Lever(s, p, taps);
     }
 
     /// <summary>Where the chain leaves the coil, rising: the left of the drum, further in as it runs out.</summary>
@@ -176,7 +179,7 @@ public static class WinchParts
     }
 
     /// <summary>The middle axle: a bare steel stub in its boss, or the brass gear on it, meshing left and right.</summary>
-    private static void AxleGear(Sketch s, WinchPose p)
+    public static void AxleGear(Sketch s, WinchPose p)
     {
         var (cx, cy) = Axle;
         Circle(s, cx + 6, cy + 8, 52, "#000000", 0, "fill-opacity=\"0.35\"");
@@ -215,7 +218,7 @@ public static class WinchParts
     }
 
     /// <summary>The brake lever: pivoted at the upper right, its shoe pressed on the brake drum, its foot held by a lock with a small keyhole.</summary>
-    private static void Lever(Sketch s, WinchPose p)
+    private static void Lever(Sketch s, WinchPose p, bool taps)
     {
         double angle = (1 - p.Brake) * -16;
         var (px, py) = Pivot;
@@ -231,16 +234,10 @@ public static class WinchParts
         });
         Circle(s, px, py, 22, "url(#brass)", Lw);
         Circle(s, px, py, 8, IronDark, 0);
-        // The lock: a brass case on the plate, its iron shackle over the lever's foot.
+        // The lock takes taps while it holds the lever, once the gear is on.
+        if (taps && p.Gear && p.Brake >= 1) Winch.BrakeLock.Draw(s);
+        else Lock(s, p);
         var (lx, ly) = LockAt;
-        double open = 1 - p.Brake;
-        Path(s, $"M{lx - 36} {ly - 6 - open * 40} V{ly - 50 - open * 40} Q{lx - 36} {ly - 88 - open * 40} {lx} {ly - 88 - open * 40} Q{lx + 36} {ly - 88 - open * 40} {lx + 36} {ly - 50 - open * 40} V{ly - 6 - open * 20}", "none", 0, $"stroke=\"{Ink}\" stroke-width=\"22\"");
-        Path(s, $"M{lx - 36} {ly - 6 - open * 40} V{ly - 50 - open * 40} Q{lx - 36} {ly - 88 - open * 40} {lx} {ly - 88 - open * 40} Q{lx + 36} {ly - 88 - open * 40} {lx + 36} {ly - 50 - open * 40} V{ly - 6 - open * 20}", "none", 0, "stroke=\"#9aa2a8\" stroke-width=\"12\"");
-        Rect(s, lx - 56, ly - 10, 112, 96, "url(#brass)", Lw, 14);
-        Stroke(s, $"M{lx - 44} {ly + 2} H{lx + 30}", Highlight, 4, 0.6);
-        Circle(s, lx, ly + 34, 13, "url(#brass)", Lw * 0.6);
-        Keyhole(s, lx, ly + 30, 5.5);
-        foreach (var dx in new[] { -40.0, 40.0 }) Screw(s, lx + dx, ly + 70, 5.5);
         // Opened, the lock keeps the small key that turned it.
         if (p.Brake < 1) KeyInLock.Draw(s, lx, ly + 32, 20, KeyMetal.Steel, Lw * 0.6);
         if (p.Pop)
@@ -250,8 +247,22 @@ public static class WinchParts
         }
     }
 
+    /// <summary>The lock: a brass case on the plate, its iron shackle over the lever's foot, raised as the brake is let off.</summary>
+    public static void Lock(Sketch s, WinchPose p)
+    {
+        var (lx, ly) = LockAt;
+        double open = 1 - p.Brake;
+        Path(s, $"M{lx - 36} {ly - 6 - open * 40} V{ly - 50 - open * 40} Q{lx - 36} {ly - 88 - open * 40} {lx} {ly - 88 - open * 40} Q{lx + 36} {ly - 88 - open * 40} {lx + 36} {ly - 50 - open * 40} V{ly - 6 - open * 20}", "none", 0, $"stroke=\"{Ink}\" stroke-width=\"22\"");
+        Path(s, $"M{lx - 36} {ly - 6 - open * 40} V{ly - 50 - open * 40} Q{lx - 36} {ly - 88 - open * 40} {lx} {ly - 88 - open * 40} Q{lx + 36} {ly - 88 - open * 40} {lx + 36} {ly - 50 - open * 40} V{ly - 6 - open * 20}", "none", 0, "stroke=\"#9aa2a8\" stroke-width=\"12\"");
+        Rect(s, lx - 56, ly - 10, 112, 96, "url(#brass)", Lw, 14);
+        Stroke(s, $"M{lx - 44} {ly + 2} H{lx + 30}", Highlight, 4, 0.6);
+        Circle(s, lx, ly + 34, 13, "url(#brass)", Lw * 0.6);
+        Keyhole(s, lx, ly + 30, 5.5);
+        foreach (var dx in new[] { -40.0, 40.0 }) Screw(s, lx + dx, ly + 70, 5.5);
+    }
+
     /// <summary>The rope ladder dropping from the open trapdoor: two ropes and wooden rungs, unrolled to the given fraction.</summary>
-    private static void RopeLadder(Sketch s, double unrolled)
+    public static void RopeLadder(Sketch s, double unrolled)
     {
         double top = 180, bottom = top + unrolled * 920, x0 = 660, x1 = 846;
         foreach (var x in new[] { x0, x1 })

@@ -5,11 +5,13 @@ namespace RoomModel.Places;
 /// <summary>The window sill close up (S20): the tall vase and box 1 on the deep sill, the window behind.</summary>
 public sealed class Window : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area Vase = Frame.Layout.Area(140, 378, 205, 691);
+    // Where its views take taps, each where it is drawn.
+    /// <summary>The tall vase standing on the sill.</summary>
+    public static readonly DrawnPart Vase = DrawnPart.Of(Frame.Layout, s => WindowParts.Vase(s, WindowParts.VaseX, WindowParts.Foot, 0.95));
+    /// <summary>Box 1 on the sill beside it.</summary>
+    public static readonly DrawnPart Box1Area = DrawnPart.Of(Frame.Layout, s => WindowParts.Box1(s, WindowParts.BoxX0, WindowParts.BoxX1, WindowParts.Foot));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal VaseSays = Refusal.On(() => Vase, Says.Empty);
-    public static readonly Area Box1Area = Frame.Layout.Area(551, 907, 464, 702);
 
     public IEnumerable<Art> Pictures()
     {

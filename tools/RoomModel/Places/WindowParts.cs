@@ -47,8 +47,8 @@ public static class WindowParts
             Path(s, $"M{x - 26} {SillBottom} H{x + 26} V{SillBottom + 30} Q{x + 26} {SillBottom + 110} {x - 26} {SillBottom + 130} Z", "url(#wood)", Lw);
         Curtains(s, top);
         if (!things) return;
-        Vase(s, VaseX, Foot, 0.95);
-        Box1(s, BoxX0, BoxX1, Foot);
+        Window.Vase.Draw(s);
+        Window.Box1Area.Draw(s);
     }
 
     /// <summary>An evening sky over a row of roofs, seen through the glass.</summary>
