@@ -82,6 +82,29 @@ public sealed class SelfVoicingTests
         if (name is not null) Assert.Equal(name, Assert.Single(host.Speech.Said).Text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_menus_switch_turns_it_over_and_says_so_or_says_the_system_has_no_speech(bool available)
+    {
+        using var host = Room(on: false);
+        if (!available) host.Speech.Unavailable = "no speech here";
+        host.Tap("TopBar/MenuButton").Advance(1);
+        const string row = "Windows/MenuWindow/SelfVoicing";
+        host.Get<VoiceSwitch>(); // the row carries the switch
+        host.Tap(row).Step();
+
+        Assert.True(SelfVoicing.IsOn(host.Preferences));
+        Assert.Equal(available, host.Get($"{row}/On").ActiveSelf);
+        Assert.False(host.Get($"{row}/Off").ActiveSelf);
+        Assert.Equal(!available, host.Get($"{row}/NotAvailable").ActiveSelf);
+        Assert.Equal(available ? ["Self-voicing on"] : [], host.Speech.Said.Select(u => u.Text));
+
+        host.Tap(row).Step();
+        Assert.False(SelfVoicing.IsOn(host.Preferences));
+        Assert.Equal(available, host.Get($"{row}/Off").ActiveSelf);
+    }
+
     public static TheoryData<string> Walkthroughs => new() { nameof(Walkthrough1), nameof(Walkthrough2) };
 
     [Theory]
