@@ -16,7 +16,7 @@ public sealed class PlayerKeys(IReadOnlyList<Key> scripted, bool holdReveal) : I
         [SDL_Scancode.SDL_SCANCODE_UP] = Key.Up, [SDL_Scancode.SDL_SCANCODE_DOWN] = Key.Down,
         [SDL_Scancode.SDL_SCANCODE_LEFT] = Key.Left, [SDL_Scancode.SDL_SCANCODE_RIGHT] = Key.Right,
         [SDL_Scancode.SDL_SCANCODE_RETURN] = Key.Enter, [SDL_Scancode.SDL_SCANCODE_KP_ENTER] = Key.Enter,
-        [SDL_Scancode.SDL_SCANCODE_ESCAPE] = Key.Escape,
+        [SDL_Scancode.SDL_SCANCODE_ESCAPE] = Key.Escape, [SDL_Scancode.SDL_SCANCODE_V] = Key.V,
         [SDL_Scancode.SDL_SCANCODE_1] = Key.Digit1, [SDL_Scancode.SDL_SCANCODE_2] = Key.Digit2, [SDL_Scancode.SDL_SCANCODE_3] = Key.Digit3,
         [SDL_Scancode.SDL_SCANCODE_4] = Key.Digit4, [SDL_Scancode.SDL_SCANCODE_5] = Key.Digit5, [SDL_Scancode.SDL_SCANCODE_6] = Key.Digit6,
         [SDL_Scancode.SDL_SCANCODE_7] = Key.Digit7, [SDL_Scancode.SDL_SCANCODE_8] = Key.Digit8, [SDL_Scancode.SDL_SCANCODE_9] = Key.Digit9,

@@ -23,6 +23,7 @@ public sealed record GameSession(World World, GameComposition Game, DesktopAppSe
         world.Canvas.Resize(options.Width, options.Height);
         var audio = windowReady ? SoundDevice.Open(start.Sounds, log) : null;
         if (audio is not null) world.Audio = audio;
+        world.Parts.Set<ISpeech>(new SystemSpeech(log));
         return new GameSession(world, composition, app, log, audio);
     }
 

@@ -19,6 +19,8 @@ public sealed class HeadlessHost : IDisposable
         World = new World(scenes, App, Preferences, Log, EngineParts.Standard());
         Audio = new RecordingAudioDevice(() => World.Time.FrameCount);
         World.Audio = Audio;
+        Speech = new RecordingSpeech(() => World.Time.FrameCount);
+        World.Parts.Set<ISpeech>(Speech);
         World.Canvas.Resize((int)CanvasLayout.ReferenceWidth, (int)CanvasLayout.ReferenceHeight);
         Comforts = new PlayerComforts(World);
         Driver = new FrameDriver(World, Comforts, online => App.InternetReachable = online) { HeldKeys = heldKeys };
@@ -34,6 +36,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Records what every audio player was asked to play.</summary>
     public RecordingAudioDevice Audio { get; }
+
+    /// <summary>Records every line the game asked the system's speech to say.</summary>
+    public RecordingSpeech Speech { get; }
 
     /// <summary>The duration of every frame in seconds.</summary>
     public float FrameSeconds { get; set; }

@@ -14,6 +14,12 @@ public interface IComfortRules
 
     /// <summary>Whether the reveal marks this button, one a tap reaches now: a game may leave out what holds nothing to act on (an empty slot).</summary>
     bool Marks(World world, GameObject button) => true;
+
+    /// <summary>A key the comforts give no meaning of their own (V): the game may use it.</summary>
+    void KeyPressed(World world, Key key) { }
+
+    /// <summary>Told after every frame, once the ring has followed its object, where the ring stands (null: nowhere).</summary>
+    void AfterFrame(World world, GameObject? focused) { }
 }
 
 /// <summary>No game rules: Escape is the back key, the digits do nothing, the reveal always shows.</summary>

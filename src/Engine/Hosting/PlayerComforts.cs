@@ -62,6 +62,11 @@ public sealed class PlayerComforts(World world, IComfortRules? rules = null)
             if (!TapPath(Rules.TapFor(world, Key.Escape))) input.SetBack(true);
             return;
         }
+        if (input.KeyPressed(Key.V))
+        {
+            Rules.KeyPressed(world, Key.V);
+            return;
+        }
         for (var k = Key.Digit1; k <= Key.Digit0; k++)
         {
             if (!input.KeyPressed(k)) continue;
@@ -92,6 +97,12 @@ public sealed class PlayerComforts(World world, IComfortRules? rules = null)
     public void AfterTick()
     {
         world.MakeCurrent();
+        Follow();
+        Rules.AfterFrame(world, Focused);
+    }
+
+    private void Follow()
+    {
         bool allowed = Rules.RevealAllowed(world);
         Revealing = allowed && world.Input.KeyHeld(Key.Space);
         if (pending.Count == 0 && focusAfterDrag is not null)

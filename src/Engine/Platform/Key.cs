@@ -8,6 +8,8 @@ public enum Key
 {
     Tab, ShiftTab, Enter, Escape, Space, Up, Down, Left, Right,
     Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Digit0,
+    /// <summary>Self-voicing on and off.</summary>
+    V,
 }
 
 public static class Keys

@@ -30,6 +30,7 @@ public sealed class ComfortRules : IComfortRules
     private const string AdRoot = "HouseAds", AdScreen = "Screen";
 
     private readonly SequenceOpenings openings = new();
+    private readonly Voice voice = new();
 
     public static string SlotPath(int n) => $"ItemBar/Slot{n}";
 
@@ -41,6 +42,18 @@ public sealed class ComfortRules : IComfortRules
     }
 
     public bool RevealAllowed(World world) => openings.RevealAllowed(world);
+
+    /// <summary>V turns self-voicing over and keeps it at once, as the menu's switch does.</summary>
+    public void KeyPressed(World world, Key key)
+    {
+        if (key != Key.V) return;
+        bool on = !SelfVoicing.IsOn(world.Preferences);
+        SelfVoicing.Set(world.Preferences, on);
+        world.Preferences.Save();
+        VoiceSwitch.Announce(world, on);
+    }
+
+    public void AfterFrame(World world, GameObject? focused) => voice.AfterFrame(world, focused);
 
     /// <summary>An empty slot takes taps but has nothing to act on: the reveal marks only the slots that hold their item.</summary>
     public bool Marks(World world, GameObject button)

@@ -101,13 +101,20 @@ public static class Windows
             ("Games", new Words("More games") { ["ja"] = "ほかのゲーム", ["ko"] = "다른 게임", ["zh-Hant"] = "更多遊戲" }, "MovesWindow.GamesApp"),
             ("TitleBack", new Words("Back to title") { ["ja"] = "タイトルへ戻る", ["ko"] = "타이틀로 돌아가기", ["zh-Hant"] = "返回標題畫面" }, "MovesWindow.TitleBackOpen"),
         ];
-        const double firstRow = -465, rowStep = 130;
-        var window = Window("MenuWindow", 3000, 900, 1440, HeadingOf(new Words("Menu") { ["ja"] = "メニュー", ["ko"] = "메뉴", ["zh-Hant"] = "選單" }, 1440));
+        const double firstRow = -545, rowStep = 130, height = 1600;
+        var window = Window("MenuWindow", 3000, 900, height, HeadingOf(new Words("Menu") { ["ja"] = "メニュー", ["ko"] = "메뉴", ["zh-Hant"] = "選單" }, height));
         window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, firstRow + i * rowStep, 600, [r.Call])));
         window.Children.Add(SwitchRow("LargerText", new Words("Larger text") { ["ja"] = "文字を大きく", ["ko"] = "글자 크게", ["zh-Hant"] = "放大文字" }, "MovesWindow.LargerTextToggle", firstRow + rows.Length * rowStep));
         window.Children.Add(SwitchRow("ReduceMotion", new Words("Reduce motion") { ["ja"] = "動きを減らす", ["ko"] = "움직임 줄이기", ["zh-Hant"] = "減少動態效果" }, "MotionSwitch.ReduceMotionToggle", firstRow + (rows.Length + 1) * rowStep)
             .Carrying("MotionSwitch", new JsonObject { ["On"] = "Windows/MenuWindow/ReduceMotion/On", ["Off"] = "Windows/MenuWindow/ReduceMotion/Off" }));
-        window.Children.Add(new SceneNode("Close").At(390, -660).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]));
+        window.Children.Add(SwitchRow("SelfVoicing", new Words("Self-voicing") { ["ja"] = "読み上げ", ["ko"] = "음성 읽기", ["zh-Hant"] = "語音朗讀" }, "VoiceSwitch.SelfVoicingToggle", firstRow + (rows.Length + 2) * rowStep)
+            .With(new SceneNode("NotAvailable").Hidden().At(0, -4).Sized(560, 100).Saying(new Words("Speech not available") { ["ja"] = "読み上げは使えません", ["ko"] = "음성 읽기를 쓸 수 없음", ["zh-Hant"] = "無法使用語音朗讀" }, 46, ButtonInk))
+            .Carrying("VoiceSwitch", new JsonObject
+            {
+                ["On"] = "Windows/MenuWindow/SelfVoicing/On", ["Off"] = "Windows/MenuWindow/SelfVoicing/Off",
+                ["Label"] = "Windows/MenuWindow/SelfVoicing/Label", ["NotAvailable"] = "Windows/MenuWindow/SelfVoicing/NotAvailable",
+            }));
+        window.Children.Add(new SceneNode("Close").At(390, -height / 2 + 60).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]));
         // The controller shows one of the two after a save; both start hidden.
         window.Children.Add(Notice("Seikou", new Words("Saved.") { ["ja"] = "セーブしました。", ["ko"] = "저장했습니다.", ["zh-Hant"] = "已儲存。" }));
         window.Children.Add(Notice("Shippai", new Words("Could not save. Please try again.")
@@ -210,7 +217,7 @@ public static class Windows
         new SceneNode("Text").At(0, y).Sized(780, height).Saying(words, size, Look.PaleInk, align);
 
     private static SceneNode Notice(string name, Words words) =>
-        new SceneNode(name).Hidden().At(0, 580).Sized(760, 90).Saying(words, 44, Look.PaleInk);
+        new SceneNode(name).Hidden().At(0, 630).Sized(760, 90).Saying(words, 44, Look.PaleInk);
 
     /// <summary>A switch of the menu: its label, and "on" or "off" at its end (what it switches shows one).</summary>
     private static SceneNode SwitchRow(string name, Words label, string call, double y) =>
