@@ -12,10 +12,6 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class CabinetA : IPlace
 {
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal CrankSocketSays = Refusal.On(() => CrankSocket, Says.SomethingGoesHere);
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal CrankAreaSays = Refusal.On(() => CrankArea, Says.NothingMore);
     public const double HubX = 560, HubY = 540;
     private const double Lw = 6;
     // The crank's arm as it rests in the socket once put in (S27), in degrees, 0 pointing right.
@@ -24,8 +20,12 @@ public sealed class CabinetA : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The big wheel's hub with its empty square socket.</summary>
     public static readonly DrawnPart CrankSocket = DrawnPart.Of(Frame.Layout, s => Socket(s, empty: true, Lw));
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal CrankSocketSays = Refusal.On(() => CrankSocket, Says.SomethingGoesHere);
     /// <summary>The crank standing in the socket, its handle out at rest.</summary>
     public static readonly DrawnPart CrankArea = DrawnPart.Of(Frame.Layout, s => Crank(s, CrankRest, Lw, moving: false));
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal CrankAreaSays = Refusal.On(() => CrankArea, Says.NothingMore);
 
     private const double BigR = 160, MidR = 96, SmallR = 74;
     private static readonly (double X, double Y) Mid = At(BigR + MidR - 22, 42), Small = At(BigR + SmallR - 20, 215);

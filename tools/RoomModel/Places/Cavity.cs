@@ -11,8 +11,6 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Cavity : IPlace
 {
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal BatteryWellAreaSays = Refusal.On(() => BatteryWellArea, Says.NothingHappens);
     // The plate on S96: the mechanism's plate enlarged about 2.6 times.
     private const double PlateX = 130, PlateY = 240, PlateW = 800, PlateH = 586;
     private const double K = PlateW / (MechanismBody.PlateX1 - MechanismBody.PlateX0);
@@ -25,10 +23,12 @@ public sealed class Cavity : IPlace
     /// <summary>The battery well with its lead and power mark (S97).</summary>
     public static readonly DrawnPart BatteryWellArea = DrawnPart.Of(Frame.Layout, BatteryWell);
     /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal ScrewsSays = Refusal.On(() => Screws, Says.Stuck);
+    public static readonly Refusal BatteryWellAreaSays = Refusal.On(() => BatteryWellArea, Says.NothingHappens);
 
     /// <summary>The plate with its shadow: the screws are turned anywhere on it.</summary>
     public static readonly DrawnPart Screws = DrawnPart.Of(Frame.Layout, s => CavityPlate.Face(s, PlateX, PlateY, PlateW, PlateH, 6));
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal ScrewsSays = Refusal.On(() => Screws, Says.Stuck);
 
     /// <summary>Kesi 9's place, the plate with its shadow.</summary>
     public static readonly Area PlateArea = Screws.Area;

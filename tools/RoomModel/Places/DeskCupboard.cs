@@ -10,8 +10,6 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class DeskCupboard : IPlace
 {
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal BoxOutlineAreaSays = Refusal.On(() => BoxOutlineArea, Says.TooDark);
     // The box: its top seen from above (a band), its front below.
     private const double BoxX0 = 330, BoxX1 = 750, TopY0 = 486, TopY1 = 640, FrontY1 = 800, Inset = 22;
     // Where the small key lies in the box's velvet well.
@@ -20,6 +18,8 @@ public sealed class DeskCupboard : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The box's faint outline in the dark (S48).</summary>
     public static readonly DrawnPart BoxOutlineArea = DrawnPart.Of(RoomModel.Frame.Layout, BoxOutline);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal BoxOutlineAreaSays = Refusal.On(() => BoxOutlineArea, Says.TooDark);
     /// <summary>The small silver key in the open box (S54).</summary>
     public static readonly DrawnPart SmallKey = DrawnPart.Of(RoomModel.Frame.Layout, s => s.Group(KeyPlace, EastProps.SilverKey));
 

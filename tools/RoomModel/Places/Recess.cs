@@ -12,12 +12,6 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Recess : IPlace
 {
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal RecessInteriorSays = Refusal.On(() => RecessInterior, Says.TooDark);
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal DrawerBKeyholeSays = Refusal.On(() => DrawerBKeyhole, Says.Locked);
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal PullRingSays = Refusal.On(() => PullRing, Says.NothingMore);
     // The board under the four clock faces the game lays on it (their areas span x 0.14-0.82, y 0.30-0.52).
     private const double BoardX0 = 118, BoardX1 = 962, BoardY0 = 290, BoardY1 = 604;
     private const double DrawerX0 = 300, DrawerX1 = 780, DrawerY0 = 720, DrawerY1 = 930;
@@ -28,8 +22,12 @@ public sealed class Recess : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The niche's inside with no light: nothing in it can be made out.</summary>
     public static readonly DrawnPart RecessInterior = DrawnPart.Of(Frame.Layout, DarkInside);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal RecessInteriorSays = Refusal.On(() => RecessInterior, Says.TooDark);
     /// <summary>Drawer B set into the niche's floor, its keyhole plate in the middle.</summary>
     public static readonly DrawnPart DrawerBKeyhole = DrawnPart.Of(Frame.Layout, DrawerFront);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal DrawerBKeyholeSays = Refusal.On(() => DrawerBKeyhole, Says.Locked);
     /// <summary>The gear wheel lying in drawer B.</summary>
     public static readonly DrawnPart GearWheel = DrawnPart.Of(Frame.Layout, s =>
     {
@@ -38,6 +36,8 @@ public sealed class Recess : IPlace
     });
     /// <summary>The pull ring at drawer B's back, hung on its wire.</summary>
     public static readonly DrawnPart PullRing = DrawnPart.Of(Frame.Layout, Ring);
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal PullRingSays = Refusal.On(() => PullRing, Says.NothingMore);
 
     // The painted clock faces are pictures of their own (PaintedClues), which the game lays on these.
     [NotAPart("a painted clock face is a picture of its own, which the game lays exactly on this place on the board")]

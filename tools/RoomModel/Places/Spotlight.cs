@@ -11,18 +11,18 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Spotlight : IPlace
 {
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal LensHolderSays = Refusal.On(() => LensHolder, Says.SomethingGoesHere);
-    /// <summary>What it says to a tap the rules refuse.</summary>
-    public static readonly Refusal SwitchAreaSays = Refusal.On(() => SwitchArea, Says.NothingHappens);
     private const double Cx = 540, Cy = 540, Rim = 290, Lens = 232;
     private const double SwitchX = 858, SwitchY = 640;
 
     // Where its views take taps, each where it is drawn.
     /// <summary>The empty cradle the prism's face fits (S63).</summary>
     public static readonly DrawnPart LensHolder = DrawnPart.Of(Frame.Layout, s => Cradle(s, prism: false));
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal LensHolderSays = Refusal.On(() => LensHolder, Says.SomethingGoesHere);
     /// <summary>The lamp's switch, off (S64).</summary>
     public static readonly DrawnPart SwitchArea = DrawnPart.Of(Frame.Layout, s => Switch(s, on: false));
+    /// <summary>What it says to a tap the rules refuse.</summary>
+    public static readonly Refusal SwitchAreaSays = Refusal.On(() => SwitchArea, Says.NothingHappens);
 
     public IEnumerable<Art> Pictures()
     {
