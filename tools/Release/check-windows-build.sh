@@ -88,8 +88,8 @@ past_ad 270 730
 tap 270 730 3 "the story's Close"
 tap 270 730 3 "how to play's Close"
 tap 472 115 3 "the menu button"
-tap 270 240 3 "Save"
-tap 465 150 3 "the menu's close"
+tap 270 208 3 "Save"                      # the menu's first row, 545 above the window's middle of 1600
+tap 465 110 3 "the menu's close"          # its corner: 390 right of the middle, 60 below the window's top
 xdotool key --window "$window" Escape; sleep 3
 tap 170 554 0 "the quit dialog's Quit"
 for _ in $(seq 1 50); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.2; done
