@@ -11,6 +11,13 @@ public sealed class RasterWorkers : IDisposable
     /// <summary>A job whose picture was last wanted this many frames ago is not worth making.</summary>
     public const long StaleFrames = 30;
 
+    /// <summary>
+    /// At most this many workers take jobs that may rasterise: each holds a surface and a raster
+    /// of the picture's size (some 16 MB for a full window at 1080 × 1920), and the cores they
+    /// take are the software renderer's. The rest only decode what is cached or baked.
+    /// </summary>
+    public const int Rasterising = 2;
+
     // Jobs for pictures with nothing drawn yet come first, and the first worker takes only those:
     // a decode of a cached or stand-in picture takes a few ms, and it must not wait behind
     // rasterising a large one, which takes 100 ms and more.
@@ -36,7 +43,7 @@ public sealed class RasterWorkers : IDisposable
         {
             for (int i = 0; i < threads.Length; i++)
             {
-                var from = i == 0 ? firstOnly : both;
+                var from = i == 0 || i > Rasterising ? firstOnly : both;
                 threads[i] = new Thread(() => Work(from)) { IsBackground = true, Name = $"picture worker {i + 1}" };
                 threads[i].Start();
             }
