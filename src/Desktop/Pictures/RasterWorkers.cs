@@ -12,13 +12,15 @@ public sealed class RasterWorkers : IDisposable
     public const long StaleFrames = 30;
 
     /// <summary>
-    /// At most this many workers take jobs that may rasterise: each holds a surface and a raster
-    /// of the picture's size (some 16 MB for a full window at 1080 × 1920), and the cores they
-    /// take are the software renderer's. The rest only decode what is cached or baked.
+    /// At most this many workers take the jobs of pictures drawn at some size already, which
+    /// rasterise when the size is not cached: each holds a surface and a raster of the picture's
+    /// size (some 16 MB for a full window at 1080 × 1920), and the cores they take are the
+    /// software renderer's. The rest take only jobs of pictures with nothing drawn yet, mostly decodes.
     /// </summary>
     public const int Rasterising = 2;
 
-    // Jobs for pictures with nothing drawn yet come first, and the first worker takes only those:
+    // Jobs for pictures with nothing drawn yet come first, and the first worker (and any past
+    // Rasterising) takes only those:
     // a decode of a cached or stand-in picture takes a few ms, and it must not wait behind
     // rasterising a large one, which takes 100 ms and more.
     private readonly BlockingCollection<RasterJob> first = new(new ConcurrentQueue<RasterJob>());
