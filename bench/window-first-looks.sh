@@ -20,7 +20,7 @@ replay() {
   over="$(echo "$r" | sed -n 's/.*worst \([0-9.]*\) ms per frame, \([0-9]*\) over 33 ms/\2/p')"
   peak="$(echo "$r" | sed -n 's/^peak memory: \([0-9]*\) MB/\1/p')"
   drawn="$(echo "$r" | sed -n 's/^frames drawn: \(.*\)/\1/p')"
-  lacking="$(echo "$r" | sed -n 's/^frames drawn without a picture they wanted: \([0-9]*\)/\1/p')"
+  lacking="$(echo "$r" | sed -n 's/^frames drawn without a picture they wanted: \([0-9]*\), and \([0-9]*\) .*/\1 (and \2 drawn scaled meanwhile)/p')"
   echo "$1: longest frame $worst ms (target at most 33), $over frames over 33 ms, $lacking drawn without a picture they wanted; peak memory $peak MB, $((peak - bp)) MB above the bare window's $bp MB (target within 100); frames drawn: $drawn"
   echo "$r" | grep '^frame [0-9]*:' | sed 's/^/    /' || true
 }

@@ -9,7 +9,7 @@ public partial class RedrawWindowTests
     [GeneratedRegex(@"frames drawn: (\d+), kept as they were: (\d+)")]
     private static partial Regex DrawnLine();
 
-    [GeneratedRegex(@"frames drawn without a picture they wanted: (\d+)")]
+    [GeneratedRegex(@"frames drawn without a picture they wanted: (\d+), and (\d+) with one drawn scaled")]
     private static partial Regex WaitingLine();
 
     /// <summary>Frames drawn and kept, and of the drawn ones those that still waited for a picture (a loaded machine has more of them).</summary>
@@ -21,7 +21,7 @@ public partial class RedrawWindowTests
         var m = DrawnLine().Match(result.Stdout);
         Assert.True(m.Success, $"no count of drawn frames in: {result.Stdout}");
         var waiting = WaitingLine().Match(result.Stdout);
-        int waited = waiting.Success ? int.Parse(waiting.Groups[1].Value) : 0;
+        int waited = waiting.Success ? int.Parse(waiting.Groups[1].Value) + int.Parse(waiting.Groups[2].Value) : 0;
         return (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value), waited);
     }
 

@@ -21,6 +21,20 @@ public static class PictureCacheKey
             $"v{RasterVersion}-{Convert.ToHexStringLower(hash)}-{width}x{height}.png");
     }
 
+    /// <summary>A cache file's name taken apart: what names the picture (up to its size) and the size; false for any other name.</summary>
+    public static bool TrySplit(string fileName, out string picture, out int width, out int height)
+    {
+        picture = "";
+        width = height = 0;
+        int dash = fileName.LastIndexOf('-'), x = fileName.LastIndexOf('x'), dot = fileName.LastIndexOf('.');
+        if (dash < 0 || x < dash || dot < x || !fileName.EndsWith(".png", StringComparison.Ordinal)) return false;
+        if (!int.TryParse(fileName.AsSpan(dash + 1, x - dash - 1), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            || !int.TryParse(fileName.AsSpan(x + 1, dot - x - 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            || width <= 0 || height <= 0) return false;
+        picture = fileName[..(dash + 1)];
+        return true;
+    }
+
     /// <summary>
     /// FNV-1a over 128 bits, in managed code: the first frame's pictures wait for their names, and
     /// a hash from the system's crypto library first costs loading that library (some 10 to 20 ms).

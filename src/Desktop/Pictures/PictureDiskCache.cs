@@ -17,6 +17,8 @@ public sealed class PictureDiskCache(string directory, string? baked = null)
     /// <summary>The pictures baked at publish time for the default window size, or null.</summary>
     public string? Baked { get; } = baked;
 
+    private readonly Lazy<string[]> bakedNames = new(() => ListBaked(baked));
+
     /// <summary>Whether the cache or the baked folder holds the file (not whether it decodes).</summary>
     public bool Has(string fileName) =>
         File.Exists(Path.Combine(Directory, fileName)) || (Baked is not null && File.Exists(Path.Combine(Baked, fileName)));
@@ -54,6 +56,55 @@ public sealed class PictureDiskCache(string directory, string? baked = null)
         if (Decode(bytes, into)) return CacheReadResult.Hit;
         TryDelete(path);
         return CacheReadResult.Corrupt;
+    }
+
+    /// <summary>
+    /// The same picture at the nearest other size the cache or the baked folder holds, decoded, for
+    /// drawing scaled while the exact size is made; null when neither holds it at a size of about
+    /// the same shape. The baked folder is listed once; the cache's own folder at each call.
+    /// </summary>
+    public RasterImage? TryReadNearest(string fileName, int width, int height)
+    {
+        if (!PictureCacheKey.TrySplit(fileName, out string prefix, out _, out _)) return null;
+        string? best = null;
+        double bestScore = double.MaxValue;
+        void Consider(string folder, string name)
+        {
+            if (!PictureCacheKey.TrySplit(name, out string p, out int w, out int h) || p != prefix || (w == width && h == height)) return;
+            // Of about the same shape (a bucket's rounding apart), the nearest in area; a larger one wins a tie.
+            double shape = Math.Abs(Math.Log((double)w * height / ((double)h * width)));
+            if (shape > 0.1) return;
+            double score = Math.Abs(Math.Log((double)w * h / ((double)width * height))) - (w > width ? 1e-3 : 0);
+            if (score < bestScore) (best, bestScore) = (Path.Combine(folder, name), score);
+        }
+        foreach (string name in bakedNames.Value) Consider(Baked!, name);
+        try
+        {
+            foreach (string path in System.IO.Directory.EnumerateFiles(Directory, prefix + "*.png")) Consider(Directory, Path.GetFileName(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (best is null || !PictureCacheKey.TrySplit(Path.GetFileName(best), out _, out int bw, out int bh)) return null;
+        var image = new RasterImage(bw, bh);
+        try
+        {
+            if (Decode(File.ReadAllBytes(best), image)) return image;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        image.Release();
+        return null;
+    }
+
+    private static string[] ListBaked(string? folder)
+    {
+        if (folder is null) return [];
+        try
+        {
+            return System.IO.Directory.GetFiles(folder, "*.png").Select(f => Path.GetFileName(f)).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
     }
 
     private static unsafe bool Decode(byte[] bytes, RasterImage into)

@@ -29,6 +29,7 @@ public sealed class PictureTextures : IDisposable
         public readonly Picture Picture = picture;
         public GpuTexture Texture;
         public int TexWidth, TexHeight;
+        public bool Opaque;
         public TextureLru<Slot>.Entry? Lru;
         public RasterJob? Pending;
         public long NeedFrame = -1;
@@ -49,7 +50,7 @@ public sealed class PictureTextures : IDisposable
     private readonly RasterWorkers workers;
     private readonly ILog log;
     private long frame;
-    private int incompleteThisFrame;
+    private int incompleteThisFrame, lackingThisFrame;
     private bool askedNew;
 
     public PictureTextures(PictureCatalog catalog, RasterWorkers workers, ILog log, long budgetBytes)
@@ -73,6 +74,9 @@ public sealed class PictureTextures : IDisposable
 
     /// <summary>True when every picture drawn in the last frame was there at the size it was wanted (or cannot be drawn at all).</summary>
     public bool LastFrameComplete { get; private set; }
+
+    /// <summary>True when a picture the last frame wanted was not drawn at all (rather than drawn scaled from another size).</summary>
+    public bool LastFrameLacked { get; private set; }
 
     /// <summary>Starts a frame: takes what the workers finished, uploads a few, unloads what is over budget.</summary>
     public void BeginFrame(long frameNumber)
@@ -121,6 +125,12 @@ public sealed class PictureTextures : IDisposable
     }
 
     /// <summary>
+    /// Whether the picture's texture, as the last <see cref="TryGet"/> returns it, has no pixel
+    /// that is not opaque. False for a picture with no texture yet.
+    /// </summary>
+    public bool IsOpaque(Picture picture) => slots.TryGetValue(picture, out var slot) && slot.HasTexture && slot.Opaque;
+
+    /// <summary>
     /// Asks the workers for a picture at a size before a frame draws it: the first frame's pictures
     /// are made while the window's thread still loads the fonts and runs the first tick.
     /// </summary>
@@ -134,7 +144,7 @@ public sealed class PictureTextures : IDisposable
             slots.Add(picture, slot);
         }
         if (slot.HasTexture || slot.Pending is not null || slot.GaveUp) return;
-        var job = new RasterJob(slot, picture.Path, catalog.FullPath(picture), w, h) { WantedFrame = frame, PlaceholderOnly = slot.Failed };
+        var job = new RasterJob(slot, picture.Path, catalog.FullPath(picture), w, h) { WantedFrame = frame, PlaceholderOnly = slot.Failed, StandInFirst = true };
         slot.Pending = job;
         workers.Enqueue(job);
     }
@@ -144,6 +154,7 @@ public sealed class PictureTextures : IDisposable
     {
         Request();
         LastFrameComplete = incompleteThisFrame == 0;
+        LastFrameLacked = lackingThisFrame > 0;
     }
 
     /// <summary>
@@ -178,7 +189,7 @@ public sealed class PictureTextures : IDisposable
 
     private void Request()
     {
-        incompleteThisFrame = 0;
+        incompleteThisFrame = lackingThisFrame = 0;
         askedNew = false;
         for (int i = 0; i < touched.Count; i++)
         {
@@ -186,6 +197,7 @@ public sealed class PictureTextures : IDisposable
             if (slot.GaveUp) continue;
             bool sized = slot.TexWidth == slot.NeedWidth && slot.TexHeight == slot.NeedHeight;
             if (!sized) incompleteThisFrame++;
+            if (!slot.HasTexture) lackingThisFrame++;
             if (slot.Pending is { } pending)
             {
                 pending.WantedFrame = frame;
@@ -196,6 +208,7 @@ public sealed class PictureTextures : IDisposable
             {
                 WantedFrame = frame,
                 PlaceholderOnly = slot.Failed,
+                StandInFirst = !slot.HasTexture,
             };
             slot.Pending = job;
             workers.Enqueue(job);
@@ -219,7 +232,7 @@ public sealed class PictureTextures : IDisposable
         if (job.Image is not { } image) return false;
         try
         {
-            Upload(slot, image);
+            Upload(slot, image, job.Opaque);
         }
         finally
         {
@@ -228,11 +241,12 @@ public sealed class PictureTextures : IDisposable
         return true;
     }
 
-    private void Upload(Slot slot, RasterImage image)
+    private void Upload(Slot slot, RasterImage image, bool opaque)
     {
         if (slot.HasTexture && slot.TexWidth == image.Width && slot.TexHeight == image.Height)
         {
             slot.Texture.Update(image.Pixels);
+            slot.Opaque = opaque;
             return;
         }
         var texture = GpuTexture.Create(image.Pixels, image.Width, image.Height, smooth: true);
@@ -246,6 +260,7 @@ public sealed class PictureTextures : IDisposable
         slot.Texture = texture;
         slot.TexWidth = image.Width;
         slot.TexHeight = image.Height;
+        slot.Opaque = opaque;
         slot.Lru = lru.Add(slot, (long)image.Width * image.Height * 4, frame);
     }
 
@@ -257,6 +272,7 @@ public sealed class PictureTextures : IDisposable
         slot.Lru = null;
         slot.Texture = default;
         slot.TexWidth = slot.TexHeight = 0;
+        slot.Opaque = false;
     }
 
     public void Dispose()

@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace RoomEscape.Desktop.Pictures;
 
 /// <summary>
@@ -9,6 +12,16 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
 {
     /// <summary>The picture failed before: only its placeholder is made, at this job's size.</summary>
     public bool PlaceholderOnly { get; init; }
+
+    /// <summary>
+    /// Nothing of the picture is drawn yet: when the exact size is neither cached nor baked, the
+    /// nearest size that is comes back first (<see cref="StandIn"/>), to be drawn scaled while the
+    /// exact one is made by the next job, instead of nothing.
+    /// </summary>
+    public bool StandInFirst { get; init; }
+
+    /// <summary>The image is the picture at another size, not this job's.</summary>
+    public bool StandIn { get; private set; }
 
     /// <summary>The file was not there at all (rather than there and damaged).</summary>
     public bool Missing { get; private set; }
@@ -40,6 +53,24 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
     public string? Note { get; private set; }
 
     public bool FromCache { get; private set; }
+
+    /// <summary>Every pixel of the image is opaque: drawn untinted and whole, it hides whatever lies beneath it.</summary>
+    public bool Opaque { get; private set; }
+
+    /// <summary>Looks whether the image has any pixel that is not opaque; on the worker, once the image is made.</summary>
+    public void MeasureOpaque()
+    {
+        if (Image is not { } image) return;
+        var pixels = MemoryMarshal.Cast<byte, uint>(image.Span);
+        // RGBA bytes read as one little-endian word each: alpha is the top byte.
+        var mask = new Vector<uint>(0xFF000000u);
+        int i = 0;
+        for (; i + Vector<uint>.Count <= pixels.Length; i += Vector<uint>.Count)
+            if (!Vector.EqualsAll(new Vector<uint>(pixels[i..]) & mask, mask)) return;
+        for (; i < pixels.Length; i++)
+            if ((pixels[i] & 0xFF000000u) != 0xFF000000u) return;
+        Opaque = BitConverter.IsLittleEndian;
+    }
 
     /// <summary>Nobody wanted the picture any more by the time a worker got to it.</summary>
     public bool Skipped { get; private set; }
@@ -99,6 +130,13 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
                 case CacheReadResult.Corrupt:
                     Note = $"damaged cache file {key} for {Name} deleted; drawing the picture again";
                     break;
+            }
+            if (StandInFirst && cache.TryReadNearest(key!, Width, Height) is { } near)
+            {
+                image.Release();
+                Image = near;
+                StandIn = true;
+                return;
             }
         }
         try

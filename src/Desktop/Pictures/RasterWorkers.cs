@@ -11,7 +11,21 @@ public sealed class RasterWorkers : IDisposable
     /// <summary>A job whose picture was last wanted this many frames ago is not worth making.</summary>
     public const long StaleFrames = 30;
 
+    /// <summary>
+    /// At most this many workers take the jobs of pictures drawn at some size already, which
+    /// rasterise when the size is not cached: each holds a surface and a raster of the picture's
+    /// size (some 16 MB for a full window at 1080 × 1920), and the cores they take are the
+    /// software renderer's. The rest take only jobs of pictures with nothing drawn yet, mostly decodes.
+    /// </summary>
+    public const int Rasterising = 2;
+
+    // Jobs for pictures with nothing drawn yet come first, and the first worker (and any past
+    // Rasterising) takes only those:
+    // a decode of a cached or stand-in picture takes a few ms, and it must not wait behind
+    // rasterising a large one, which takes 100 ms and more.
+    private readonly BlockingCollection<RasterJob> first = new(new ConcurrentQueue<RasterJob>());
     private readonly BlockingCollection<RasterJob> queue = new(new ConcurrentQueue<RasterJob>());
+    private readonly BlockingCollection<RasterJob>[] both, firstOnly;
     private readonly ConcurrentQueue<RasterJob> done = new();
     private readonly PictureDiskCache? cache;
     private readonly Thread[] threads;
@@ -22,6 +36,8 @@ public sealed class RasterWorkers : IDisposable
     {
         this.cache = cache;
         threads = new Thread[Math.Max(1, threadCount)];
+        both = [first, queue];
+        firstOnly = threads.Length > 1 ? [first] : both;
         // Started from the pool, not here: starting a thread waits until it runs, which on a busy
         // machine can keep the window's thread some 15 ms; queued jobs wait for them, or are run
         // by whoever waits for them (see TryRunOne).
@@ -29,7 +45,8 @@ public sealed class RasterWorkers : IDisposable
         {
             for (int i = 0; i < threads.Length; i++)
             {
-                threads[i] = new Thread(Work) { IsBackground = true, Name = $"picture worker {i + 1}" };
+                var from = i == 0 || i > Rasterising ? firstOnly : both;
+                threads[i] = new Thread(() => Work(from)) { IsBackground = true, Name = $"picture worker {i + 1}" };
                 threads[i].Start();
             }
         });
@@ -44,7 +61,8 @@ public sealed class RasterWorkers : IDisposable
 
     public void Enqueue(RasterJob job)
     {
-        if (!queue.IsAddingCompleted) queue.Add(job);
+        var to = job.StandInFirst ? first : queue;
+        if (!to.IsAddingCompleted) to.Add(job);
     }
 
     public bool TryTakeDone(out RasterJob job) => done.TryDequeue(out job!);
@@ -52,24 +70,34 @@ public sealed class RasterWorkers : IDisposable
     /// <summary>Runs one queued job on the calling thread, for a thread that would otherwise wait for it; false when none is queued.</summary>
     public bool TryRunOne()
     {
-        if (!queue.TryTake(out var job)) return false;
+        if (!first.TryTake(out var job) && !queue.TryTake(out job)) return false;
         Run(job);
         return true;
     }
 
-    private void Work()
+    private void Work(BlockingCollection<RasterJob>[] from)
     {
         try
         {
-            foreach (var job in queue.GetConsumingEnumerable()) Run(job);
+            while (true)
+            {
+                // The array's order is the preference: the first queue whenever it holds a job.
+                if (BlockingCollection<RasterJob>.TryTakeFromAny(from, out var job, Timeout.Infinite) < 0) return;
+                Run(job!);
+            }
         }
         catch (ObjectDisposedException) { }
+        catch (ArgumentException) { } // every queue completed
     }
 
     private void Run(RasterJob job)
     {
         if (Frame - job.WantedFrame > StaleFrames) job.Skip();
-        else RunGuarded(job);
+        else
+        {
+            RunGuarded(job);
+            job.MeasureOpaque();
+        }
         done.Enqueue(job);
     }
 
@@ -88,6 +116,7 @@ public sealed class RasterWorkers : IDisposable
 
     public void Dispose()
     {
+        first.CompleteAdding();
         queue.CompleteAdding();
         starting.Wait();
         foreach (var t in threads) t.Join(TimeSpan.FromSeconds(2));

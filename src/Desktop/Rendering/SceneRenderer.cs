@@ -26,6 +26,18 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     private CanvasLayout canvas = null!;
     private int scissorX, scissorY, scissorW, scissorH;
     private bool scissorOn;
+
+    // The walk that finds what is hidden, each image's and text's place in the drawing order, and
+    // the place of the last image that hides the canvas: what comes before it is not drawn.
+    private bool finding;
+    private int drawIndex, hiddenBelow;
+
+    // The largest opaque pictures of the frame that hide only part of it (a close-up over its
+    // view), in canvas units shrunk by a pixel, and their places in the drawing order.
+    private const int CoversKept = 8;
+    private readonly Rect[] covers = new Rect[CoversKept];
+    private readonly int[] coverIndex = new int[CoversKept];
+    private int coverCount;
     private long frames;
 
     /// <summary>The tap marks and the dissolve between views (TapMarks.cs, ViewDissolve.cs).</summary>
@@ -47,9 +59,21 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         if (++frames % 600 == 0) ForgetRemovedTexts();
     }
 
+    /// <summary>
+    /// Two walks of the tree: the first only finds the last picture that hides the whole canvas
+    /// (opaque, untinted, unturned, unclipped), the second draws from there on. What lies wholly
+    /// beneath such a picture is not drawn: at 1080 × 1920 a full-window layer is some 8 MB of
+    /// pixels a software renderer blends for nothing. Its picture is still asked for, so it is
+    /// there when the cover goes.
+    /// </summary>
     private void DrawScene(World world)
     {
         var roots = world.Roots;
+        finding = true;
+        drawIndex = hiddenBelow = coverCount = 0;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, CanvasUnits);
+        finding = false;
+        drawIndex = 0;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, CanvasUnits);
         ClearScissor();
         DrawGui(world.Gui);
@@ -84,20 +108,80 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         for (int i = 0; i < children.Count; i++) Visit(children[i], frame, childClip);
     }
 
+    /// <summary>Whether an image drawn unturned at this rectangle, under this clip, hides every pixel of the canvas.</summary>
+    private bool HidesCanvas(Rect screen, Rect clip)
+    {
+        if (clip.X > CanvasUnits.X || clip.Y > CanvasUnits.Y || clip.Right < CanvasUnits.Right || clip.Bottom < CanvasUnits.Bottom)
+            return false;
+        // Every pixel centre of the canvas's area on the screen lies inside the drawn rectangle.
+        var area = canvas.CanvasToScreen(CanvasUnits);
+        float x0 = MathF.Max(0, MathF.Round(area.X)), y0 = MathF.Max(0, MathF.Round(area.Y));
+        float x1 = MathF.Min(canvas.ScreenWidth, MathF.Round(area.Right)), y1 = MathF.Min(canvas.ScreenHeight, MathF.Round(area.Bottom));
+        return screen.X <= x0 + 0.5f && screen.Y <= y0 + 0.5f && screen.Right >= x1 - 0.5f && screen.Bottom >= y1 - 0.5f;
+    }
+
+    /// <summary>The first walk: an opaque untinted picture that hides the canvas, or the largest that hide part of it.</summary>
+    private void FindCover(EngineImage image, Rect rect, Rect clip, int index)
+    {
+        if (image.Tint.A != 255 || !pictures.IsOpaque(image.Picture!)) return;
+        if (HidesCanvas(canvas.CanvasToScreen(rect), clip))
+        {
+            hiddenBelow = index;
+            return;
+        }
+        var shown = rect.Intersect(clip);
+        float pixel = 1 / canvas.Scale; // a pixel's margin on each side for the clip's and the edges' rounding
+        if (shown.Width <= 2 * pixel || shown.Height <= 2 * pixel) return;
+        shown = new Rect(shown.X + pixel, shown.Y + pixel, shown.Width - 2 * pixel, shown.Height - 2 * pixel);
+        int at = coverCount < CoversKept ? coverCount++ : Smallest();
+        if (at < 0) return;
+        covers[at] = shown;
+        coverIndex[at] = index;
+
+        int Smallest()
+        {
+            int s = 0;
+            for (int i = 1; i < CoversKept; i++)
+                if (covers[i].Width * covers[i].Height < covers[s].Width * covers[s].Height) s = i;
+            return covers[s].Width * covers[s].Height < shown.Width * shown.Height ? s : -1;
+        }
+    }
+
+    /// <summary>Whether what is drawn at this place in the order, within these bounds and clip, lies wholly beneath a later opaque picture.</summary>
+    private bool Hidden(int index, Rect bounds, Rect clip)
+    {
+        if (index < hiddenBelow) return true;
+        var shown = bounds.Intersect(clip);
+        for (int i = 0; i < coverCount; i++)
+        {
+            var c = covers[i];
+            if (coverIndex[i] > index && shown.X >= c.X && shown.Y >= c.Y && shown.Right <= c.Right && shown.Bottom <= c.Bottom) return true;
+        }
+        return false;
+    }
+
     private void DrawImage(EngineImage image, Transform transform, Rect rect, Rect clip)
     {
+        int index = drawIndex++;
         if (image.Tint.A == 0 || rect.IsEmpty) return;
+        if (finding)
+        {
+            if (transform.LocalRotation.IsIdentity) FindCover(image, rect, clip, index);
+            return;
+        }
         var rotation = transform.LocalRotation;
         if (TurnedQuad.IsTurned(rotation))
         {
-            DrawTurnedImage(image, rotation, rect, clip);
+            DrawTurnedImage(image, rotation, rect, clip, index);
             return;
         }
         float angle = rotation.IsIdentity ? 0 : transform.ZAngleDegrees;
         var bounds = angle == 0 ? rect : RotatedBounds(rect, angle);
         if (!bounds.Overlaps(clip)) return;
+        // A hidden picture is still asked for at its size (kept loaded), only not drawn.
+        bool hidden = Hidden(index, bounds, clip);
         var screen = canvas.CanvasToScreen(rect);
-        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture)) return;
+        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture) || hidden) return;
         SetScissor(clip);
         Drawing.Texture(texture, screen.X, screen.Y, screen.Width, screen.Height, angle, image.Tint);
         DrawnLastFrame++;
@@ -109,12 +193,13 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     /// screen, so a turn about the vertical axis narrows it by the cosine, and past 90 degrees its
     /// back shows, mirrored.
     /// </summary>
-    private void DrawTurnedImage(EngineImage image, Quaternion rotation, Rect rect, Rect clip)
+    private void DrawTurnedImage(EngineImage image, Quaternion rotation, Rect rect, Rect clip, int index)
     {
         var inCanvas = TurnedQuad.Of(rect, rotation);
         if (inCanvas.IsEdgeOn || !inCanvas.Bounds.Overlaps(clip)) return;
+        bool hidden = Hidden(index, inCanvas.Bounds, clip);
         var screen = canvas.CanvasToScreen(rect);
-        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture)) return;
+        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture) || hidden) return;
         SetScissor(clip);
         var q = TurnedQuad.Of(screen, rotation);
         // SDL's renderer culls nothing: a card seen from behind is the same corners, mirrored by its turn.
@@ -173,6 +258,8 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
 
     private void DrawText(EngineText text, Rect rect, Rect clip)
     {
+        int index = drawIndex++;
+        if (finding || index < hiddenBelow) return;
         if (text.Value.Length == 0 || text.Color.A == 0 || !rect.Overlaps(clip)) return;
         var screen = canvas.CanvasToScreen(rect);
         float size = text.FontSize * canvas.Scale;

@@ -43,9 +43,13 @@ internal sealed class FrameStats
     }
 
     /// <summary>A drawn frame that lacked a picture it wanted (not there yet, or not at its size): a first look that showed too early.</summary>
-    public void Incomplete() => incomplete++;
+    public void Incomplete(bool lacked)
+    {
+        incomplete++;
+        if (!lacked) scaled++;
+    }
 
-    private long incomplete;
+    private long incomplete, scaled;
 
     /// <summary>Each frame over 33 ms is told as it happens.</summary>
     public bool Verbose { get; init; }
@@ -62,7 +66,7 @@ internal sealed class FrameStats
             Console.WriteLine(string.Create(c,
                 $"allocated on the main thread from frame {SteadyFrom} on: {lastAllocated - steadyStart} bytes in {Count - SteadyFrom - 1} frames"));
         Console.WriteLine(string.Create(c,
-            $"frames drawn without a picture they wanted: {incomplete}"));
+            $"frames drawn without a picture they wanted: {incomplete - scaled}, and {scaled} with one drawn scaled from another size meanwhile"));
         Console.WriteLine(string.Create(c,
             $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame"));
         Console.WriteLine(string.Create(c, $"peak memory: {PeakMegabytes():0} MB"));

@@ -146,7 +146,7 @@ public sealed unsafe partial class GameWindow
         }
         drawEnd = Stopwatch.GetTimestamp();
         textures.EndFrame();
-        if (!textures.LastFrameComplete && frame > 0) stats.Incomplete();
+        if (!textures.LastFrameComplete && frame > 0) stats.Incomplete(textures.LastFrameLacked);
         return true;
     }
 
