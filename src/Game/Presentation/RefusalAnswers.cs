@@ -56,6 +56,9 @@ public sealed class RefusalAnswers : Behaviour
             copy = null;
         }
         if (Showing is not null && now >= shownUntil) Hide();
+        // A window that rests between frames wakes to take the caption and the shaking copy away.
+        if (copy is not null) WakeAt(copyUntil);
+        if (Showing is not null) WakeAt(shownUntil);
     }
 
     private void Answer(TapCaption caption, double now)

@@ -1,3 +1,4 @@
+using RoomEscape.Game.Presentation;
 using RoomEscape.Game.Ads;
 
 namespace RoomEscape.Game.Tests.Presentation;
@@ -57,6 +58,35 @@ public sealed class IdleWakeTests
                 $"{scene}: at {world.Time.Time:0.000} s the picture changed after a still frame, and nothing had asked for a frame before {due:0.000} s");
             (shown, changedLast, moving, due) = (now, changed, world.IsAnimating, world.NextDueTime);
         }
+    }
+
+    [Fact]
+    public void A_refused_tap_s_caption_goes_at_its_time_in_a_window_that_rests()
+    {
+        using var host = Open("room1", windowsSeen: true, online: true);
+        var world = host.World;
+        host.Advance(3); // the banners have come
+        var answers = world.FindObjectOfType<RefusalAnswers>()!;
+        host.Tap("Room/PanelRooms/Stage001/Plant");
+        Assert.NotNull(answers.Showing);
+        double due = world.Time.Time + RefusalAnswers.Seconds;
+
+        // As the window does: a changed or moving frame is followed at the frame rate, a still one sleeps until it is due.
+        ulong shown = world.ShownState();
+        bool changedLast = true;
+        for (int i = 0; i < 600 && answers.Showing is not null; i++)
+        {
+            double next = changedLast || world.IsAnimating ? world.Time.Time + 1 / 60.0 : world.NextDueTime;
+            Assert.False(double.IsPositiveInfinity(next), $"the caption still shows at {world.Time.Time:0.00} s and nothing asked for a frame to take it away");
+            host.FrameSeconds = (float)Math.Max(next - world.Time.Time + 1e-4, 1e-4);
+            host.Step();
+            ulong now = world.ShownState();
+            changedLast = now != shown;
+            shown = now;
+        }
+        Assert.Null(answers.Showing);
+        // Another thing that asks for frames now and then (a blink) must not be what takes it away late.
+        Assert.True(world.Time.Time <= due + 1 / 30.0, $"the caption was due to go at {due:0.00} s and went at {world.Time.Time:0.00} s");
     }
 
     [Theory]
