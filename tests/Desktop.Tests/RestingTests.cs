@@ -38,6 +38,29 @@ public sealed class RestingTests
     }
 
     [Fact]
+    public void Keys_that_act_with_the_time_keep_the_frames_going_and_the_window_rests_once_they_are_let_go()
+    {
+        var keys = new Platform.PlayerKeys([], holdReveal: false);
+        var steps = new InputSteps();
+        steps.Begin();
+        Assert.False(keys.NeedsFrames);
+
+        keys.KeyDown(SDL.SDL_Scancode.SDL_SCANCODE_SPACE, repeat: false, shift: false, keysTaken: false, steps);
+        Assert.True(keys.NeedsFrames, "the reveal is held, and the window may rest through a sequence's opening seconds");
+        keys.KeyUp(SDL.SDL_Scancode.SDL_SCANCODE_SPACE);
+        Assert.False(keys.NeedsFrames);
+
+        keys.OnPadButton(SDL.SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST, down: true, steps);
+        Assert.True(keys.NeedsFrames, "a pad's reveal is held");
+        keys.OnPadButton(SDL.SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST, down: false, steps);
+
+        keys.EndFrame(steps, 1, 0, 1 / 60f); // the stick pushed right: its arrow repeats with the time
+        Assert.True(keys.NeedsFrames);
+        keys.EndFrame(steps, 0, 0, 1 / 60f);
+        Assert.False(keys.NeedsFrames);
+    }
+
+    [Fact]
     public unsafe void Work_handed_over_from_another_thread_wakes_a_sleeping_window_with_one_event()
     {
         Assert.True(SDL_InitSubSystem(SDL.SDL_InitFlags.SDL_INIT_EVENTS));

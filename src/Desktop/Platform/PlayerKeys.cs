@@ -45,8 +45,11 @@ public sealed class PlayerKeys(IReadOnlyList<Key> scripted, bool holdReveal) : I
     private int nextScripted;
     private bool spaceHeld, padRevealHeld;
 
-    /// <summary>Keys that act with the time and not by events: a scripted key still to come, the stick held.</summary>
-    public bool NeedsFrames => nextScripted < scripted.Count || stick.Held;
+    /// <summary>
+    /// Keys that act with the time and not by events: a scripted key still to come, the stick held,
+    /// the reveal held (its marks wait out a sequence's opening seconds, and a pad's button sends no repeats).
+    /// </summary>
+    public bool NeedsFrames => nextScripted < scripted.Count || stick.Held || spaceHeld || padRevealHeld;
 
     /// <summary>A key went down (or repeated); <paramref name="keysTaken"/> while a developer prompt types.</summary>
     public void KeyDown(SDL_Scancode key, bool repeat, bool shift, bool keysTaken, InputSteps steps)
