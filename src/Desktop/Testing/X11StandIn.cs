@@ -122,11 +122,30 @@ public sealed class X11StandIn : IDisposable
         XChangeProperty(display, window, wmState, wmState, 32, PropModeReplace, (IntPtr)data, 2);
     }
 
-    /// <summary>The top-level window whose _NET_WM_PID is this process (the window library sets it).</summary>
+    /// <summary>
+    /// The top-level window whose _NET_WM_PID is this process (the window library sets it). The
+    /// list holds other programs' windows too (other games under test on the same display): the
+    /// server is held while it is read, as window managers do, so none is destroyed between the
+    /// list and the look at it; Xlib's default answer to a window gone is to end the process.
+    /// </summary>
     private static unsafe ulong FindOwnWindow(IntPtr display, ulong root)
     {
         ulong pidAtom = XInternAtom(display, "_NET_WM_PID", true);
         if (pidAtom == 0) return 0;
+        XGrabServer(display);
+        try
+        {
+            return FindOwnWindowHeld(display, root, pidAtom);
+        }
+        finally
+        {
+            XUngrabServer(display);
+            XFlush(display);
+        }
+    }
+
+    private static unsafe ulong FindOwnWindowHeld(IntPtr display, ulong root, ulong pidAtom)
+    {
         if (XQueryTree(display, root, out _, out _, out IntPtr children, out uint count) == 0) return 0;
         ulong found = 0;
         try
@@ -162,6 +181,8 @@ public sealed class X11StandIn : IDisposable
     [DllImport(Lib)] private static extern int XSetInputFocus(IntPtr display, ulong focus, int revertTo, ulong time);
     [DllImport(Lib)] private static extern int XSendEvent(IntPtr display, ulong window, bool propagate, long eventMask, IntPtr e);
     [DllImport(Lib)] private static extern int XFlush(IntPtr display);
+    [DllImport(Lib)] private static extern int XGrabServer(IntPtr display);
+    [DllImport(Lib)] private static extern int XUngrabServer(IntPtr display);
     [DllImport(Lib)] private static extern int XFree(IntPtr data);
 
     [DllImport(Lib)]
