@@ -10,21 +10,6 @@ namespace RoomEscape.Content.Tests;
 /// </summary>
 public class AreasFromPartsTests
 {
-    // Still typed in layout units, until their drawings become parts; this list only shrinks.
-    private static readonly HashSet<string> NotYetParts =
-    [
-        "Bookcase.DarkRecess", "Bookcase.UpperShelfArea",
-        "Desk.CupboardUnderTheDesk", "Desk.Globe", "Desk.PostcardArea", "Desk.TopDrawer",
-        "ExitDoor.DoorKeyhole", "ExitDoor.Doorway",
-        "Hatch.LidUnderside",
-        "ItemsAutomaton.Holder",
-        "ItemsLight.CapArea",
-        "ItemsPower.LampArea",
-        "NorthWall.Clock",
-        "Pedestal.ThreeSocketTray",
-        "WallClock.Keyhole",
-    ];
-
     [Fact]
     public void Every_area_a_place_declares_is_the_bounds_of_parts_a_picture_draws_or_says_why_not()
     {
@@ -40,15 +25,14 @@ public class AreasFromPartsTests
             declared++;
             bool fromParts = views.Any(parts => Bounds(parts, area));
             var why = field.GetCustomAttribute<NotAPartAttribute>()?.Why;
-            if (fromParts && (why is not null || NotYetParts.Contains(name))) needless.Add(name);
-            else if (!fromParts && why is null && !NotYetParts.Contains(name)) typed.Add($"{name} {area}");
+            if (fromParts && why is not null) needless.Add(name);
+            else if (!fromParts && why is null) typed.Add($"{name} {area}");
             Assert.True(why is null || why.Length > 20, $"{name}: say why it is no part");
         }
         int named = typeof(Gallery).Assembly.GetTypes().Sum(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Count(f => f.FieldType == typeof(DrawnPart)));
         Assert.True(declared + named > 120, $"only {declared} areas and {named} parts declared");
         Assert.True(typed.Count == 0, $"areas typed, not a drawn part's bounds (draw the thing as a DrawnPart, or say why not with [NotAPart]):\n{string.Join("\n", typed)}");
         Assert.True(needless.Count == 0, $"declared typed, but a part's bounds:\n{string.Join("\n", needless)}");
-        Assert.Empty(NotYetParts.Except(Declared().Select(d => d.Name)));
     }
 
     /// <summary>Whether the parts a view draws inside the area are together exactly as large as it.</summary>

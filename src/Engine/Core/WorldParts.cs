@@ -13,6 +13,9 @@ public sealed class WorldParts
     /// <summary>The frame systems, in the order they run.</summary>
     internal IReadOnlyList<FrameSystem> Systems => systems;
 
+    /// <summary>Every part given, in the order given (the frame systems among them), for a host to say what its world holds.</summary>
+    public IReadOnlyList<object> All => parts;
+
     /// <summary>The first part that is a T; null when there is none. A loop, not a dictionary: a handful of parts, asked many times a frame, allocating nothing.</summary>
     public T? Find<T>() where T : class
     {

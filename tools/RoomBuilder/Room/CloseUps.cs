@@ -29,7 +29,7 @@ public static class CloseUps
         Plain("ITEM4_3"),
         // The cap comes off here: twisted off with the flashlight selected, or prised off with the tin case.
         CloseUp("ITEM5_1", "flashlight", "icons/flashlight.svg",
-            Kesi(3, "red cap", ItemsLight.CapArea,
+            Kesi(3, "red cap", ItemsLight.CapPicture,
                 Spot("red cap", ItemsLight.CapArea, "Item5use1quen + Item8use1quen") with { WhileSelected = [5, 8] })
                 with { Picture = "placeholder/red_cap.svg" })
             with { Title = new Words("Flashlight") { ["ja"] = "懐中電灯", ["ko"] = "손전등", ["zh-Hant"] = "手電筒" } },

@@ -18,15 +18,17 @@ public sealed record BookcaseState(bool CabinetOpen = false, bool Box2Open = fal
 /// </summary>
 public sealed class Bookcase : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area UpperShelfArea = Frame.Layout.Area(86, 443, 76, 346);
+    // Where its views take taps and what lies on them, each where it is drawn.
+    /// <summary>The row of books on the upper shelf that hides the figurine's place.</summary>
+    public static readonly DrawnPart UpperShelfArea = UpperBooks(6, far: false);
     /// <summary>Cabinet A, shut or open, as S21 draws it; its keyhole takes the small key.</summary>
     public static readonly DrawnPart CabinetAKeyhole = Cabinet(6, far: false);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CabinetAKeyholeSays = Refusal.On(() => CabinetAKeyhole, Says.Locked);
     /// <summary>Box 2 on the lower shelf, shut or with its lid up.</summary>
     public static readonly DrawnPart Box2Area = Box2(6, far: false);
-    public static readonly Area DarkRecess = Frame.Layout.Area(562, 929, 799, 1015);
+    /// <summary>The arched recess beside box 2, dark inside.</summary>
+    public static readonly DrawnPart DarkRecess = Recess(6, far: false);
 
     // Where the boards lie, in the units of S21.
     public const double StileL = 20, StileR = 1060, Stile = 52, TopRail = 52;
@@ -41,6 +43,12 @@ public sealed class Bookcase : IPlace
     /// <summary>Box 2 shut and open (its lid drawn up behind it).</summary>
     public static DrawnPart Box2(double lw, bool far) => Part(far,
         [s => Box2Closed(s, lw, far, open: false), s => { Box2Lid(s, lw); Box2Closed(s, lw, far, open: true); }]);
+
+    /// <summary>The upper shelf's row of books.</summary>
+    public static DrawnPart UpperBooks(double lw, bool far) => Part(far, [s => Books(s, 92, 440, Shelf1, 200, 262, 7, lw, far)]);
+
+    /// <summary>The recess's arch on the lower shelf.</summary>
+    public static DrawnPart Recess(double lw, bool far) => Part(far, [s => RecessOpening(s, lw)]);
 
     private static DrawnPart Part(bool far, Action<Sketch>[] looks, [System.Runtime.CompilerServices.CallerMemberName] string name = "") =>
         far ? DrawnPart.Look(Frame.Layout, looks, name) : DrawnPart.Of(Frame.Layout, looks, name);
@@ -109,7 +117,7 @@ public sealed class Bookcase : IPlace
     private static void UpperShelf(Sketch s, double lw, bool far)
     {
         Shell.ShadowUnder(s, 265, Shelf1, 200, 14);
-        Books(s, 92, 440, Shelf1, 200, 262, 7, lw, far);
+        UpperBooks(lw, far).Draw(s);
         BookStack(s, 650, Shelf1, 230, 36, 4, 3, lw);
         Hourglass(s, 870, Shelf1, 150, lw);
     }
@@ -179,7 +187,7 @@ public sealed class Bookcase : IPlace
     private static void LowerShelf(Sketch s, double lw, bool far, bool box2Open)
     {
         Box2(lw, far).Draw(s, box2Open ? 1 : 0);
-        RecessOpening(s, lw);
+        Recess(lw, far).Draw(s);
     }
 
     /// <summary>Box 2's lid standing open behind the box, its red lacquer inside showing; drawn before the box.</summary>

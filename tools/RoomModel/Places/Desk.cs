@@ -5,11 +5,15 @@ namespace RoomModel.Places;
 /// <summary>The desk close up (stage 19) and its globe, which the room turns when the player drags.</summary>
 public sealed class Desk : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area Globe = Frame.Layout.Area(886, 1015, 324, 475);
-    public static readonly Area TopDrawer = Frame.Layout.Area(162, 486, 583, 756);
-    public static readonly Area CupboardUnderTheDesk = Frame.Layout.Area(605, 1004, 605, 983);
-    public static readonly Area PostcardArea = Frame.Layout.Area(648, 821, 54, 270);
+    // Where its views take taps and what lies on them, each where it is drawn.
+    /// <summary>The globe's sphere, a picture of its own that the room turns when the player drags it.</summary>
+    public static readonly DrawnPart Globe = DrawnPart.Look(Frame.Layout, [s => DeskArt.Globe(s, Pen.Zoom)]);
+    /// <summary>The top drawer, shut.</summary>
+    public static readonly DrawnPart TopDrawer = DrawnPart.Of(Frame.Layout, s => DeskArt.DrawerShut(s, Pen.Zoom));
+    /// <summary>The cupboard's door in the desk's pedestal, shut.</summary>
+    public static readonly DrawnPart CupboardUnderTheDesk = DrawnPart.Of(Frame.Layout, s => DeskArt.CupboardDoor(s, Pen.Zoom));
+    /// <summary>The postcard pinned to the wall above the desk.</summary>
+    public static readonly DrawnPart PostcardArea = DrawnPart.Of(Frame.Layout, s => DeskArt.Postcard(s, Pen.Zoom));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal PostcardAreaSays = Refusal.On(() => PostcardArea, Says.TooSmall);
 
@@ -28,8 +32,8 @@ public sealed class Desk : IPlace
         yield return View(DrawerOut.Sketch(), drawerOut: true, false).Named("s019_drawer_out");
         yield return View(CupboardOpen.Sketch(), false, cupboardOpen: true).Named("s019_cupboard_open");
 
-        var globe = Globe.Sketch();
-        DeskArt.Globe(globe, Pen.Zoom);
+        var globe = Globe.Area.Sketch();
+        Globe.Draw(globe);
         yield return globe.Named("globe");
     }
 

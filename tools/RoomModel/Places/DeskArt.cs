@@ -35,7 +35,15 @@ public static class DeskArt
         Books(s, p);
         GlobeStand(s, p);
         if (withGlobe) Globe(s, p);
-        Postcard(s, p);
+        Close(s, p, Places.Desk.PostcardArea, Postcard);
+    }
+
+    // The close view draws what it takes taps on as those parts; the wall, which takes one tap on
+    // the whole desk, draws the same plainly at its own pen.
+    private static void Close(Sketch s, Pen p, DrawnPart part, Action<Sketch, Pen> draw)
+    {
+        if (p == Pen.Zoom) part.Draw(s);
+        else draw(s, p);
     }
 
     private static void Leg(Sketch s, Pen p, double x)
@@ -46,10 +54,10 @@ public static class DeskArt
     }
 
     /// <summary>The cupboard's door in the desk's pedestal: shut, or swung open on its hinges at the right.</summary>
-    public static DrawnPart Cupboard(Pen p) => DrawnPart.Look(Frame.Layout, [s => CupboardDoor(s, p), s => CupboardOpen(s, p)]);
+    public static DrawnPart Cupboard(Pen p) => DrawnPart.Look(Frame.Layout, [s => Close(s, p, Places.Desk.CupboardUnderTheDesk, CupboardDoor), s => CupboardOpen(s, p)]);
 
     /// <summary>The top drawer: shut, or pulled out and empty.</summary>
-    public static DrawnPart Drawer(Pen p) => DrawnPart.Look(Frame.Layout, [s => DrawerShut(s, p), s => DrawerOut(s, p)]);
+    public static DrawnPart Drawer(Pen p) => DrawnPart.Look(Frame.Layout, [s => Close(s, p, Places.Desk.TopDrawer, DrawerShut), s => DrawerOut(s, p)]);
 
     private static void Pedestal(Sketch s, Pen p, bool open)
     {
@@ -59,7 +67,7 @@ public static class DeskArt
         s.Add($"""<rect x="566" y="1000" width="476" height="36" rx="4" fill="url(#woodDark)" {p.W(5)}/>""");
     }
 
-    private static void CupboardDoor(Sketch s, Pen p)
+    public static void CupboardDoor(Sketch s, Pen p)
     {
         // Door with a raised panel, hinges on the right, a knob on the left.
         s.Add($"""<rect x="612" y="606" width="388" height="372" rx="6" fill="url(#wood)" {p.W(5)}/>""");
@@ -94,7 +102,7 @@ public static class DeskArt
         Drawer(p).Draw(s, drawerOut ? 1 : 0);
     }
 
-    private static void DrawerShut(Sketch s, Pen p)
+    public static void DrawerShut(Sketch s, Pen p)
     {
         // The top drawer, its pull in the middle.
         s.Add($"""<rect x="164" y="590" width="316" height="162" rx="6" fill="url(#wood)" {p.W(5)}/>""");

@@ -17,18 +17,20 @@ public sealed class ExitDoor : IPlace
     public const double BracketLeftX = 401, BracketRightX = 679, BracketTop = 478;
 
     // The lock close up is the wall view six times as large, the keyhole at (540, 567).
-    private const double LockZoom = 6, LockViewKeyholeY = 567;
+    private const double LockZoom = 6, LockViewKeyholeY = 567, LockViewLine = 6;
 
     /// <summary>The wall view's units as the lock close up shows them.</summary>
     public static readonly Frame LockClose = new(540 - LockX * LockZoom, LockViewKeyholeY - KeyholeY * LockZoom, LockZoom);
 
-    /// <summary>The keyhole on the lock close up, in the wall's units, with a finger's width round it.</summary>
-    public static readonly Area DoorKeyhole = LockClose.Around(LockX, KeyholeY, 10.8, 13.5);
+    /// <summary>The keyhole in its raised boss, in the lock plate's units (the knob's centre at the origin), as the close up draws it.</summary>
+    private static readonly DrawnPart KeyholeBoss = DrawnPart.Of(Frame.Layout, g => Boss(g, LockViewLine / LockZoom));
+    /// <summary>The keyhole on the lock close up: its boss on the plate, which the wall places at the knob.</summary>
+    public static readonly Area DoorKeyhole = KeyholeBoss.AreaOn(LockClose.Then(new Frame(LockX, KnobY, 1)));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal DoorKeyholeSays = Refusal.On(() => DoorKeyhole, Says.Locked);
 
-    /// <summary>The doorway of the door standing ajar (S105): the way out.</summary>
-    public static readonly Area Doorway = Frame.Layout.Area(356, 724, 108, 940);
+    /// <summary>The doorway of the door standing ajar (S105), full of daylight: the way out.</summary>
+    public static readonly DrawnPart Doorway = DrawnPart.Of(Frame.Layout, Daylight);
 
     public IEnumerable<Art> Pictures()
     {
@@ -99,7 +101,7 @@ public sealed class ExitDoor : IPlace
     public static void LockPlate(Sketch s, double cx, double knobY, double k, double lw)
     {
         double l = lw / k;
-        s.Group($"translate({N(cx)} {N(knobY)}) scale({N(k)})", g =>
+        s.Group(new Frame(cx, knobY, k), g =>
         {
             g.Add($"""<rect x="-11" y="-26" width="26" height="90" rx="9" fill="#000000" fill-opacity="0.3"/>""");
             g.Add($"""<path d="M-13 -18 Q-13 -30 0 -30 Q13 -30 13 -18 V52 Q13 64 0 64 Q-13 64 -13 52 Z" fill="url(#brass)" {Line(l)}/>""");
@@ -109,12 +111,19 @@ public sealed class ExitDoor : IPlace
             g.Add($"""<ellipse cx="3" cy="4" rx="14" ry="13" fill="#000000" fill-opacity="0.35"/>""");
             g.Add($"""<circle cx="0" cy="0" r="13" fill="url(#brass)" {Line(l)}/>""");
             g.Add($"""<circle cx="-4" cy="-4" r="4.5" fill="{Highlight}" fill-opacity="0.75"/>""");
-            // The keyhole, cut into a raised round boss.
-            g.Add($"""<circle cx="0" cy="{N(KeyholeY - KnobY)}" r="8" fill="url(#brass)" {Line(l * 0.5)}/>""");
-            NorthProps.Keyhole(g, 0, KeyholeY - KnobY - 3, 3.4);
+            // The keyhole, which the close up takes taps on.
+            if (k == LockZoom) KeyholeBoss.Draw(g);
+            else Boss(g, l);
             NorthProps.Screw(g, 0, -22, 2.4, 30);
             NorthProps.Screw(g, 0, 57, 2.4, 60);
         });
+    }
+
+    /// <summary>The keyhole, cut into a raised round boss.</summary>
+    private static void Boss(Sketch g, double l)
+    {
+        g.Add($"""<circle cx="0" cy="{N(KeyholeY - KnobY)}" r="8" fill="url(#brass)" {Line(l * 0.5)}/>""");
+        NorthProps.Keyhole(g, 0, KeyholeY - KnobY - 3, 3.4);
     }
 
     /// <summary>The lock close up: the brass plate on the stile, the leaf's edge and the frame at the right.</summary>
@@ -145,10 +154,24 @@ public sealed class ExitDoor : IPlace
         s.Add($"""<path d="M{N(fx - 40)} -10 V{Side + 10}" stroke="#8a5a36" stroke-opacity="0.55" stroke-width="5"/>""");
         s.Add($"""<rect x="{N(fx)}" y="-10" width="60" height="{Side + 20}" fill="#000000" fill-opacity="0.3"/>""");
         NorthProps.BarBracket(s, X(BracketRightX), Y(BracketTop), k);
-        LockPlate(s, 540, Y(KnobY), k, 6);
+        LockPlate(s, 540, Y(KnobY), k, LockViewLine);
         s.Add($"""<ellipse cx="260" cy="240" rx="560" ry="480" fill="url(#glow)" fill-opacity="0.35"/>""");
         Shell.Finish(s);
         return s;
+    }
+
+    // The door ajar is seen a step closer than on the wall: its units about the door's foot.
+    private const double AjarScale = 1.34;
+    private static double AjarX(double x) => 540 + (x - 540) * AjarScale;
+    private static double AjarY(double y) => 930 + (y - Shell.FloorLine) * AjarScale;
+    private const string DaylightPaint = """<radialGradient id="daylight" cx="0.7" cy="0.45" r="0.8"><stop offset="0" stop-color="#fffaf0"/><stop offset="0.45" stop-color="#fbe7b4"/><stop offset="1" stop-color="#e7b86e"/></radialGradient>""";
+
+    /// <summary>The opening of the door ajar: bright daylight from the leaf's head down to the floor.</summary>
+    private static void Daylight(Sketch s)
+    {
+        double lx0 = AjarX(LeafX0), lx1 = AjarX(LeafX1), lt = AjarY(LeafTop), fl = AjarY(Shell.FloorLine);
+        s.Def("daylight", DaylightPaint);
+        s.Add($"""<rect x="{N(lx0)}" y="{N(lt)}" width="{N(lx1 - lx0)}" height="{N(fl - lt)}" fill="url(#daylight)"/>""");
     }
 
     /// <summary>The door unlocked and standing ajar, swung into the room; daylight pours through the gap.</summary>
@@ -156,9 +179,9 @@ public sealed class ExitDoor : IPlace
     {
         var s = new Sketch();
         // Wall and floor around the door, a step closer than the wall view.
-        const double k = 1.34;
-        double X(double x) => 540 + (x - 540) * k;
-        double Y(double y) => 930 + (y - Shell.FloorLine) * k;
+        const double k = AjarScale;
+        static double X(double x) => AjarX(x);
+        static double Y(double y) => AjarY(y);
         double fx0 = X(FrameX0), fx1 = X(FrameX1), ft = Y(FrameTop), lx0 = X(LeafX0), lx1 = X(LeafX1), lt = Y(LeafTop), fl = Y(Shell.FloorLine);
         Shell.Wallpaper(s, 0, 0, Side, Y(Shell.WainscotTop), 86);
         s.Add($"""<rect x="0" y="{N(Y(Shell.WainscotTop))}" width="{Side}" height="{N(fl - Y(Shell.WainscotTop))}" fill="url(#wood)"/>""");
@@ -172,9 +195,9 @@ public sealed class ExitDoor : IPlace
         s.Add($"""<rect x="{N(fx0 - 26)}" y="{N(ft - 48)}" width="{N(fx1 - fx0 + 52)}" height="34" fill="url(#woodLight)" {Line(5)}/>""");
         s.Add($"""<rect x="{N(fx0 - 10)}" y="{N(ft - 16)}" width="{N(fx1 - fx0 + 20)}" height="22" fill="url(#wood)" {Line(4)}/>""");
         // The opening: bright daylight, a pale passage beyond.
-        s.Def("daylight", """<radialGradient id="daylight" cx="0.7" cy="0.45" r="0.8"><stop offset="0" stop-color="#fffaf0"/><stop offset="0.45" stop-color="#fbe7b4"/><stop offset="1" stop-color="#e7b86e"/></radialGradient>""");
+        s.Def("daylight", DaylightPaint);
         s.Def("spill", """<linearGradient id="spill" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#ffe9b0" stop-opacity="0.75"/><stop offset="1" stop-color="#ffe9b0" stop-opacity="0"/></linearGradient>""");
-        s.Add($"""<rect x="{N(lx0)}" y="{N(lt)}" width="{N(lx1 - lx0)}" height="{N(fl - lt)}" fill="url(#daylight)"/>""");
+        Doorway.Draw(s);
         // Light spills across the floor and the threshold.
         s.Add($"""<path d="M{N(lx0 + 110)} {N(fl)} H{N(lx1)} L{N(lx1 + 200)} {Side} H{N(lx0 + 20)} Z" fill="url(#spill)"/>""");
         s.Add($"""<ellipse cx="{N((lx0 + lx1) / 2 + 60)}" cy="{N((lt + fl) / 2)}" rx="360" ry="420" fill="url(#glow)"/>""");

@@ -14,7 +14,8 @@ public sealed class Hatch : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The dynamo battery lying in the open hatch.</summary>
     public static readonly DrawnPart DynamoBattery = DrawnPart.Of(new Frame(380, 552, 1.9), EastProps.Battery);
-    public static readonly Area LidUnderside = Frame.Layout.Area(205, 875, 32, 400);
+    /// <summary>The lid standing on its hinges behind the opening, its underside towards us.</summary>
+    public static readonly DrawnPart LidUnderside = DrawnPart.Of(Frame.Layout, StandingLid);
     [NotAPart("a painted figure is a picture of its own, which the game lays exactly on this place on the plaque")]
     public static readonly Area Figure1 = Frame.Layout.Area(173, 324, 432, 670);
     [NotAPart("a painted figure is a picture of its own, which the game lays exactly on this place on the plaque")]
@@ -125,7 +126,7 @@ public sealed class Hatch : IPlace
         // The lid stands on its hinges behind the opening, a stay on its right.
         double lx0 = X(u0, back), lx1 = X(u1, back);
         Shell.ShadowUnder(s, 540, back - 10, 360, 40);
-        HatchLid.Underside(s, lx0, 40, lx1, back, 30, tiles: true, new Pen(1.1));
+        LidUnderside.Draw(s);
         foreach (double x in new[] { lx0 + 120, lx1 - 120 })
             s.Add($"""<rect x="{N(x - 34)}" y="{back - 12}" width="68" height="30" rx="8" fill="url(#iron)" {Line(4)}/>""");
         s.Add($"""<path d="M{N(lx1 - 8)} {back - 10} L{N(lx1 + 46)} {back - 130} L{N(lx1 - 16)} {back - 240}" fill="none" stroke="{Ink}" stroke-width="18" stroke-linecap="round" stroke-linejoin="round"/>""");
@@ -134,6 +135,8 @@ public sealed class Hatch : IPlace
         Shell.Finish(s);
         return s;
     }
+
+    private static void StandingLid(Sketch s) => HatchLid.Underside(s, X(-OpenU, OpenBack), 40, X(OpenU, OpenBack), OpenBack, 30, tiles: true, new Pen(1.1));
 
     private static void Spring(Sketch s, double x, double y0, double y1)
     {

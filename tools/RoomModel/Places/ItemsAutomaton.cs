@@ -11,10 +11,12 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsAutomaton : IPlace
 {
-    /// <summary>The porcelain fuse holder with its clips (the hotspot of ITEM9_2 lies over it).</summary>
-    public static readonly Area Holder = new(0.30, 0.70, 0.50, 0.76);
+    /// <summary>The porcelain fuse holder with its two spring clips, empty: ITEM9_2 takes the fuse on it.</summary>
+    public static readonly DrawnPart Holder = DrawnPart.Of(Frame.Layout, s => FuseHolder(s, fuse: false));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal HolderSays = Refusal.On(() => Holder, Says.SomethingGoesHere);
+
+    private const string Porcelain = """<linearGradient id="porcelain" x1="0" y1="0" x2="0.4" y2="1"><stop offset="0" stop-color="#fbf8ee"/><stop offset="0.6" stop-color="#ddd6c4"/><stop offset="1" stop-color="#a8a090"/></linearGradient>""";
 
     public IEnumerable<Art> Pictures()
     {
@@ -28,7 +30,7 @@ public sealed class ItemsAutomaton : IPlace
     {
         var s = new Sketch();
         s.Def("displayLit", """<radialGradient id="displayLit" cx="0.5" cy="0.5" r="0.6"><stop offset="0" stop-color="#fff4cf"/><stop offset="0.6" stop-color="#f2c463"/><stop offset="1" stop-color="#b36b22"/></radialGradient>""");
-        s.Def("porcelain", """<linearGradient id="porcelain" x1="0" y1="0" x2="0.4" y2="1"><stop offset="0" stop-color="#fbf8ee"/><stop offset="0.6" stop-color="#ddd6c4"/><stop offset="1" stop-color="#a8a090"/></linearGradient>""");
+        s.Def("porcelain", Porcelain);
         s.Def("steel", ItemCloth.Steel);
         // The walnut of the cabinet round the panel, the iron plate with its rivets.
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="url(#wood)"/>""");
@@ -59,20 +61,8 @@ public sealed class ItemsAutomaton : IPlace
         // Cloth-covered wires running in from the sides.
         s.Add("""<path d="M280 600 Q340 600 372 640" fill="none" stroke="#7a2418" stroke-width="18" stroke-linecap="round"/>""");
         s.Add("""<path d="M800 720 Q740 720 708 680" fill="none" stroke="#1e1a16" stroke-width="18" stroke-linecap="round"/>""");
-        // The porcelain base and its two brass spring clips.
-        var (hx0, hx1, hy0, hy1) = Holder;
-        double bx0 = hx0 * Side + 20, bx1 = hx1 * Side - 20, by0 = hy0 * Side + 30, by1 = hy1 * Side - 20;
-        s.Add($"""<rect x="{N(bx0)}" y="{N(by0)}" width="{N(bx1 - bx0)}" height="{N(by1 - by0)}" rx="26" fill="url(#porcelain)" {Line(5)}/>""");
-        s.Add($"""<path d="M{N(bx0 + 20)} {N(by0 + 14)} L{N(bx1 - 30)} {N(by0 + 14)}" stroke="#ffffff" stroke-opacity="0.8" stroke-width="8" stroke-linecap="round"/>""");
-        double cy = (by0 + by1) / 2;
-        foreach (var x in new[] { bx0 + 80, bx1 - 80 })
-        {
-            s.Add($"""<rect x="{N(x - 34)}" y="{N(cy + 24)}" width="68" height="40" rx="6" fill="url(#brass)" {Line(4)}/>""");
-            s.Add($"""<circle cx="{N(x)}" cy="{N(cy + 44)}" r="12" fill="url(#brass)" {Line(3)}/><path d="M{N(x - 8)} {N(cy + 44)} L{N(x + 8)} {N(cy + 44)}" stroke="{Ink}" stroke-width="3"/>""");
-        }
-        if (powered) FuseInClips(s, bx0 + 80, bx1 - 80, cy);
-        foreach (var x in new[] { bx0 + 80, bx1 - 80 })
-            Clip(s, x, cy);
+        if (powered) FuseHolder(s, fuse: true);
+        else Holder.Draw(s);
         // The fuse door, swung open towards us on its hinges at the left: seen almost edge on.
         s.Add($"""<path d="M250 420 L170 388 L170 892 L250 860 Z" fill="#3a3f44" {Line(5)}/>""");
         s.Add("""<path d="M236 440 L184 420" stroke="#9aa2a8" stroke-opacity="0.5" stroke-width="4" stroke-linecap="round"/>""");
@@ -89,6 +79,24 @@ public sealed class ItemsAutomaton : IPlace
         }
         Shell.Finish(s);
         return s.Named(name);
+    }
+
+    // The porcelain base and its two brass spring clips, with the fuse lying in them once it is in.
+    private static void FuseHolder(Sketch s, bool fuse)
+    {
+        const double bx0 = 344, bx1 = 736, by0 = 570, by1 = 800.8;
+        s.Def("porcelain", Porcelain);
+        s.Add($"""<rect x="{N(bx0)}" y="{N(by0)}" width="{N(bx1 - bx0)}" height="{N(by1 - by0)}" rx="26" fill="url(#porcelain)" {Line(5)}/>""");
+        s.Add($"""<path d="M{N(bx0 + 20)} {N(by0 + 14)} L{N(bx1 - 30)} {N(by0 + 14)}" stroke="#ffffff" stroke-opacity="0.8" stroke-width="8" stroke-linecap="round"/>""");
+        double cy = (by0 + by1) / 2;
+        foreach (var x in new[] { bx0 + 80, bx1 - 80 })
+        {
+            s.Add($"""<rect x="{N(x - 34)}" y="{N(cy + 24)}" width="68" height="40" rx="6" fill="url(#brass)" {Line(4)}/>""");
+            s.Add($"""<circle cx="{N(x)}" cy="{N(cy + 44)}" r="12" fill="url(#brass)" {Line(3)}/><path d="M{N(x - 8)} {N(cy + 44)} L{N(x + 8)} {N(cy + 44)}" stroke="{Ink}" stroke-width="3"/>""");
+        }
+        if (fuse) FuseInClips(s, bx0 + 80, bx1 - 80, cy);
+        foreach (var x in new[] { bx0 + 80, bx1 - 80 })
+            Clip(s, x, cy);
     }
 
     // A spring clip: two brass fingers rising from the base, drawn over a fuse lying in it.

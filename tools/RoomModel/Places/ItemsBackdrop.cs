@@ -111,14 +111,30 @@ public static class ItemCloth
         }
     }
 
+    // The shadow of a thing lying on the cloth: blurred this much, and moved down to the right.
+    private const double DropBlur = 9, DropX = 16, DropY = 22;
+
     /// <summary>Draws an item lying on the cloth: it casts a soft shadow down to the right, as the lamp is up to the left.</summary>
     public static void Lying(Sketch s, Action<Sketch> draw, double lift = 1)
     {
         string id = $"itemDrop{N(lift)}";
-        s.Def(id, $"""<filter id="{id}" x="-30%" y="-30%" width="160%" height="160%" color-interpolation-filters="sRGB"><feGaussianBlur in="SourceAlpha" stdDeviation="{N(9 * lift)}" result="blur"/><feOffset in="blur" dx="{N(16 * lift)}" dy="{N(22 * lift)}" result="moved"/><feFlood flood-color="#020804" flood-opacity="0.62" result="ink"/><feComposite in="ink" in2="moved" operator="in" result="shade"/><feMerge><feMergeNode in="shade"/><feMergeNode in="SourceGraphic"/></feMerge></filter>""");
+        s.Def(id, $"""<filter id="{id}" x="-30%" y="-30%" width="160%" height="160%" color-interpolation-filters="sRGB"><feGaussianBlur in="SourceAlpha" stdDeviation="{N(DropBlur * lift)}" result="blur"/><feOffset in="blur" dx="{N(DropX * lift)}" dy="{N(DropY * lift)}" result="moved"/><feFlood flood-color="#020804" flood-opacity="0.62" result="ink"/><feComposite in="ink" in2="moved" operator="in" result="shade"/><feMerge><feMergeNode in="shade"/><feMergeNode in="SourceGraphic"/></feMerge></filter>""");
         s.Add($"""<g filter="url(#{id})">""");
         draw(s);
         s.Add("</g>");
+    }
+
+    /// <summary>
+    /// The part of a close-up a thing lying on the cloth covers with its shadow: its area grown by
+    /// the shadow's reach (three times its blur, from where it is moved to), kept on the picture.
+    /// A picture of the thing alone, laid over the close-up, is cut to this so its shadow is whole.
+    /// </summary>
+    public static Area WithShadow(Area thing, double lift = 1, [System.Runtime.CompilerServices.CallerMemberName] string member = "",
+        [System.Runtime.CompilerServices.CallerFilePath] string file = "")
+    {
+        double reach = 3 * DropBlur * lift, side = Area.Side;
+        return Frame.Layout.Area(Math.Max(0, thing.X0 * side - Math.Max(0, reach - DropX * lift)), Math.Min(side, thing.X1 * side + DropX * lift + reach),
+            Math.Max(0, thing.Y0 * side - Math.Max(0, reach - DropY * lift)), Math.Min(side, thing.Y1 * side + DropY * lift + reach), member, file);
     }
 
     /// <summary>The finished close-up: the vignette last, as on every view.</summary>

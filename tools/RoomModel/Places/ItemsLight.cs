@@ -11,10 +11,13 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class ItemsLight : IPlace
 {
-    /// <summary>The red cap's place on ITEM5_1 (Kesi 3 and the cap button), as fractions of the picture.</summary>
-    public static readonly Area CapArea = new(0.54, 0.86, 0.32, 0.74);
+    /// <summary>The red rubber cap over the flashlight's head on ITEM5_1: Kesi 3 draws it, the cap button takes taps on it.</summary>
+    public static readonly DrawnPart CapArea = DrawnPart.Of(Frame.Layout, CapShape);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CapAreaSays = Refusal.On(() => CapArea, Says.Stuck);
+    /// <summary>Kesi 3's picture: the cap with the shadow it casts on the cloth.</summary>
+    [NotAPart("the cap's picture, its part's bounds grown by the shadow the cloth gives all that lies on it, so the shadow is not cut off; the cap's taps are its part's own")]
+    public static readonly Area CapPicture = ItemCloth.WithShadow(CapArea);
 
     public IEnumerable<Art> Pictures()
     {
@@ -71,19 +74,20 @@ public sealed class ItemsLight : IPlace
     // The red rubber cap over the head, drawn in its own place on the close-up so that it lies exactly over the lens.
     private static Art Cap()
     {
-        var (x0, x1, y0, y1) = CapArea;
-        var s = Sketch.Part(x0, x1, y0, y1);
-        ItemCloth.Lying(s, s =>
-        {
-            s.Add($"""<path d="M600 452 L786 368 Q820 360 838 394 Q886 560 838 726 Q820 760 786 752 L600 668 Q586 560 600 452 Z" fill="url(#lacquer)" {Line(5)}/>""");
-            // Ribs to grip it by, the rolled rim, the shine on the rubber.
-            foreach (var x in new[] { 650, 690, 730 })
-                s.Add($"""<path d="M{x} {N(450 - (x - 604) * 0.42)} Q{x + 10} 560 {x} {N(670 + (x - 604) * 0.42)}" fill="none" stroke="#5a1812" stroke-width="5" stroke-opacity="0.6"/>""");
-            s.Add($"""<path d="M600 452 Q586 560 600 668" fill="none" stroke="#6e1512" stroke-width="14"/>""");
-            s.Add("""<path d="M624 462 L782 398" stroke="#ffffff" stroke-opacity="0.45" stroke-width="12" stroke-linecap="round"/>""");
-            s.Add("""<path d="M826 430 Q852 520 846 600" fill="none" stroke="#ffb0a0" stroke-opacity="0.4" stroke-width="8" stroke-linecap="round"/>""");
-        });
+        var s = CapPicture.Sketch();
+        ItemCloth.Lying(s, s => CapArea.Draw(s));
         return s.Named("kesi3");
+    }
+
+    private static void CapShape(Sketch s)
+    {
+        s.Add($"""<path d="M600 452 L786 368 Q820 360 838 394 Q886 560 838 726 Q820 760 786 752 L600 668 Q586 560 600 452 Z" fill="url(#lacquer)" {Line(5)}/>""");
+        // Ribs to grip it by, the rolled rim, the shine on the rubber.
+        foreach (var x in new[] { 650, 690, 730 })
+            s.Add($"""<path d="M{x} {N(450 - (x - 604) * 0.42)} Q{x + 10} 560 {x} {N(670 + (x - 604) * 0.42)}" fill="none" stroke="#5a1812" stroke-width="5" stroke-opacity="0.6"/>""");
+        s.Add($"""<path d="M600 452 Q586 560 600 668" fill="none" stroke="#6e1512" stroke-width="14"/>""");
+        s.Add("""<path d="M624 462 L782 398" stroke="#ffffff" stroke-opacity="0.45" stroke-width="12" stroke-linecap="round"/>""");
+        s.Add("""<path d="M826 430 Q852 520 846 600" fill="none" stroke="#ffb0a0" stroke-opacity="0.4" stroke-width="8" stroke-linecap="round"/>""");
     }
 
     private static void Prism(Sketch s)

@@ -17,8 +17,8 @@ public sealed class ItemsPower : IPlace
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal WindingKeySays = Refusal.On(() => WindingKey, Says.NothingMore.WithAnItem);
 
-    /// <summary>The battery's lamp on ITEM10_3, the place of the "BATT" prop.</summary>
-    public static readonly Area LampArea = new(0.40, 0.51, 0.60, 0.70);
+    /// <summary>The battery's lamp lit, the "BATT" prop that the game blinks over the dark one on ITEM10_3.</summary>
+    public static readonly DrawnPart LampArea = DrawnPart.Look(Frame.Layout, [LitLamp]);
 
     private const double GaugeX = 490, GaugeY = 520, LampX = 490, LampY = 702;
 
@@ -100,13 +100,17 @@ public sealed class ItemsPower : IPlace
     // The lit lamp that the game blinks over the dark one on ITEM10_3.
     private static Art Lamp()
     {
-        var (x0, x1, y0, y1) = LampArea;
-        var s = Sketch.Part(x0, x1, y0, y1);
+        var s = LampArea.Area.Sketch();
+        LampArea.Draw(s);
+        return s.Named("batt_lamp");
+    }
+
+    private static void LitLamp(Sketch s)
+    {
         s.Def("lampLit", """<radialGradient id="lampLit" cx="0.4" cy="0.38" r="0.7"><stop offset="0" stop-color="#fff6d0"/><stop offset="0.45" stop-color="#ffc040"/><stop offset="1" stop-color="#e07818"/></radialGradient>""");
         s.Add($"""<circle cx="{LampX}" cy="{LampY}" r="58" fill="url(#glow)"/>""");
         s.Add($"""<circle cx="{LampX}" cy="{LampY}" r="30" fill="url(#lampLit)" stroke="{Ink}" stroke-width="4"/>""");
         s.Add($"""<circle cx="{LampX - 9}" cy="{LampY - 10}" r="8" fill="#ffffff" fill-opacity="0.7"/>""");
-        return s.Named("batt_lamp");
     }
 
     private static void Fuse(Sketch s) => s.Group("rotate(-30 540 560)", s =>

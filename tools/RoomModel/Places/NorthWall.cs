@@ -13,8 +13,8 @@ public sealed class NorthWall : IPlace
     /// <summary>Where the wall clock hangs on the wall, in the clock's own units.</summary>
     private static readonly Frame ClockAt = new(190, 206, 0.62);
 
-    /// <summary>The wall clock's case, finial to brass drop.</summary>
-    public static readonly Area Clock = ClockAt.Area(-132, 137, -158, 400);
+    /// <summary>The wall clock, finial to brass drop, with its shadow on the wall.</summary>
+    public static readonly DrawnPart Clock = DrawnPart.Of(Frame.Layout, s => WallClock.Draw(s, ClockAt, 4, open: false, detail: false));
 
     // Where its views take taps and what lies on them, each where it is drawn.
     /// <summary>The exit door in its frame; the iron bar's picture takes its taps while the bar is on.</summary>
@@ -57,7 +57,7 @@ public sealed class NorthWall : IPlace
     private static Sketch Wall(Sketch s, int closet)
     {
         Shell.Wall(s);
-        WallClock.Draw(s, ClockAt, 4, open: false, detail: false);
+        Clock.Draw(s);
         Sconce(s, 318, 318);
         PlantPart.Draw(s);
         Door.Draw(s);

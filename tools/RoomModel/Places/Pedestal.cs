@@ -13,19 +13,31 @@ namespace RoomModel.Places;
 /// </summary>
 public sealed class Pedestal : IPlace
 {
-    // Where its views take taps and what lies on them, in layout units.
-    public static readonly Area ThreeSocketTray = Frame.Layout.Area(194, 886, 313, 724);
+    // The top in its close view: the slab's front face, the tray, the sockets' centres.
+    private const double SlabL = 130, SlabR = 950, SlabTop = 640, SlabBottom = 724, BackY = 392, SocketY = 534;
+    private static readonly double[] SocketX = [340, 540, 740];
+
+    // Where its views take taps and what lies on them, each where it is drawn.
+    /// <summary>The tray sunk into the slab, its floor of baize, its far wall in light.</summary>
+    private static readonly DrawnPart Tray = DrawnPart.Look(Frame.Layout, [TrayFloor]);
+    /// <summary>Each figurine standing on its socket, red, green, blue.</summary>
+    private static readonly DrawnPart[] Standing = [.. Enum.GetValues<Figure>().Select(f =>
+        DrawnPart.Look(Frame.Layout, [s => Figurine(s, f, SocketX[(int)f], SocketY + 20, 238, 6 * 0.8)], $"Standing{f}"))];
+    /// <summary>A brass plate under each socket on the slab's front, with the enamel mark of the figurine it takes: colour and shape.</summary>
+    private static readonly DrawnPart[] Plates = [.. Enum.GetValues<Figure>().Select(f => DrawnPart.Look(Frame.Layout, [s =>
+    {
+        s.Add($"""<rect x="{N(SocketX[(int)f] - 30)}" y="{SlabTop + 4}" width="60" height="{SlabBottom - SlabTop - 8}" rx="8" fill="url(#brass)" {Line(6 * 0.6)}/>""");
+        Mark(s, f, SocketX[(int)f], SlabTop + 43, 21, 3);
+    }], $"Plate{f}"))];
+    /// <summary>Where the figurines are put: the tray, the three of them standing in it and the marked plates under its sockets.</summary>
+    public static readonly Area ThreeSocketTray = Standing.Concat(Plates).Aggregate(Tray.Area, (a, p) => a.Union(p.Area));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal ThreeSocketTraySays = Refusal.On(() => ThreeSocketTray, Says.MarkedSockets);
 
     /// <summary>The small drawer under the slab: shut, popped out with the small key, or out and empty.</summary>
     public enum DrawerState { Shut, WithKey, Empty }
 
-    // The top in its close view: the slab's front face, the tray, the sockets' centres.
-    private const double SlabL = 130, SlabR = 950, SlabTop = 640, SlabBottom = 724, BackY = 392, SocketY = 534;
     private const double BodyL = 196, BodyR = 884, DrawerL = 716, DrawerR = 864, DrawerTop = 752, DrawerBottom = 812;
-    private static readonly double[] SocketX = [340, 540, 740];
-
     /// <summary>The small key lying in the drawer popped out (S15).</summary>
     public static readonly DrawnPart SmallKeyArea = DrawnPart.Of(Frame.Layout, s => SmallKey(s, (DrawerL + DrawerR) / 2 + 14, DrawerTop + 62, 1.25));
 
@@ -63,35 +75,36 @@ public sealed class Pedestal : IPlace
         // The slab: its top seen from a little above, the tray sunk into it, the moulded front face.
         s.Add($"""<path d="M{SlabL + 50} {BackY} H{SlabR - 50} L{SlabR} {SlabTop} H{SlabL} Z" fill="url(#woodLight)" {Line(lw)}/>""");
         Grain(s, SlabL + 60, BackY + 6, SlabR - SlabL - 120, SlabTop - BackY - 12, 6, 31, 2, 0.22, across: true);
-        s.Add($"""<path d="M{SlabL + 96} {BackY + 34} H{SlabR - 96} L{SlabR - 62} {SlabTop - 26} H{SlabL + 62} Z" fill="url(#woodDark)" {Line(lw)}/>""");
-        // The tray's far wall, in light, and its floor of green baize.
-        s.Add($"""<path d="M{SlabL + 96} {BackY + 34} H{SlabR - 96} L{SlabR - 100} {BackY + 62} H{SlabL + 100} Z" fill="url(#woodLight)" fill-opacity="0.8" stroke="{Ink}" stroke-width="2"/>""");
-        s.Add($"""<path d="M{SlabL + 100} {BackY + 62} H{SlabR - 100} L{SlabR - 70} {SlabTop - 32} H{SlabL + 70} Z" fill="url(#velvet)"/>""");
-        s.Add($"""<path d="M{SlabL + 100} {BackY + 62} L{SlabL + 70} {SlabTop - 32}" stroke="#000000" stroke-opacity="0.4" stroke-width="10"/>""");
+        Tray.Draw(s);
         for (int i = 0; i < 3; i++) Socket(s, SocketX[i], SocketY, placed.Contains((Figure)i), lw);
         // The front face of the slab, with an enamel mark under each socket.
         s.Add($"""<rect x="{SlabL}" y="{SlabTop}" width="{SlabR - SlabL}" height="{SlabBottom - SlabTop}" rx="6" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<line x1="{SlabL + 8}" y1="{SlabTop + 8}" x2="{SlabR - 8}" y2="{SlabTop + 8}" stroke="{Highlight}" stroke-opacity="0.45" stroke-width="4"/>""");
         s.Add($"""<line x1="{SlabL + 4}" y1="{SlabTop + 52}" x2="{SlabR - 4}" y2="{SlabTop + 52}" stroke="{Ink}" stroke-opacity="0.5" stroke-width="3"/>""");
-        for (int i = 0; i < 3; i++)
-        {
-            // A brass plate under each socket with the enamel mark of the figurine it takes: colour and shape.
-            s.Add($"""<rect x="{N(SocketX[i] - 30)}" y="{SlabTop + 4}" width="60" height="{SlabBottom - SlabTop - 8}" rx="8" fill="url(#brass)" {Line(lw * 0.6)}/>""");
-            Mark(s, (Figure)i, SocketX[i], SlabTop + 43, 21, 3);
-        }
+        foreach (var plate in Plates) plate.Draw(s);
 
         // The figurines, each on its own socket.
         foreach (var f in placed.OrderBy(f => f))
         {
             double x = SocketX[(int)f];
             Shell.ShadowUnder(s, x + 30, SocketY + 6, 90, 22);
-            Figurine(s, f, x, SocketY + 20, 238, lw * 0.8);
+            Standing[(int)f].Draw(s);
         }
         s.Add("""<g opacity="0.3">""");
         Shell.Glow(s, 330, 300, 560, 380);
         s.Add("</g>");
         Shell.Finish(s);
         return s;
+    }
+
+    private static void TrayFloor(Sketch s)
+    {
+        const double lw = 6;
+        s.Add($"""<path d="M{SlabL + 96} {BackY + 34} H{SlabR - 96} L{SlabR - 62} {SlabTop - 26} H{SlabL + 62} Z" fill="url(#woodDark)" {Line(lw)}/>""");
+        // The tray's far wall, in light, and its floor of green baize.
+        s.Add($"""<path d="M{SlabL + 96} {BackY + 34} H{SlabR - 96} L{SlabR - 100} {BackY + 62} H{SlabL + 100} Z" fill="url(#woodLight)" fill-opacity="0.8" stroke="{Ink}" stroke-width="2"/>""");
+        s.Add($"""<path d="M{SlabL + 100} {BackY + 62} H{SlabR - 100} L{SlabR - 70} {SlabTop - 32} H{SlabL + 70} Z" fill="url(#velvet)"/>""");
+        s.Add($"""<path d="M{SlabL + 100} {BackY + 62} L{SlabL + 70} {SlabTop - 32}" stroke="#000000" stroke-opacity="0.4" stroke-width="10"/>""");
     }
 
     /// <summary>A socket in the tray: a brass ring round a dark hole, with a square peg hole the figurine's foot fits.</summary>

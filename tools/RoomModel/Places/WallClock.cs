@@ -12,7 +12,7 @@ namespace RoomModel.Places;
 public sealed class WallClock : IPlace
 {
     /// <summary>Where the clock hangs on its close views.</summary>
-    private const double ZoomX = 540, ZoomY = 330, ZoomScale = 2.2;
+    private const double ZoomX = 540, ZoomY = 330, ZoomScale = 2.2, ZoomLine = 6;
 
     /// <summary>The keyhole's centre, below the face, in the clock's own units.</summary>
     public const double KeyholeY = 152;
@@ -20,8 +20,10 @@ public sealed class WallClock : IPlace
     /// <summary>The clock's own units on its close views: the face's centre at the origin.</summary>
     public static readonly Frame Zoomed = new(ZoomX, ZoomY, ZoomScale);
 
-    /// <summary>The winding keyhole on the close view: its escutcheon and a finger's width round it.</summary>
-    public static readonly Area Keyhole = Zoomed.Around(0, KeyholeY, 24.5, 24.5);
+    /// <summary>The winding keyhole's escutcheon, shut, as the close view draws it.</summary>
+    private static readonly DrawnPart KeyholePart = DrawnPart.Of(Frame.Layout, g => Escutcheon(g, ZoomLine / ZoomScale));
+    /// <summary>The winding keyhole on the close view: its escutcheon, a finger's width at least.</summary>
+    public static readonly Area Keyhole = KeyholePart.AreaOn(Zoomed);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal KeyholeSays = Refusal.On(() => Keyhole, Says.Locked);
 
@@ -37,7 +39,7 @@ public sealed class WallClock : IPlace
         Shell.Wallpaper(s, 0, 0, Side, Side, 160);
         // The lamp's light falls on the wall from the upper left.
         s.Add($"""<ellipse cx="220" cy="160" rx="620" ry="520" fill="url(#glow)" fill-opacity="0.3"/>""");
-        Draw(s, Zoomed, 6, open, detail: true);
+        Draw(s, Zoomed, ZoomLine, open, detail: true);
         Shell.Finish(s);
         return s;
     }
@@ -53,10 +55,9 @@ public sealed class WallClock : IPlace
     /// <summary>Draws the clock in its own units placed by the frame: the face's centre at the frame's origin.</summary>
     public static void Draw(Sketch s, Frame at, double lw, bool open, bool detail)
     {
-        var (cx, cy, k) = at;
-        double l = lw / k;
+        double l = lw / at.Scale;
         string L(double f = 1) => Line(l * f);
-        s.Group($"translate({N(cx)} {N(cy)}) scale({N(k)})", g =>
+        s.Group(at, g =>
         {
             // Shadow on the wall, down and to the right of the light.
             g.Add($"""<path d="M-60 92 H84 V340 Q12 410 -60 340 Z" fill="#000000" fill-opacity="0.28" transform="translate(14 16)"/>""");
@@ -76,10 +77,9 @@ public sealed class WallClock : IPlace
             g.Add($"""<rect x="-50" y="186" width="100" height="124" rx="8" fill="url(#glass)"/>""");
             g.Add($"""<path d="M-38 300 L10 196 M-22 304 L24 206" stroke="#ffffff" stroke-opacity="0.22" stroke-width="{N(l * 1.1)}"/>""");
             g.Add($"""<rect x="-50" y="186" width="100" height="124" rx="8" fill="none" stroke="url(#brass)" stroke-width="{N(l * 1.1)}"/>""");
-            // The winding keyhole in a small brass escutcheon under the face.
-            g.Add($"""<ellipse cx="0" cy="{N(KeyholeY)}" rx="17" ry="24" fill="url(#brass)" {L(0.8)}/>""");
-            g.Add($"""<ellipse cx="-4" cy="{N(KeyholeY - 8)}" rx="7" ry="9" fill="{Highlight}" fill-opacity="0.35"/>""");
-            NorthProps.Keyhole(g, 0, KeyholeY - 7, 5.5);
+            // The winding keyhole, which the close view takes taps on while the face is shut.
+            if (at == Zoomed && !open) KeyholePart.Draw(g);
+            else Escutcheon(g, l);
 
             // The drum: a turned wooden ring, the brass bezel and the face.
             g.Add($"""<circle cx="0" cy="0" r="120" fill="url(#wood)" {L()}/>""");
@@ -94,6 +94,14 @@ public sealed class WallClock : IPlace
             // The brass key that swung the face open stays in the winding keyhole.
             if (open) KeyInLock.Draw(g, 0, KeyholeY - 6, 17, KeyMetal.Brass, l * 0.8);
         });
+    }
+
+    /// <summary>The winding keyhole in a small brass escutcheon under the face.</summary>
+    private static void Escutcheon(Sketch g, double l)
+    {
+        g.Add($"""<ellipse cx="0" cy="{N(KeyholeY)}" rx="17" ry="24" fill="url(#brass)" {Line(l * 0.8)}/>""");
+        g.Add($"""<ellipse cx="-4" cy="{N(KeyholeY - 8)}" rx="7" ry="9" fill="{Highlight}" fill-opacity="0.35"/>""");
+        NorthProps.Keyhole(g, 0, KeyholeY - 7, 5.5);
     }
 
     /// <summary>The glazed face: bezel, chapter ring with numerals, hands at twenty-five past seven.</summary>
