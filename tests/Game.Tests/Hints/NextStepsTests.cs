@@ -120,12 +120,14 @@ public class NextStepsTests
         return answer.Step!;
     }
 
-    // Opens the window and runs frames until the search off the window's thread has answered.
+    // Opens the window and runs frames until the search off the window's thread has answered. The
+    // wait is long: on a machine busy with other test runs the search's thread may wait its turn.
     private static void Open(HeadlessHost host, HintText hint)
     {
         host.Call("MovesWindow", "HintOpen");
         Assert.True(hint.Searching);
-        for (int i = 0; i < 3000 && hint.Searching; i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (hint.Searching && waited.Elapsed < TimeSpan.FromMinutes(2))
         {
             host.Step();
             Thread.Sleep(2);
