@@ -10,6 +10,15 @@ public sealed class SpokenName : Behaviour
     public string koreanText = "";
     public string ChineseText = "";
 
+    /// <summary>The text given for a language, empty where none is (<see cref="In"/> says the English then).</summary>
+    private string Written(TextLanguage language) => language switch
+    {
+        TextLanguage.Japanese => JapaneseText,
+        TextLanguage.Korean => koreanText,
+        TextLanguage.TraditionalChinese => ChineseText,
+        _ => English,
+    };
+
     public string In(TextLanguage language) => language switch
     {
         TextLanguage.Japanese when JapaneseText.Length > 0 => JapaneseText,
@@ -30,5 +39,27 @@ public sealed class SpokenName : Behaviour
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf && children[i].GetComponent<Text>() is { Enabled: true, Value.Length: > 0 } label) return label.Value;
         return null;
+    }
+
+    // Words that say what a stop is, not which one: a player cannot go by them.
+    private static readonly string[] Generic = ["button", "hotspot", "spot", "area", "place", "image", "object", "thing", "item", "label"];
+
+    /// <summary>
+    /// What keeps a ring stop from having a name a player can go by, or null when it has one: no
+    /// name at all, a generic word, or a <see cref="SpokenName"/> missing one of the languages (it
+    /// would say the English to a player of that language).
+    /// </summary>
+    public static string? Lacks(GameObject o)
+    {
+        if (o.GetComponent<SpokenName>() is { } own)
+        {
+            if (own.English.Trim().Length == 0) return "its spoken name has no English";
+            foreach (var language in Languages.All)
+                if (own.Written(language.Id).Trim().Length == 0) return $"its spoken name has no {language.Name}";
+        }
+        string? name = Of(o, TextLanguage.English)?.Trim();
+        if (string.IsNullOrEmpty(name)) return "no spoken name";
+        string word = name.StartsWith("the ", StringComparison.OrdinalIgnoreCase) ? name[4..] : name;
+        return Array.Exists(Generic, g => string.Equals(g, word, StringComparison.OrdinalIgnoreCase)) ? $"only the generic \"{name}\"" : null;
     }
 }

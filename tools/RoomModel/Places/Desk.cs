@@ -8,10 +8,13 @@ public sealed class Desk : IPlace
     // Where its views take taps and what lies on them, in layout units.
     public static readonly Area Globe = Frame.Layout.Area(886, 1015, 324, 475);
     public static readonly Area TopDrawer = Frame.Layout.Area(162, 486, 583, 756);
+    public static readonly PlaceName TopDrawerName = PlaceName.Of(() => TopDrawer, "the top drawer", "上の引き出し", "위쪽 서랍", "上層抽屜");
     public static readonly Area CupboardUnderTheDesk = Frame.Layout.Area(605, 1004, 605, 983);
+    public static readonly PlaceName CupboardUnderTheDeskName = PlaceName.Of(() => CupboardUnderTheDesk, "the cupboard under the desk", "机の下の戸棚", "책상 아래 찬장", "書桌下的櫃子");
     public static readonly Area PostcardArea = Frame.Layout.Area(648, 821, 54, 270);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal PostcardAreaSays = Refusal.On(() => PostcardArea, Says.TooSmall);
+    public static readonly PlaceName PostcardAreaName = PlaceName.Of(() => PostcardArea, "the postcard", "絵はがき", "엽서", "明信片");
 
     /// <summary>Where the drawer pulled out and the cupboard standing open are drawn over the desk.</summary>
     public static readonly Area DrawerOut = DeskArt.Drawer(Pen.Zoom).Area, CupboardOpen = DeskArt.Cupboard(Pen.Zoom).Area;

@@ -15,6 +15,7 @@ public sealed class ItemsAutomaton : IPlace
     public static readonly Area Holder = new(0.30, 0.70, 0.50, 0.76);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal HolderSays = Refusal.On(() => Holder, Says.SomethingGoesHere);
+    public static readonly PlaceName HolderName = PlaceName.Of(() => Holder, "the fuse clips", "ヒューズの留め具", "퓨즈 고정쇠", "保險絲夾座");
 
     public IEnumerable<Art> Pictures()
     {

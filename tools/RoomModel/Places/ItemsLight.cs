@@ -15,6 +15,7 @@ public sealed class ItemsLight : IPlace
     public static readonly Area CapArea = new(0.54, 0.86, 0.32, 0.74);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CapAreaSays = Refusal.On(() => CapArea, Says.Stuck);
+    public static readonly PlaceName CapAreaName = PlaceName.Of(() => CapArea, "the red cap", "赤いキャップ", "빨간 뚜껑", "紅色蓋子");
 
     public IEnumerable<Art> Pictures()
     {
