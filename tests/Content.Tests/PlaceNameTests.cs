@@ -27,8 +27,10 @@ public class PlaceNameTests
             if (!n.Ko.Any(Hangul) || n.Ko.Any(c => Kana(c) || Han(c))) wrong.Add($"{n.DeclaredAs}: Korean \"{n.Ko}\"");
             if (!n.Zh.Any(Han) || n.Zh.Any(c => Kana(c) || Hangul(c))) wrong.Add($"{n.DeclaredAs}: Chinese \"{n.Zh}\"");
         }
+        // An area may have a name for each state it is seen in, but never two for one state.
         foreach (var same in all.GroupBy(n => n.Area).Where(g => g.Count() > 1))
-            wrong.Add($"{same.Key} is named twice: {string.Join(", ", same.Select(n => n.DeclaredAs))}");
+            if (same.Any(n => n.AllSet.Length == 0 && n.NoneSet.Length == 0) || same.GroupBy(n => (string.Join(" ", n.AllSet), string.Join(" ", n.NoneSet))).Any(g => g.Count() > 1))
+                wrong.Add($"{same.Key} is named twice for one state: {string.Join(", ", same.Select(n => n.DeclaredAs))}");
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 

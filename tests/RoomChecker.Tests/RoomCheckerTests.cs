@@ -144,8 +144,8 @@ public class RoomCheckerTests
     }
 
     /// <summary>A SpokenName in the four languages, or with one of them left out.</summary>
-    private static string Called(string en, string ko = "이름") =>
-        $$$"""{"class": "SpokenName", "fields": {"English": "{{{en}}}", "JapaneseText": "名前", "koreanText": "{{{ko}}}", "ChineseText": "名字"}}""";
+    private static string Called(string en, string ko = "이름", string state = "") =>
+        $$$"""{"class": "SpokenName", "fields": {"English": "{{{en}}}", "JapaneseText": "名前", "koreanText": "{{{ko}}}", "ChineseText": "名字"{{{state}}}}}""";
 
     /// <summary>The sound room, asked to name its ring stops: its arrows and key named, the exit (shown once the key is pulled) as given.</summary>
     private static CheckResult CheckNames(string exit) => Check(
@@ -172,8 +172,11 @@ public class RoomCheckerTests
         Assert.Contains("Room/PanelRooms/Stage001/Exit: no spoken name", bare.Report());
 
         // A name with a language left out, or only a generic word, is no name either.
-        Assert.Equal("its spoken name has no Korean", Assert.Single(CheckNames(Called("the way out", ko: "")).UnnamedStops).Why);
+        Assert.Equal("its spoken name \"the way out\" has no Korean", Assert.Single(CheckNames(Called("the way out", ko: "")).UnnamedStops).Why);
         Assert.Contains("generic", Assert.Single(CheckNames(Called("the button")).UnnamedStops).Why);
+        // A name for another state does not name it in this one.
+        Assert.Equal("no spoken name", Assert.Single(CheckNames(Called("the way out", state: """, "None": [201]""")).UnnamedStops).Why);
+        Assert.Empty(CheckNames(Called("the way out", state: """, "All": [201]""")).UnnamedStops);
 
         var named = CheckNames(Called("the way out"));
         Assert.Empty(named.UnnamedStops);

@@ -299,7 +299,7 @@ public sealed class RoomWorker
         {
             if (!Tappables.CanTap(host.World, o, out _)) continue;
             if (SpokenName.Lacks(o) is { } why) use.AddUnnamed(new UnnamedStop(o.Path, why, state.Flags, StageOf(state), CloseUpOf(state), false));
-            else if (o.GetComponent<SpokenName>() is not null) named.Add(o);
+            else if (o.Components.OfType<SpokenName>().Any(n => n.All.Count == 0 && n.None.Count == 0)) named.Add(o);
         }
         foreach (var b in underCover)
             if (SpokenName.Lacks(b.Object) is { } why)

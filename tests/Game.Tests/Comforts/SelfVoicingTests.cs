@@ -105,6 +105,21 @@ public sealed class SelfVoicingTests
         Assert.Equal(available, host.Get($"{row}/Off").ActiveSelf);
     }
 
+    [Fact]
+    public void A_place_that_changes_as_the_game_goes_on_is_called_by_how_it_is_now()
+    {
+        using var host = Room();
+        for (int i = 0; i < 40 && host.Comforts.Focused?.Name != "BarredDoor"; i++) host.Press(Key.Tab);
+        Assert.Equal("BarredDoor", host.Comforts.Focused?.Name);
+        Assert.Equal("the exit door, barred", host.Speech.Said[^1].Text);
+
+        host.World.MakeCurrent();
+        FlagManager.Instance.flags[124] = true; // the winch has lifted the bar off
+        var door = host.Get("Room/PanelRooms/Stage001/ExitDoor");
+        Assert.Equal("the exit door", SpokenName.Of(door, TextLanguage.English));
+        Assert.Equal("出口の扉", SpokenName.Of(door, TextLanguage.Japanese));
+    }
+
     public static TheoryData<string> Walkthroughs => new() { nameof(Walkthrough1), nameof(Walkthrough2) };
 
     [Theory]

@@ -30,7 +30,8 @@ public sealed class Automaton : IPlace
     public static readonly Area RightShutterPart = RightShutter.Area.Union(RightOpenLeaf.Area);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal PanelSays = Refusal.On(() => Panel, Says.NothingMore);
-    public static readonly PlaceName PanelName = PlaceName.Of(() => Panel, "the automaton's panel", "自動人形のパネル", "자동인형의 패널", "自動人偶的面板");
+    public static readonly PlaceName DarkPanelName = PlaceName.Of(() => Panel, "the automaton's dark fuse panel", "自動人形の暗いヒューズの板", "자동인형의 어두운 퓨즈 판", "自動人偶暗著的保險絲面板").UntilSet(106);
+    public static readonly PlaceName LitPanelName = PlaceName.Of(() => Panel, "the automaton's glowing coin slot", "自動人形の光る投入口", "자동인형의 빛나는 동전 투입구", "自動人偶發光的投幣口").WhileSet(106);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal DonationSlotSays = Refusal.On(() => DonationSlot, Says.NothingHappens);
     public static readonly PlaceName DonationSlotName = PlaceName.Of(() => DonationSlot, "the brass coin slot on the left", "左側の真鍮の投入口", "왼쪽의 황동 투입구", "左側的黃銅投幣口");

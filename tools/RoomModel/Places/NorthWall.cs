@@ -22,7 +22,8 @@ public sealed class NorthWall : IPlace
     public static readonly DrawnPart Door = DrawnPart.Of(Frame.Layout, ExitDoor.OnWall);
     /// <summary>What the door says while the bar's picture takes its taps.</summary>
     public static readonly Refusal DoorSays = Refusal.On(() => Door, Says.IronBar);
-    public static readonly PlaceName DoorName = PlaceName.Of(() => Door, "the exit door", "出口の扉", "출구 문", "出口門");
+    public static readonly PlaceName BarredDoorName = PlaceName.Of(() => Door, "the exit door, barred", "かんぬきの掛かった出口の扉", "빗장이 걸린 출구 문", "被鐵條擋住的出口門").UntilSet(124);
+    public static readonly PlaceName DoorName = PlaceName.Of(() => Door, "the exit door", "出口の扉", "출구 문", "出口門").WhileSet(124);
     /// <summary>The potted plant by the clock and the mat before the door: nothing is hidden in either, and each says so.</summary>
     public static readonly DrawnPart PlantPart = DrawnPart.Of(Frame.Layout, s => Plant(s, 196, Shell.FloorLine + 14));
     public static readonly Refusal PlantSays = Refusal.On(() => PlantPart, Says.JustAPlant);
