@@ -19,7 +19,7 @@ public class HintCoverageTests
     [Fact]
     public void From_the_walkthroughs_and_a_thousand_reachable_states_the_hint_is_the_nearest_step_not_done_and_its_answers_end_the_room()
     {
-        var map = new RoomExplorer(GameSetup.CreateHeadless, "room1", new CheckOptions()).Run();
+        var map = RoomMap.Room1;
         var byKey = map.Nodes.ToDictionary(n => n.Key);
 
         var states = new List<StateNode>();

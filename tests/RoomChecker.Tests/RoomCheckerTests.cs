@@ -11,10 +11,11 @@ public class RoomCheckerTests
         Goals = new Dictionary<string, string> { ["Way.Out"] = "the way out" },
         PuzzleClasses = new HashSet<string> { "Moves", "Lever", "Way" },
         RefusalsAnswered = false,
+        RingStopsNamed = false,
     };
 
     /// <summary>A room of two stages: stage 1 holds the given buttons (and a right arrow), stage 2 a left arrow.</summary>
-    private static CheckResult Check(string buttons, string behaviours = "", string hud = "", CheckOptions? options = null)
+    private static CheckResult Check(string buttons, string behaviours = "", string hud = "", CheckOptions? options = null, string arrows = "")
     {
         string scene = $$$"""
             {"objects": [
@@ -24,10 +25,10 @@ public class RoomCheckerTests
               {"name": "Room", "size": [1080, 1080], "panel": {"clip": true}, "children": [
                 {"name": "PanelRooms", "children": [
                   {"name": "Stage001", "size": [1080, 1080], "children": [
-                    {"name": "Right", "position": [450, 0], "size": [100, 100], "button": {"calls": ["Moves.STAGE002"]}}
+                    {"name": "Right", "position": [450, 0], "size": [100, 100], "button": {"calls": ["Moves.STAGE002"]}{{{arrows}}}}
                     {{{buttons}}}]},
                   {"name": "Stage002", "position": [2500, 0], "size": [1080, 1080], "children": [
-                    {"name": "Left", "position": [-450, 0], "size": [100, 100], "button": {"calls": ["Moves.STAGE001"]}}]}]},
+                    {"name": "Left", "position": [-450, 0], "size": [100, 100], "button": {"calls": ["Moves.STAGE001"]}{{{arrows}}}}]}]},
                 {"name": "PanelItems", "position": [-2500, 0], "children": [{"name": "ITEM1_1", "size": [1080, 1080]}]}]},
               {"name": "Controller", "behaviours": [{"class": "Moves", "fields": {"PanelRooms": "Room/PanelRooms", "PanelItems": "Room/PanelItems"}}
                 {{{behaviours}}}]}
@@ -140,6 +141,47 @@ public class RoomCheckerTests
         Assert.Empty(answered.UnansweredTaps);
         Assert.Equal([Key], answered.AnsweredButtons);
         Assert.Contains("Refused taps with no caption: none.", answered.Report());
+    }
+
+    /// <summary>A SpokenName in the four languages, or with one of them left out.</summary>
+    private static string Called(string en, string ko = "이름", string state = "") =>
+        $$$"""{"class": "SpokenName", "fields": {"English": "{{{en}}}", "JapaneseText": "名前", "koreanText": "{{{ko}}}", "ChineseText": "名字"{{{state}}}}}""";
+
+    /// <summary>The sound room, asked to name its ring stops: its arrows and key named, the exit (shown once the key is pulled) as given.</summary>
+    private static CheckResult CheckNames(string exit) => Check(
+        $$$"""
+        , {"name": "Key", "position": [-200, 0], "size": [100, 100], "button": {"calls": ["{{{Key}}}:Lever.Pull"]},
+           "behaviours": [{"class": "Lever", "fields": {"Sets": 201}}, {{{Called("the lever")}}}]}
+        , {"name": "Exit", "position": [0, 300], "size": [200, 200], "button": {"calls": ["Controller:Way.Out"]}, "behaviours": [{{{exit}}}]}
+        """,
+        """, {"class": "ShowWhen", "fields": {"Target": "Room/PanelRooms/Stage001/Exit", "When": 201}}, {"class": "Way"}""",
+        options: Options with { RingStopsNamed = true },
+        arrows: $$$""", "behaviours": [{{{Called("the way round")}}}]""");
+
+    [Fact]
+    public void A_ring_stop_with_no_spoken_name_in_some_state_fails_the_check_naming_it_and_where()
+    {
+        var bare = CheckNames("");
+        Assert.False(bare.Passed);
+        var stop = Assert.Single(bare.UnnamedStops);
+        Assert.Equal("Room/PanelRooms/Stage001/Exit", stop.Path);
+        Assert.Equal("no spoken name", stop.Why);
+        Assert.Equal(1, stop.Stage);
+        Assert.Contains(201, stop.SetFlags); // it shows only once the key is pulled
+        Assert.Contains("Ring stops with no spoken name (1 buttons", bare.Report());
+        Assert.Contains("Room/PanelRooms/Stage001/Exit: no spoken name", bare.Report());
+
+        // A name with a language left out, or only a generic word, is no name either.
+        Assert.Equal("its spoken name \"the way out\" has no Korean", Assert.Single(CheckNames(Called("the way out", ko: "")).UnnamedStops).Why);
+        Assert.Contains("generic", Assert.Single(CheckNames(Called("the button")).UnnamedStops).Why);
+        // A name for another state does not name it in this one.
+        Assert.Equal("no spoken name", Assert.Single(CheckNames(Called("the way out", state: """, "None": [201]""")).UnnamedStops).Why);
+        Assert.Empty(CheckNames(Called("the way out", state: """, "All": [201]""")).UnnamedStops);
+
+        var named = CheckNames(Called("the way out"));
+        Assert.Empty(named.UnnamedStops);
+        Assert.True(named.Passed, named.Report());
+        Assert.Contains("Ring stops with no spoken name: none.", named.Report());
     }
 
     private const string Dud = "Room/PanelRooms/Stage001/Dud";

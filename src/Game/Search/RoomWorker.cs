@@ -1,3 +1,4 @@
+using RoomEscape.Game.Comforts;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.Presentation;
 using RoomEscape.Game.Puzzles;
@@ -21,12 +22,23 @@ public sealed class ButtonUse
     public HashSet<int> Answered { get; } = new();
     public Dictionary<int, UnansweredTap> Unanswered { get; } = new();
 
+    /// <summary>The focus ring's stops that self-voicing could not call by a name, by scene path.</summary>
+    public Dictionary<string, UnnamedStop> Unnamed { get; } = new(StringComparer.Ordinal);
+
     public void Add(ButtonUse other)
     {
         Marked.UnionWith(other.Marked);
         Acted.UnionWith(other.Acted);
         Answered.UnionWith(other.Answered);
         foreach (var (b, tap) in other.Unanswered) AddUnanswered(b, tap);
+        foreach (var stop in other.Unnamed.Values) AddUnnamed(stop);
+    }
+
+    /// <summary>Keeps the count and, of the examples, the one with the fewest flags set.</summary>
+    public void AddUnnamed(UnnamedStop stop)
+    {
+        if (!Unnamed.TryGetValue(stop.Path, out var had)) Unnamed[stop.Path] = stop;
+        else Unnamed[stop.Path] = (stop.FlagsSet < had.FlagsSet ? stop : had) with { Count = had.Count + stop.Count };
     }
 
     /// <summary>Keeps the count and, of the examples, the one with the fewest flags set (the earliest in the game, as a rule).</summary>
@@ -39,6 +51,15 @@ public sealed class ButtonUse
 
 /// <summary>A tap that changed nothing and that no caption answered: in a state with these flags (the selection among them), and how many such taps.</summary>
 public sealed record UnansweredTap(RoomAction Action, ulong[] Flags, int Stage, int CloseUp, int Count = 1)
+{
+    public int FlagsSet => Flags.Sum(f => System.Numerics.BitOperations.PopCount(f));
+
+    public IEnumerable<int> SetFlags => Enumerable.Range(0, Flags.Length * 64).Where(i => (Flags[i / 64] & (1UL << (i % 64))) != 0);
+}
+
+/// <summary>A stop of the focus ring with no name to speak (<see cref="SpokenName.Lacks"/> says why), in a state with these flags, and in how many states.</summary>
+/// <param name="WhileSelected">It is a stop only with an item selected: a cover lies over it until then.</param>
+public sealed record UnnamedStop(string Path, string Why, ulong[] Flags, int Stage, int CloseUp, bool WhileSelected, int Count = 1)
 {
     public int FlagsSet => Flags.Sum(f => System.Numerics.BitOperations.PopCount(f));
 
@@ -66,6 +87,12 @@ public sealed class RoomWorker
     // Objects that lie over an item's use until the item is selected.
     private readonly HashSet<GameObject> covers;
     private readonly List<RoomButton> visible = new();
+    // Uses that lie under a cover in the state expanded: the ring stops on them once their item is selected.
+    private readonly List<RoomButton> underCover = new();
+    // Buttons and sliders that show in the state expanded and are not known to be named yet; the ring's stops are among them.
+    private readonly List<GameObject> candidates = new();
+    // Stops found to carry a name of their own: it never changes, so they are not looked at again.
+    private readonly HashSet<GameObject> named = new(ReferenceEqualityComparer.Instance);
 
     public RoomWorker(HeadlessHost host, string scene, SearchRules options)
     {
@@ -222,7 +249,9 @@ public sealed class RoomWorker
         Space.Restore(state);
         var key = state.Key();
         var results = new List<Outcome>();
-        foreach (var action in Actions())
+        var actions = Actions();
+        if (options.NamesRingStops) NameRingStops(state, use);
+        foreach (var action in actions)
         {
             Space.Restore(state);
             int b = action.ButtonIndex;
@@ -262,6 +291,21 @@ public sealed class RoomWorker
         return results;
     }
 
+    /// <summary>Notes every stop of the focus ring in the state (and every use a selection uncovers) that self-voicing has no name for.</summary>
+    private void NameRingStops(Snapshot state, ButtonUse use)
+    {
+        // The ring stops where a tap at a thing's visible centre reaches it (Tappables' rule).
+        foreach (var o in candidates)
+        {
+            if (!Tappables.CanTap(host.World, o, out _)) continue;
+            if (SpokenName.Lacks(o) is { } why) use.AddUnnamed(new UnnamedStop(o.Path, why, state.Flags, StageOf(state), CloseUpOf(state), false));
+            else if (o.Components.OfType<SpokenName>().Any(n => n.All.Count == 0 && n.None.Count == 0)) named.Add(o);
+        }
+        foreach (var b in underCover)
+            if (SpokenName.Lacks(b.Object) is { } why)
+                use.AddUnnamed(new UnnamedStop(b.Object.Path, why, state.Flags, StageOf(state), CloseUpOf(state), true));
+    }
+
     // What flags show follows them every frame; a selection taken away without a frame has to be caught up with.
     private void RefreshLooks()
     {
@@ -273,6 +317,8 @@ public sealed class RoomWorker
     private List<RoomAction> Actions()
     {
         visible.Clear();
+        underCover.Clear();
+        candidates.Clear();
         foreach (var root in host.World.Roots) Collect(root, UiGeometry.Frame.Canvas, Screen);
         var flags = FlagManager.Instance.flags;
         for (int n = 1; n <= 10; n++)
@@ -283,6 +329,7 @@ public sealed class RoomWorker
             // A use may lie under a cover until its item is selected: it is tried with each selection.
             bool now = TapPoint(b, out _, out _);
             if (!now && !(readsSelection[b.Index] && UnderCover(b))) continue;
+            if (!now) underCover.Add(b);
             var action = new RoomAction(b.Index, b.Path, b.CallText);
             if (now) list.Add(action);
             if (now)
@@ -305,11 +352,14 @@ public sealed class RoomWorker
         if (!o.ActiveSelf || clip.IsEmpty) return;
         var frame = parent.Child(o.Transform);
         var rect = frame.RectOf(o.Transform);
-        if (o.GetComponent<Button>() is not null && !clip.Intersect(rect).IsEmpty)
+        bool shows = !clip.Intersect(rect).IsEmpty;
+        if (o.GetComponent<Button>() is not null && shows)
         {
             int i = IndexOfButton(o);
             if (i >= 0 && explored[i] && !dial[i] && !IsSlot(i)) visible.Add(buttons[i]);
         }
+        if (options.NamesRingStops && shows && !named.Contains(o) && (o.GetComponent<Button>() is not null || o.GetComponent<Slider>() is not null))
+            candidates.Add(o);
         var childClip = o.GetComponent<Panel>() is { Clip: true } ? clip.Intersect(rect) : clip;
         foreach (var c in o.Children) Collect(c, frame, childClip);
     }

@@ -38,6 +38,9 @@ public sealed record SearchRules
     public IReadOnlyList<string> SelectionReaders { get; init; } =
         ["Moves.Item*use*", "MoveAboutItems.OpenItem*", "QuenAmime2.*", "QuenAmime5.*", "QuenAmime6.*"];
 
+    /// <summary>Whether each state's focus ring is looked over for stops self-voicing has no name for (the room checker's rule; the hints need not).</summary>
+    public bool NamesRingStops { get; init; }
+
     /// <summary>Frame time of the headless host while timed sequences run to their end.</summary>
     public float FrameSeconds { get; init; } = 0.05f;
 }

@@ -31,6 +31,12 @@ public sealed record CheckOptions
     /// </summary>
     public bool RefusalsAnswered { get; init; } = true;
 
+    /// <summary>
+    /// Every stop of the focus ring, in every state, must have a name self-voicing can say in each
+    /// language (its place's, or the label on it); a room made only to test another rule may leave it off.
+    /// </summary>
+    public bool RingStopsNamed { get; init; } = true;
+
     /// <inheritdoc cref="SearchRules.FrameSeconds"/>
     public float FrameSeconds { get; init; } = Default.FrameSeconds;
 
@@ -47,5 +53,6 @@ public sealed record CheckOptions
     public SearchRules Rules => new()
     {
         Goals = Goals, PuzzleClasses = PuzzleClasses, AlsoTapped = AlsoTapped, SelectionReaders = SelectionReaders, FrameSeconds = FrameSeconds,
+        NamesRingStops = RingStopsNamed,
     };
 }

@@ -7,7 +7,7 @@ namespace RoomEscape.RoomChecker.Checking;
 public sealed class CheckResult
 {
     private readonly Dictionary<string, bool[]> reaches = new();
-    private readonly bool refusalsAnswered;
+    private readonly bool refusalsAnswered, ringStopsNamed;
 
     public CheckResult(string scene, List<StateNode> nodes, RoomButton[] buttons, HashSet<int> tappable, HashSet<string> fired,
         HashSet<int> stagesShown, HashSet<int> closeUpsShown, List<(StateNode From, RoomAction Action)> repeatedGets, ButtonUse used,
@@ -16,6 +16,7 @@ public sealed class CheckResult
         Scene = scene;
         Nodes = nodes;
         refusalsAnswered = options.RefusalsAnswered;
+        ringStopsNamed = options.RingStopsNamed;
         Elapsed = elapsed;
         RepeatedGets = repeatedGets;
         foreach (var goal in options.Goals.Values.Distinct()) reaches[goal] = ReachingGoal(goal);
@@ -34,6 +35,7 @@ public sealed class CheckResult
         Decoys = inert.Where(b => options.KnownDecoys.ContainsKey(b.Object.Path)).Select(b => $"{b.Object.Path}: {options.KnownDecoys[b.Object.Path]}").ToList();
         StaleDecoys = options.KnownDecoys.Keys.Where(p => !inert.Any(b => b.Object.Path == p)).Order(StringComparer.Ordinal).ToList();
         UnansweredTaps = used.Unanswered.OrderBy(u => buttons[u.Key].Object.Path, StringComparer.Ordinal).Select(u => u.Value).ToList();
+        UnnamedStops = [.. used.Unnamed.Values.OrderBy(u => u.Path, StringComparer.Ordinal)];
         AnsweredButtons = used.Answered.Select(b => buttons[b].Object.Path).Order(StringComparer.Ordinal).ToList();
         var goalsTapped = nodes.SelectMany(n => n.Goals).Select(g => g.Action.Calls).ToHashSet();
         UnfiredOperations = explored.Where(b => !isDial(b)).SelectMany(b => b.Calls).Distinct()
@@ -65,6 +67,9 @@ public sealed class CheckResult
     /// </summary>
     public List<UnansweredTap> UnansweredTaps { get; }
 
+    /// <summary>Stops of the focus ring that self-voicing has no name for, in some state: one per button, with how many states.</summary>
+    public List<UnnamedStop> UnnamedStops { get; }
+
     /// <summary>Buttons whose taps that changed nothing were answered by a caption.</summary>
     public List<string> AnsweredButtons { get; }
 
@@ -93,7 +98,8 @@ public sealed class CheckResult
     public IEnumerable<StateNode> OutOfReach(string goal) => Nodes.Where(n => !reaches[goal][n.Id]);
 
     public bool Passed => GoalNames.All(g => PathTo(g) is not null) && SoftLocks.Count == 0 && RepeatedGets.Count == 0
-        && InertButtons.Count == 0 && StaleDecoys.Count == 0 && (!refusalsAnswered || UnansweredTaps.Count == 0);
+        && InertButtons.Count == 0 && StaleDecoys.Count == 0 && (!refusalsAnswered || UnansweredTaps.Count == 0)
+        && (!ringStopsNamed || UnnamedStops.Count == 0);
 
     private bool[] ReachingGoal(string goal)
     {
@@ -140,6 +146,11 @@ public sealed class CheckResult
             : $"Refused taps with no caption ({UnansweredTaps.Count} buttons, {UnansweredTaps.Sum(u => u.Count)} taps):");
         foreach (var u in UnansweredTaps)
             s.AppendLine($"  - {u.Action} ({u.Count} times), e.g. on stage {u.Stage}, close-up {u.CloseUp}, with flags {string.Join(" ", u.SetFlags)}");
+        if (ringStopsNamed)
+            s.AppendLine(UnnamedStops.Count == 0 ? "Ring stops with no spoken name: none."
+                : $"Ring stops with no spoken name ({UnnamedStops.Count} buttons, in {UnnamedStops.Sum(u => u.Count)} states):");
+        foreach (var u in UnnamedStops)
+            s.AppendLine($"  - {u.Path}: {u.Why}{(u.WhileSelected ? " (a stop once an item is selected)" : "")}, in {u.Count} states, e.g. on stage {u.Stage}, close-up {u.CloseUp}, with flags {string.Join(" ", u.SetFlags)}");
         return s.ToString();
 
         void List(string title, List<string> items) =>

@@ -105,6 +105,21 @@ public sealed class SelfVoicingTests
         Assert.Equal(available, host.Get($"{row}/Off").ActiveSelf);
     }
 
+    [Fact]
+    public void A_place_that_changes_as_the_game_goes_on_is_called_by_how_it_is_now()
+    {
+        using var host = Room();
+        for (int i = 0; i < 40 && host.Comforts.Focused?.Name != "BarredDoor"; i++) host.Press(Key.Tab);
+        Assert.Equal("BarredDoor", host.Comforts.Focused?.Name);
+        Assert.Equal("the exit door, barred", host.Speech.Said[^1].Text);
+
+        host.World.MakeCurrent();
+        FlagManager.Instance.flags[124] = true; // the winch has lifted the bar off
+        var door = host.Get("Room/PanelRooms/Stage001/ExitDoor");
+        Assert.Equal("the exit door", SpokenName.Of(door, TextLanguage.English));
+        Assert.Equal("出口の扉", SpokenName.Of(door, TextLanguage.Japanese));
+    }
+
     public static TheoryData<string> Walkthroughs => new() { nameof(Walkthrough1), nameof(Walkthrough2) };
 
     [Theory]
@@ -116,7 +131,13 @@ public sealed class SelfVoicingTests
         {
             TapBy = (host, path) =>
             {
-                SelfVoicing.Set(host.Preferences, true);
+                if (!SelfVoicing.IsOn(host.Preferences))
+                {
+                    SelfVoicing.Set(host.Preferences, true);
+                    host.Step(); // its first frame only takes in what shows
+                }
+                // Before each tap the ring goes once round all it can stop on: each stop says its own name.
+                GoRound(host, $"before tapping {path}", unnamed);
                 int before = host.Speech.Said.Count;
                 var target = host.Get(path);
                 bool ringed = host.Comforts.Focused == (object)target;
@@ -134,11 +155,29 @@ public sealed class SelfVoicingTests
         };
 
         player.Play(walkthrough == nameof(Walkthrough1) ? Walkthrough1.Rows : Walkthrough2.Rows);
+        Assert.True(unnamed.Count == 0, "ring stops that said no name of their own:\n" + string.Join("\n", unnamed));
 
         Assert.Equal(walkthrough == nameof(Walkthrough1) ? "ending1" : "ending2", player.Host.World.SceneName);
         var frames = player.Host.Speech.Said.GroupBy(u => u.Frame);
         Assert.All(frames, f => Assert.Single(f));
         Assert.All(player.Host.Speech.Said, u => Assert.False(string.IsNullOrWhiteSpace(u.Text)));
+    }
+
+    /// <summary>Tabs once round the focus ring, noting each stop with no name of its own, or whose name was not said as the ring came to it.</summary>
+    private static void GoRound(HeadlessHost host, string when, ISet<string> unnamed)
+    {
+        int stops = new Tappables().Find(host.World).Count;
+        string view = host.World.Find("Room")?.FindChild("PanelRooms") is { } strip ? $"on stage {ViewStrip.StageAt(strip.Transform.LocalPosition.X)}, " : "";
+        for (int i = 0; i < stops; i++)
+        {
+            var from = host.Comforts.Focused;
+            int before = host.Speech.Said.Count;
+            host.Press(Key.Tab);
+            if (host.Comforts.Focused is not { } stop || stop == from) continue;
+            if (SpokenName.Lacks(stop) is { } why) unnamed.Add($"{stop.Path} ({view}{when}): {why}");
+            else if (!host.Speech.Said.Skip(before).Any(u => u.Text.Contains(SpokenName.Of(stop, TextLanguage.English)!, StringComparison.Ordinal)))
+                unnamed.Add($"{stop.Path} ({view}{when}): its name was not said as the ring came to it");
+        }
     }
 
     [Fact]

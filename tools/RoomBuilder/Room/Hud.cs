@@ -40,14 +40,16 @@ public static class Hud
     public static SceneNode TopBar() =>
         new SceneNode("TopBar").At(0, TopBarY).Sized(1080, TopBarHeight).Showing("ui/top_bar.svg").With(
             // The inspect button opens the selected item's close-up; only the selected item's opener acts.
-            TopButton("InspectButton", -405, "ui/icon_inspect.svg", Enumerable.Range(1, 10).Select(n => $"MoveAboutItems.OpenItem{n}"))
+            TopButton("InspectButton", -405, "ui/icon_inspect.svg", Enumerable.Range(1, 10).Select(n => $"MoveAboutItems.OpenItem{n}"),
+                    new("Magnifier: look at the selected item") { ["ja"] = "虫めがね：選んだアイテムを調べる", ["ko"] = "돋보기: 선택한 아이템 살펴보기", ["zh-Hant"] = "放大鏡：查看選取的道具" })
                 .Answering(Says.ChooseAnItem.WithNothingSelected).Answering(Says.InView.WithAnItem),
-            TopButton("HintButton", -135, "ui/icon_hint.svg", ["MovesWindow.HintOpen"]),
-            TopButton("MusicButton", 135, "ui/icon_music.svg", ["BgmManager.OpenBgmWindow"]),
-            TopButton("MenuButton", 405, "ui/icon_menu.svg", ["MovesWindow.MenuOpen"]));
+            TopButton("HintButton", -135, "ui/icon_hint.svg", ["MovesWindow.HintOpen"], new("Hint") { ["ja"] = "ヒント", ["ko"] = "힌트", ["zh-Hant"] = "提示" }),
+            TopButton("MusicButton", 135, "ui/icon_music.svg", ["BgmManager.OpenBgmWindow"], new("Music") { ["ja"] = "音楽", ["ko"] = "음악", ["zh-Hant"] = "音樂" }),
+            TopButton("MenuButton", 405, "ui/icon_menu.svg", ["MovesWindow.MenuOpen"], new("Menu") { ["ja"] = "メニュー", ["ko"] = "메뉴", ["zh-Hant"] = "選單" }));
 
-    private static SceneNode TopButton(string name, double x, string picture, IEnumerable<string> calls) =>
-        new SceneNode(name).At(x, 0).Sized(110, 110).Showing(picture).Calling(calls);
+    // An icon with no words on it: self-voicing says its name.
+    private static SceneNode TopButton(string name, double x, string picture, IEnumerable<string> calls, Words spoken) =>
+        new SceneNode(name).At(x, 0).Sized(110, 110).Showing(picture).Calling(calls).Called(spoken);
 
     /// <summary>Shown by the windows' controller while the internet is out of reach; its signal lamp blinks meanwhile.</summary>
     public static SceneNode NetworkNotice() =>
@@ -73,6 +75,7 @@ public static class Hud
                 .With(s.EarlierForms.Select(f => new SceneNode(f.Name).Sized(IconSide, IconSide).Showing(f.Picture, blocksTaps: false)));
             bar.Children.Add(new SceneNode($"Slot{s.Slot}").At((column - 2) * 208, row == 0 ? -SlotRowY : SlotRowY).Sized(SlotSide, SlotSide)
                 .Showing("ui/slot.svg").Calling([$"ItemWaku.ITEM{s.Slot:00}waku"])
+                .Called(new Words($"Item slot {s.Slot}") { ["ja"] = $"アイテム欄 {s.Slot}", ["ko"] = $"아이템 칸 {s.Slot}", ["zh-Hant"] = $"道具欄第{s.Slot}格" })
                 .With(icon, new SceneNode($"Waku{s.Slot}").Sized(WakuSide, WakuSide).Showing("ui/waku.svg", blocksTaps: false).Hidden()));
         }
         return bar;
@@ -89,7 +92,7 @@ public static class Hud
             new SceneNode("VolumeLabel").At(0, 60).Sized(700, 110).Saying(new Words("Volume") { ["ja"] = "音量", ["ko"] = "음량", ["zh-Hant"] = "音量" }, 56, Look.PaleInk),
             new SceneNode("Volume").At(0, 160).Sized(600, 80).Showing("ui/slider_track.svg").Slider(0, 1, 0.7, "BgmManager.click_slider")
                 .With(new SceneNode("Handle").Sized(64, 80).Showing("ui/slider_handle.svg", blocksTaps: false)),
-            new SceneNode("Close").At(390, -290).Sized(100, 100).Showing("ui/close.svg").Calling(["BgmManager.CloseBgmWindow"]));
+            new SceneNode("Close").At(390, -290).Sized(100, 100).Showing("ui/close.svg").Calling(["BgmManager.CloseBgmWindow"]).Called(Windows.Close));
 
     /// <summary>The sound service with its clip table (every sound effect by number, as content/manifest.json lists them) and the room's music.</summary>
     public static IEnumerable<SceneNode> Sound()

@@ -13,7 +13,7 @@ public static class Windows
 {
     private const string ButtonInk = "#2a1a10";
 
-    private static readonly Words Close = new Words("Close") { ["ja"] = "閉じる", ["ko"] = "닫기", ["zh-Hant"] = "關閉" };
+    public static readonly Words Close = new Words("Close") { ["ja"] = "閉じる", ["ko"] = "닫기", ["zh-Hant"] = "關閉" };
 
     /// <summary>
     /// Later windows draw on top: the how-to (opened from the menu) and the story over the menu,
@@ -114,7 +114,7 @@ public static class Windows
                 ["On"] = "Windows/MenuWindow/SelfVoicing/On", ["Off"] = "Windows/MenuWindow/SelfVoicing/Off",
                 ["Label"] = "Windows/MenuWindow/SelfVoicing/Label", ["NotAvailable"] = "Windows/MenuWindow/SelfVoicing/NotAvailable",
             }));
-        window.Children.Add(new SceneNode("Close").At(390, -height / 2 + 60).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]));
+        window.Children.Add(new SceneNode("Close").At(390, -height / 2 + 60).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]).Called(Close));
         // The controller shows one of the two after a save; both start hidden.
         window.Children.Add(Notice("Seikou", new Words("Saved.") { ["ja"] = "セーブしました。", ["ko"] = "저장했습니다.", ["zh-Hant"] = "已儲存。" }));
         window.Children.Add(Notice("Shippai", new Words("Could not save. Please try again.")

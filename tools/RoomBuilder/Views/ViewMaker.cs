@@ -18,6 +18,12 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
     public const string NamePlatePicture = "placeholder/item_name_plate.svg";
     public const double NameSize = 54;
 
+    // What self-voicing calls the arrows and the close-up's close button.
+    private static readonly Words TurnLeft = new("Turn left") { ["ja"] = "左を向く", ["ko"] = "왼쪽으로 돌기", ["zh-Hant"] = "向左轉" };
+    private static readonly Words TurnRight = new("Turn right") { ["ja"] = "右を向く", ["ko"] = "오른쪽으로 돌기", ["zh-Hant"] = "向右轉" };
+    private static readonly Words GoBack = new("Back") { ["ja"] = "戻る", ["ko"] = "뒤로", ["zh-Hant"] = "返回" };
+    private static readonly Words CloseItem = new("Close") { ["ja"] = "閉じる", ["ko"] = "닫기", ["zh-Hant"] = "關閉" };
+
     // Where a picture's description may go: the first that covers the least of what lies on the picture.
     private static readonly Area[] CaptionBands =
     [
@@ -70,8 +76,8 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         if (v.Kind == ViewKind.Wall)
         {
             if (v.Left == 0 || v.Right == 0) throw new RoomTableException($"S{v.Number}: a wall needs both arrows");
-            node.Children.Add(Arrow("Left", LeftArea, WallLeftPicture, v.Left));
-            node.Children.Add(Arrow("Right", RightArea, WallRightPicture, v.Right));
+            node.Children.Add(Arrow("Left", LeftArea, WallLeftPicture, v.Left).Called(TurnLeft));
+            node.Children.Add(Arrow("Right", RightArea, WallRightPicture, v.Right).Called(TurnRight));
         }
         return node;
     }
@@ -99,7 +105,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
             plate.Children.Add(new SceneNode("Label").Sized(NameArea.Width - 60, NameArea.Height - 16).Saying(title, NameSize, PaleInk));
             node.Children.Add(plate);
         }
-        node.Children.Add(Placed(new SceneNode("Close"), CloseArea, Area.Whole).Showing(ClosePicture).Calling(["ItemWaku.ITEM_CLOSE"]));
+        node.Children.Add(Placed(new SceneNode("Close"), CloseArea, Area.Whole).Showing(ClosePicture).Calling(["ItemWaku.ITEM_CLOSE"]).Called(CloseItem));
         return node;
     }
 
@@ -108,7 +114,7 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
         switch (part)
         {
             case Spot s:
-                yield return WithAnswers(HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where)), s, parent);
+                yield return WithAnswers(HotspotNode(Name(s.Label), s.Label, s.Area, parent, Calls(s.Calls, where)).CalledAfter(s.Area), s, parent);
                 if (s.WhileSelected.Length > 0)
                 {
                     // Lies on top, takes the taps and draws nothing while none of the items is selected.
@@ -120,13 +126,13 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
             case EndingSpot e:
                 // The banners live outside the scene and would stay on the ending: they go first.
                 yield return HotspotNode(e.Name, $"{e.Label} (ending {e.Ending})", e.Area, parent,
-                    ["AdmobHeader.HeaderHide", "AdmobFooter.FooterHide", $"Moves.GameEnding{e.Ending}"]);
+                    ["AdmobHeader.HeaderHide", "AdmobFooter.FooterHide", $"Moves.GameEnding{e.Ending}"]).CalledAfter(e.Area);
                 break;
             case KesiPart k:
                 yield return KesiNode(k, parent, where);
                 break;
             case BackArrow b:
-                yield return Arrow("Back", BackArea, BackPicture, b.Stage);
+                yield return Arrow("Back", BackArea, BackPicture, b.Stage).Called(GoBack);
                 break;
             case Shown w:
                 var shown = Placed(new SceneNode(w.Name), w.Area, parent)
@@ -208,8 +214,8 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
     {
         for (int d = 0; d < 4; d++)
             yield return Placed(new SceneNode($"Dial{d + 1}"), BoxRow.DialAreas[d], parent).Showing(box.DialPictures[0])
-                .Calling([$"{box.Class}.PushBotton{d + 1}"]);
-        yield return HotspotNode("AnswerButton", "answer button", BoxRow.AnswerArea, parent, [$"{box.Class}.AnswerButton"]);
+                .Calling([$"{box.Class}.PushBotton{d + 1}"]).CalledAfter(BoxRow.DialAreas[d]);
+        yield return HotspotNode("AnswerButton", "answer button", BoxRow.AnswerArea, parent, [$"{box.Class}.AnswerButton"]).CalledAfter(BoxRow.AnswerArea);
     }
 
     private SceneNode HotspotNode(string name, string label, Area area, Area parent, List<string> calls) =>

@@ -13,12 +13,15 @@ public sealed class Automaton : IPlace
     public static readonly DrawnPart DonationSlot = DrawnPart.Of(Frame.Layout, Boss);
     /// <summary>The wings' shutters shut (Kesi 8, Kesi 10).</summary>
     public static readonly DrawnPart LeftShutter = DrawnPart.Of(Frame.Layout, s => Shutter(s, left: true));
+    public static readonly PlaceName LeftShutterName = PlaceName.Of(() => LeftShutter, "the left shutter", "左の扉", "왼쪽 덧문", "左邊的門板");
     public static readonly DrawnPart RightShutter = DrawnPart.Of(Frame.Layout, s => Shutter(s, left: false));
+    public static readonly PlaceName RightShutterName = PlaceName.Of(() => RightShutter, "the right shutter", "右の扉", "오른쪽 덧문", "右邊的門板");
     /// <summary>The shutters swung open beside the wings, as S71 shows them under Kesi 8 and Kesi 10.</summary>
     public static readonly DrawnPart LeftOpenLeaf = DrawnPart.Look(Frame.Layout, [s => OpenLeaf(s, left: true)]);
     public static readonly DrawnPart RightOpenLeaf = DrawnPart.Look(Frame.Layout, [s => OpenLeaf(s, left: false)]);
     /// <summary>The brass tray under the panel.</summary>
     public static readonly DrawnPart TrayArea = DrawnPart.Of(Frame.Layout, s => AutomatonCabinet.Tray(s, null));
+    public static readonly PlaceName TrayAreaName = PlaceName.Of(() => TrayArea, "the automaton's tray", "自動人形の受け皿", "자동인형의 받침 접시", "自動人偶的托盤");
 
     /// <summary>Kesi 1's and Kesi 2's place: the panel.</summary>
     public static readonly Area PanelPart = Panel.Area;
@@ -27,8 +30,11 @@ public sealed class Automaton : IPlace
     public static readonly Area RightShutterPart = RightShutter.Area.Union(RightOpenLeaf.Area);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal PanelSays = Refusal.On(() => Panel, Says.NothingMore);
+    public static readonly PlaceName DarkPanelName = PlaceName.Of(() => Panel, "the automaton's dark fuse panel", "自動人形の暗いヒューズの板", "자동인형의 어두운 퓨즈 판", "自動人偶暗著的保險絲面板").UntilSet(106);
+    public static readonly PlaceName LitPanelName = PlaceName.Of(() => Panel, "the automaton's glowing coin slot", "自動人形の光る投入口", "자동인형의 빛나는 동전 투입구", "自動人偶發光的投幣口").WhileSet(106);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal DonationSlotSays = Refusal.On(() => DonationSlot, Says.NothingHappens);
+    public static readonly PlaceName DonationSlotName = PlaceName.Of(() => DonationSlot, "the brass coin slot on the left", "左側の真鍮の投入口", "왼쪽의 황동 투입구", "左側的黃銅投幣口");
     /// <summary>The tray empty and with the iron key lying in it, as sequence 5 leaves it.</summary>
     public static readonly DrawnPart TrayKey = DrawnPart.Look(Frame.Layout, [s => AutomatonCabinet.Tray(s, null), s => AutomatonCabinet.Tray(s, 1)]);
 

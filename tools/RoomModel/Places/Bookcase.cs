@@ -21,14 +21,18 @@ public sealed class Bookcase : IPlace
     // Where its views take taps and what lies on them, each where it is drawn.
     /// <summary>The row of books on the upper shelf that hides the figurine's place.</summary>
     public static readonly DrawnPart UpperShelfArea = UpperBooks(6, far: false);
+    public static readonly PlaceName UpperShelfAreaName = PlaceName.Of(() => UpperShelfArea, "the upper shelf", "本棚の上の段", "책장의 위 칸", "書櫃上層");
     /// <summary>Cabinet A, shut or open, as S21 draws it; its keyhole takes the small key.</summary>
     public static readonly DrawnPart CabinetAKeyhole = Cabinet(6, far: false);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CabinetAKeyholeSays = Refusal.On(() => CabinetAKeyhole, Says.Locked);
+    public static readonly PlaceName CabinetAKeyholeName = PlaceName.Of(() => CabinetAKeyhole, "the little cabinet", "小さな戸棚", "작은 장", "小櫃子");
     /// <summary>Box 2 on the lower shelf, shut or with its lid up.</summary>
     public static readonly DrawnPart Box2Area = Box2(6, far: false);
     /// <summary>The arched recess beside box 2, dark inside.</summary>
     public static readonly DrawnPart DarkRecess = Recess(6, far: false);
+    public static readonly PlaceName Box2AreaName = PlaceName.Of(() => Box2Area, "box 2", "箱2", "상자 2", "箱子2");
+    public static readonly PlaceName DarkRecessName = PlaceName.Of(() => DarkRecess, "the dark recess", "暗いくぼみ", "어두운 틈", "黑暗的凹處");
 
     // Where the boards lie, in the units of S21.
     public const double StileL = 20, StileR = 1060, Stile = 52, TopRail = 52;

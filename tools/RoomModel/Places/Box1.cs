@@ -15,6 +15,7 @@ public sealed class Box1 : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The brass token lying in the open box.</summary>
     public static readonly DrawnPart Token = DrawnPart.Of(Frame.Layout, s => WestProps.Token(s, 540, 566, 100, Lw));
+    public static readonly PlaceName TokenName = PlaceName.Of(() => Token, "the brass token", "真鍮のメダル", "황동 토큰", "黃銅代幣");
 
     private const double Lw = 6;
 

@@ -15,6 +15,7 @@ public sealed class Box2 : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The red figurine standing in the open box.</summary>
     public static readonly DrawnPart RedFigurine = DrawnPart.Of(Frame.Layout, s => Figurine(s, Figure.Red, 540, Rim - 50 + 20, 380, 6));
+    public static readonly PlaceName RedFigurineName = PlaceName.Of(() => RedFigurine, "the red figurine", "赤い人形", "빨간 인형", "紅色人偶");
     // The open box's rim on its close view; the figurine stands on the floor of the box below it.
     private const double Rim = 640;
 

@@ -13,6 +13,7 @@ public sealed class Box3 : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The small tin case lying in the open box.</summary>
     public static readonly DrawnPart TinCaseArea = DrawnPart.Of(Frame.Layout, s => TinCase(s, 540, 575));
+    public static readonly PlaceName TinCaseAreaName = PlaceName.Of(() => TinCaseArea, "the tin case", "ブリキの小箱", "양철 상자", "鐵皮盒");
 
     public IEnumerable<Art> Pictures()
     {

@@ -22,10 +22,12 @@ public sealed class CabinetA : IPlace
     public static readonly DrawnPart CrankSocket = DrawnPart.Of(Frame.Layout, s => Socket(s, empty: true, Lw));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CrankSocketSays = Refusal.On(() => CrankSocket, Says.SomethingGoesHere);
+    public static readonly PlaceName CrankSocketName = PlaceName.Of(() => CrankSocket, "the square socket in the gears", "歯車の四角い穴", "톱니바퀴의 네모 구멍", "齒輪上的方孔");
     /// <summary>The crank standing in the socket, its handle out at rest.</summary>
     public static readonly DrawnPart CrankArea = DrawnPart.Of(Frame.Layout, s => Crank(s, CrankRest, Lw, moving: false));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CrankAreaSays = Refusal.On(() => CrankArea, Says.NothingMore);
+    public static readonly PlaceName CrankAreaName = PlaceName.Of(() => CrankArea, "the crank", "クランク", "크랭크", "曲柄");
 
     private const double BigR = 160, MidR = 96, SmallR = 74;
     private static readonly (double X, double Y) Mid = At(BigR + MidR - 22, 42), Small = At(BigR + SmallR - 20, 215);

@@ -18,17 +18,21 @@ public sealed class Cavity : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The opening in the bay's back wall and the threaded holes round it, as the plate leaves them (S96).</summary>
     public static readonly DrawnPart OpeningArea = DrawnPart.Of(Frame.Layout, s => CavityPlate.Opening(s, PlateX, PlateY, PlateW, PlateH, 6));
+    public static readonly PlaceName OpeningAreaName = PlaceName.Of(() => OpeningArea, "the opening behind the plate", "板の奥の穴", "판 뒤의 구멍", "板子後面的開口");
     /// <summary>The brass key on its red board (S97).</summary>
     public static readonly DrawnPart BrassKey = DrawnPart.Of(Frame.Layout, s => MechanismItems.BrassKey(s, 381, 556, 2.2, 5));
+    public static readonly PlaceName BrassKeyName = PlaceName.Of(() => BrassKey, "the brass key", "真鍮の鍵", "황동 열쇠", "黃銅鑰匙");
     /// <summary>The battery well with its lead and power mark (S97).</summary>
     public static readonly DrawnPart BatteryWellArea = DrawnPart.Of(Frame.Layout, BatteryWell);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal BatteryWellAreaSays = Refusal.On(() => BatteryWellArea, Says.NothingHappens);
+    public static readonly PlaceName BatteryWellAreaName = PlaceName.Of(() => BatteryWellArea, "the battery well", "電池ボックス", "배터리 칸", "電池座");
 
     /// <summary>The plate with its shadow: the screws are turned anywhere on it.</summary>
     public static readonly DrawnPart Screws = DrawnPart.Of(Frame.Layout, s => CavityPlate.Face(s, PlateX, PlateY, PlateW, PlateH, 6));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal ScrewsSays = Refusal.On(() => Screws, Says.Stuck);
+    public static readonly PlaceName ScrewsName = PlaceName.Of(() => Screws, "the plate's screws", "板のねじ", "판의 나사", "板子上的螺絲");
 
     /// <summary>Kesi 9's place, the plate with its shadow.</summary>
     public static readonly Area PlateArea = Screws.Area;

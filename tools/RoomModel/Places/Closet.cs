@@ -14,8 +14,10 @@ public sealed class Closet : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The rod bent up into the crack under the stuck door.</summary>
     public static readonly DrawnPart RodInTheTrack = DrawnPart.Of(Frame.Layout, s => Rod(s, (700, 954), (420, 952), (330, 950), (312, 904), (300, 846), 24));
+    public static readonly PlaceName RodInTheTrackName = PlaceName.Of(() => RodInTheTrack, "the rod stuck in the floor track", "床のレールにはさまった棒", "바닥 레일에 낀 막대", "卡在地軌裡的鐵棒");
     /// <summary>The rod lying in the track, seen from above.</summary>
     public static readonly DrawnPart RodArea = DrawnPart.Of(Frame.Layout, s => Rod(s, (280, 600), (566, 578), (620, 527), (661, 524), (800, 529), 42));
+    public static readonly PlaceName RodAreaName = PlaceName.Of(() => RodArea, "the bent rod", "曲がった鉄の棒", "구부러진 쇠막대", "彎曲的鐵棒");
 
     // The closet on the wall view.
     public const double FrameX0 = 742, FrameX1 = 990, FrameTop = 148, LeafX0 = 772, LeafX1 = 962, LeafTop = 204;

@@ -17,10 +17,13 @@ public sealed class ClosetOpen : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The overcoat on its hook.</summary>
     public static readonly DrawnPart CoatArea = DrawnPart.Of(Frame.Layout, Coat);
+    public static readonly PlaceName CoatAreaName = PlaceName.Of(() => CoatArea, "the coat", "コート", "코트", "大衣");
     /// <summary>Box 3 on its shelf.</summary>
     public static readonly DrawnPart Box3Area = DrawnPart.Of(Frame.Layout, s => Box3.OnShelf(s, BoxX, BoxY, BoxW, BoxH, 5));
+    public static readonly PlaceName Box3AreaName = PlaceName.Of(() => Box3Area, "box 3", "箱3", "상자 3", "箱子3");
     /// <summary>The brass floor track across the closet's front.</summary>
     public static readonly DrawnPart FloorTrack = DrawnPart.Of(Frame.Layout, Track);
+    public static readonly PlaceName FloorTrackName = PlaceName.Of(() => FloorTrack, "the floor track", "床のレール", "바닥 레일", "地軌");
 
     public IEnumerable<Art> Pictures()
     {

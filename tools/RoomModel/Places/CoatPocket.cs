@@ -13,6 +13,7 @@ public sealed class CoatPocket : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The wooden handle standing in the pocket's mouth.</summary>
     public static readonly DrawnPart WoodenHandle = DrawnPart.Of(Frame.Layout, s => Handle(s, 470, Mouth + 90, -62));
+    public static readonly PlaceName WoodenHandleName = PlaceName.Of(() => WoodenHandle, "the wooden handle", "木の取っ手", "나무 손잡이", "木製把手");
     private const double Mouth = 560;
 
     public const string Cloth = "#9a7446", ClothDark = "#6e5030", ClothLight = "#b8925e", Lining = "#8e2c22";

@@ -13,6 +13,7 @@ public sealed class Compartment : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The fuse box, shut, on the recess's back wall (S67).</summary>
     public static readonly DrawnPart FuseBoxArea = DrawnPart.Of(Frame.Layout, Box);
+    public static readonly PlaceName FuseBoxAreaName = PlaceName.Of(() => FuseBoxArea, "the fuse box", "ヒューズ箱", "퓨즈 상자", "保險絲盒");
 
     public IEnumerable<Art> Pictures()
     {

@@ -14,8 +14,11 @@ public sealed class Desk : IPlace
     public static readonly DrawnPart CupboardUnderTheDesk = DrawnPart.Of(Frame.Layout, s => DeskArt.CupboardDoor(s, Pen.Zoom));
     /// <summary>The postcard pinned to the wall above the desk.</summary>
     public static readonly DrawnPart PostcardArea = DrawnPart.Of(Frame.Layout, s => DeskArt.Postcard(s, Pen.Zoom));
+    public static readonly PlaceName TopDrawerName = PlaceName.Of(() => TopDrawer, "the top drawer", "上の引き出し", "위쪽 서랍", "上層抽屜");
+    public static readonly PlaceName CupboardUnderTheDeskName = PlaceName.Of(() => CupboardUnderTheDesk, "the cupboard under the desk", "机の下の戸棚", "책상 아래 찬장", "書桌下的櫃子");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal PostcardAreaSays = Refusal.On(() => PostcardArea, Says.TooSmall);
+    public static readonly PlaceName PostcardAreaName = PlaceName.Of(() => PostcardArea, "the postcard", "絵はがき", "엽서", "明信片");
 
     /// <summary>Where the drawer pulled out and the cupboard standing open are drawn over the desk.</summary>
     public static readonly Area DrawerOut = DeskArt.Drawer(Pen.Zoom).Area, CupboardOpen = DeskArt.Cupboard(Pen.Zoom).Area;

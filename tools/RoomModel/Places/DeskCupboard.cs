@@ -20,8 +20,10 @@ public sealed class DeskCupboard : IPlace
     public static readonly DrawnPart BoxOutlineArea = DrawnPart.Of(RoomModel.Frame.Layout, BoxOutline);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal BoxOutlineAreaSays = Refusal.On(() => BoxOutlineArea, Says.TooDark);
+    public static readonly PlaceName BoxOutlineAreaName = PlaceName.Of(() => BoxOutlineArea, "the outline of a box in the dark", "暗がりに見える箱の輪郭", "어둠 속 상자의 윤곽", "黑暗中箱子的輪廓");
     /// <summary>The small silver key in the open box (S54).</summary>
     public static readonly DrawnPart SmallKey = DrawnPart.Of(RoomModel.Frame.Layout, s => s.Group(KeyPlace, EastProps.SilverKey));
+    public static readonly PlaceName SmallKeyName = PlaceName.Of(() => SmallKey, "the small silver key", "小さな銀の鍵", "작은 은 열쇠", "小銀鑰匙");
 
     public IEnumerable<Art> Pictures()
     {

@@ -10,6 +10,7 @@ public sealed class DeskDrawer : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The flashlight lying in the drawer, its red cap on.</summary>
     public static readonly DrawnPart Flashlight = DrawnPart.Of(Frame.Layout, s => s.Group("rotate(-6 540 540) translate(324 324) scale(2.7)", g => EastProps.Flashlight(g, withCap: true)));
+    public static readonly PlaceName FlashlightName = PlaceName.Of(() => Flashlight, "the flashlight", "懐中電灯", "손전등", "手電筒");
 
     public IEnumerable<Art> Pictures()
     {

@@ -19,6 +19,7 @@ public sealed class EastWall : IPlace
     public static readonly DrawnPart Battery = DrawnPart.Look(new Frame(726.4, 877.9, 0.62), [EastProps.Battery]);
     /// <summary>The hatch shut and flush with the floor boards.</summary>
     public static readonly DrawnPart FloorHatch = DrawnPart.Of(Frame.Layout, WallHatch.Shut);
+    public static readonly PlaceName FloorHatchName = PlaceName.Of(() => FloorHatch, "the floor hatch", "床板のふた", "바닥 뚜껑", "地板蓋");
     /// <summary>The hatch sprung open, its lid standing up behind it.</summary>
     public static readonly DrawnPart OpenHatch = DrawnPart.Look(Frame.Layout, [WallHatch.Open]);
     /// <summary>The shut lid's picture covers the hatch in all it shows: open, lid up, battery inside.</summary>
@@ -32,6 +33,7 @@ public sealed class EastWall : IPlace
         g => DeskArt.Desk(g, DeskPen, withGlobe: true, drawerOut: true),
         g => DeskArt.Desk(g, DeskPen, withGlobe: true, cupboardOpen: true),
     ]);
+    public static readonly PlaceName WritingDeskName = PlaceName.Of(() => WritingDesk, "the writing desk", "書き物机", "책상", "書桌");
     public static readonly Area DeskDrawerOut = DeskArt.Drawer(DeskPen).AreaOn(DeskArt.OnWall), DeskCupboardOpen = DeskArt.Cupboard(DeskPen).AreaOn(DeskArt.OnWall);
 
     // What the views show of the wall's things, and which flags change them.
@@ -45,7 +47,9 @@ public sealed class EastWall : IPlace
         [.. CompartmentLooks.Select(b => (Action<Sketch>)(g => CompartmentArt.Compartment(g, WallPen, b)))]);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal IronCompartmentSays = Refusal.On(() => IronCompartment, Says.Bolted);
+    public static readonly PlaceName IronCompartmentName = PlaceName.Of(() => IronCompartment, "the iron compartment", "鉄の小扉", "철제 칸", "鐵櫃");
     public static readonly DrawnPart CeilingSpotlight = DrawnPart.Of(Frame.Layout, s => s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight));
+    public static readonly PlaceName CeilingSpotlightName = PlaceName.Of(() => CeilingSpotlight, "the ceiling spotlight", "天井のライト", "천장 조명", "天花板聚光燈");
 
     private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts, int Desk = 0);
 

@@ -28,9 +28,11 @@ public sealed class ExitDoor : IPlace
     public static readonly Area DoorKeyhole = KeyholeBoss.AreaOn(LockClose.Then(new Frame(LockX, KnobY, 1)));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal DoorKeyholeSays = Refusal.On(() => DoorKeyhole, Says.Locked);
+    public static readonly PlaceName DoorKeyholeName = PlaceName.Of(() => DoorKeyhole, "the exit door's keyhole", "出口の扉の鍵穴", "출구 문의 열쇠 구멍", "出口門的鑰匙孔");
 
     /// <summary>The doorway of the door standing ajar (S105), full of daylight: the way out.</summary>
     public static readonly DrawnPart Doorway = DrawnPart.Of(Frame.Layout, Daylight);
+    public static readonly PlaceName DoorwayName = PlaceName.Of(() => Doorway, "the open doorway", "開いた出口", "열린 출입구", "敞開的門口");
 
     public IEnumerable<Art> Pictures()
     {

@@ -14,6 +14,7 @@ public sealed class FuseBox : IPlace
 
     /// <summary>The cartridge fuse in its clips, its icon's drawing enlarged (S32).</summary>
     public static readonly DrawnPart Fuse = DrawnPart.Of(new Frame(FuseX - 80 * FuseScale, FuseY - 80 * FuseScale, FuseScale), EastProps.Fuse);
+    public static readonly PlaceName FuseName = PlaceName.Of(() => Fuse, "the fuse", "ヒューズ", "퓨즈", "保險絲");
 
     public IEnumerable<Art> Pictures()
     {

@@ -16,6 +16,8 @@ public sealed class Hatch : IPlace
     public static readonly DrawnPart DynamoBattery = DrawnPart.Of(new Frame(380, 552, 1.9), EastProps.Battery);
     /// <summary>The lid standing on its hinges behind the opening, its underside towards us.</summary>
     public static readonly DrawnPart LidUnderside = DrawnPart.Of(Frame.Layout, StandingLid);
+    public static readonly PlaceName DynamoBatteryName = PlaceName.Of(() => DynamoBattery, "the dynamo battery", "手回し充電池", "발전식 배터리", "手搖充電電池");
+    public static readonly PlaceName LidUndersideName = PlaceName.Of(() => LidUnderside, "the underside of the hatch lid", "床板のふたの裏", "바닥 뚜껑의 안쪽", "地板蓋子的背面");
     [NotAPart("a painted figure is a picture of its own, which the game lays exactly on this place on the plaque")]
     public static readonly Area Figure1 = Frame.Layout.Area(173, 324, 432, 670);
     [NotAPart("a painted figure is a picture of its own, which the game lays exactly on this place on the plaque")]

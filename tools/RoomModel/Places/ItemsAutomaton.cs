@@ -15,6 +15,7 @@ public sealed class ItemsAutomaton : IPlace
     public static readonly DrawnPart Holder = DrawnPart.Of(Frame.Layout, s => FuseHolder(s, fuse: false));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal HolderSays = Refusal.On(() => Holder, Says.SomethingGoesHere);
+    public static readonly PlaceName HolderName = PlaceName.Of(() => Holder, "the fuse clips", "ヒューズの留め具", "퓨즈 고정쇠", "保險絲夾座");
 
     private const string Porcelain = """<linearGradient id="porcelain" x1="0" y1="0" x2="0.4" y2="1"><stop offset="0" stop-color="#fbf8ee"/><stop offset="0.6" stop-color="#ddd6c4"/><stop offset="1" stop-color="#a8a090"/></linearGradient>""";
 

@@ -15,8 +15,10 @@ public sealed class ItemsCase : IPlace
     public static readonly DrawnPart CaseKeyhole = DrawnPart.Of(Frame.Layout, KeyholePlate);
     /// <summary>The screwdriver lying in the open case.</summary>
     public static readonly DrawnPart ScrewdriverArea = DrawnPart.Of(Frame.Layout, s => Screwdriver.Draw(s, "translate(540 478) rotate(-5) scale(0.62) translate(-528 -560)"));
+    public static readonly PlaceName ScrewdriverAreaName = PlaceName.Of(() => ScrewdriverArea, "the screwdriver", "ドライバー", "드라이버", "螺絲起子");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal CaseKeyholeSays = Refusal.On(() => CaseKeyhole, Says.Locked);
+    public static readonly PlaceName CaseKeyholeName = PlaceName.Of(() => CaseKeyhole, "the case's keyhole", "小箱の鍵穴", "상자의 열쇠 구멍", "鐵皮盒的鑰匙孔");
 
     /// <summary>Centre of the keyhole on the locked case's front (the hotspot of ITEM8_1 lies over it).</summary>
     public static readonly (double X, double Y) Keyhole = (540, 612);

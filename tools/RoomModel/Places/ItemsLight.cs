@@ -18,6 +18,7 @@ public sealed class ItemsLight : IPlace
     /// <summary>Kesi 3's picture: the cap with the shadow it casts on the cloth.</summary>
     [NotAPart("the cap's picture, its part's bounds grown by the shadow the cloth gives all that lies on it, so the shadow is not cut off; the cap's taps are its part's own")]
     public static readonly Area CapPicture = ItemCloth.WithShadow(CapArea);
+    public static readonly PlaceName CapAreaName = PlaceName.Of(() => CapArea, "the red cap", "赤いキャップ", "빨간 뚜껑", "紅色蓋子");
 
     public IEnumerable<Art> Pictures()
     {

@@ -16,6 +16,7 @@ public sealed class ItemsPower : IPlace
     public static readonly DrawnPart WindingKey = DrawnPart.Of(Frame.Layout, Key);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal WindingKeySays = Refusal.On(() => WindingKey, Says.NothingMore.WithAnItem);
+    public static readonly PlaceName WindingKeyName = PlaceName.Of(() => WindingKey, "the winding key", "巻き鍵", "태엽 열쇠", "發條鑰匙");
 
     /// <summary>The battery's lamp lit, the "BATT" prop that the game blinks over the dark one on ITEM10_3.</summary>
     public static readonly DrawnPart LampArea = DrawnPart.Look(Frame.Layout, [LitLamp]);

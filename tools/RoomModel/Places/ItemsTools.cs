@@ -20,8 +20,10 @@ public sealed class ItemsTools : IPlace
     private const string HandleTurn = "translate(80 -60) rotate(-35 540 560)";
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal SquareHoleSays = Refusal.On(() => SquareHole, Says.SomethingGoesHere);
+    public static readonly PlaceName SquareHoleName = PlaceName.Of(() => SquareHole, "the handle's square hole", "取っ手の四角い穴", "손잡이의 네모난 구멍", "把手上的方孔");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal RodEndSays = Refusal.On(() => RodEnd, Says.SomethingGoesHere);
+    public static readonly PlaceName RodEndName = PlaceName.Of(() => RodEnd, "the rod's square end", "棒の四角い先", "막대의 네모난 끝", "鐵棒的方頭");
 
     public IEnumerable<Art> Pictures()
     {

@@ -14,6 +14,7 @@ public sealed class ItemsVase : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The green figurine lying on the vase's bottom, turned as it fell.</summary>
     public static readonly DrawnPart GreenFigurine = DrawnPart.Of(Frame.Layout, s => s.Group("rotate(-62 540 560)", s => Figurine.Draw(s, Glaze.Green, 540, 560 + 370 * 0.44, 0.44)));
+    public static readonly PlaceName GreenFigurineName = PlaceName.Of(() => GreenFigurine, "the green figurine", "緑の人形", "초록 인형", "綠色人偶");
 
     public IEnumerable<Art> Pictures()
     {

@@ -15,16 +15,21 @@ public sealed class Mechanism : IPlace
     public static readonly DrawnPart BatterySlot = DrawnPart.Of(Frame.Layout, s => MechanismBody.Slot(s, new MechanismState()));
     /// <summary>The cavity's opening in the shutter bay's back wall, under the plate.</summary>
     public static readonly DrawnPart CavityArea = DrawnPart.Of(Frame.Layout, MechanismBody.CavityOpening);
+    public static readonly PlaceName CavityAreaName = PlaceName.Of(() => CavityArea, "the mechanism's cavity", "機械のすき間", "기계의 빈 곳", "機關的空洞");
     /// <summary>The prism lying in the drawer pulled out.</summary>
     public static readonly DrawnPart Prism = DrawnPart.Of(Frame.Layout, s => MechanismBody.PrismInDrawer(s, 1));
+    public static readonly PlaceName PrismName = PlaceName.Of(() => Prism, "the glass prism", "ガラスのプリズム", "유리 프리즘", "玻璃稜鏡");
     /// <summary>The dark niche in the drawer bay's back wall.</summary>
     public static readonly DrawnPart NicheArea = DrawnPart.Of(Frame.Layout, MechanismBody.Niche);
     /// <summary>The sliding cover over the sensor's compartment.</summary>
     public static readonly DrawnPart SlidingCover = DrawnPart.Of(Frame.Layout, MechanismBody.Cover);
+    public static readonly PlaceName SlidingCoverName = PlaceName.Of(() => SlidingCover, "the sliding cover", "スライド式のふた", "미닫이 덮개", "滑蓋");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal BatterySlotSays = Refusal.On(() => BatterySlot, Says.SomethingGoesHere);
+    public static readonly PlaceName BatterySlotName = PlaceName.Of(() => BatterySlot, "the mechanism's battery slot", "機械の電池の差し込み口", "기계의 배터리 구멍", "機關的電池槽");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal NicheAreaSays = Refusal.On(() => NicheArea, Says.Empty);
+    public static readonly PlaceName NicheAreaName = PlaceName.Of(() => NicheArea, "the mechanism's niche", "機械のくぼみ", "기계의 움푹한 칸", "機關的凹槽");
 
     /// <summary>The screwed plate over the cavity, with its shadow: Kesi 12 on S41, under the shutter on S39.</summary>
     public static readonly DrawnPart PlateArea = DrawnPart.Look(Frame.Layout, [s => MechanismBody.Plate(s, MechanismBody.Lw, withScrews: true)]);

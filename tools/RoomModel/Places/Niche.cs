@@ -10,6 +10,7 @@ public sealed class Niche : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The magnifier leaning against the niche's back.</summary>
     public static readonly DrawnPart Magnifier = DrawnPart.Of(Frame.Layout, s => MechanismItems.Magnifier(s, 540, 684, 3.0, 6));
+    public static readonly PlaceName MagnifierName = PlaceName.Of(() => Magnifier, "the magnifier", "虫めがね", "돋보기", "放大鏡");
 
     public IEnumerable<Art> Pictures()
     {

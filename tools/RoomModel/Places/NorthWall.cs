@@ -15,22 +15,28 @@ public sealed class NorthWall : IPlace
 
     /// <summary>The wall clock, finial to brass drop, with its shadow on the wall.</summary>
     public static readonly DrawnPart Clock = DrawnPart.Of(Frame.Layout, s => WallClock.Draw(s, ClockAt, 4, open: false, detail: false));
+    public static readonly PlaceName ClockName = PlaceName.Of(() => Clock, "the wall clock", "壁掛け時計", "벽시계", "掛鐘");
 
     // Where its views take taps and what lies on them, each where it is drawn.
     /// <summary>The exit door in its frame; the iron bar's picture takes its taps while the bar is on.</summary>
     public static readonly DrawnPart Door = DrawnPart.Of(Frame.Layout, ExitDoor.OnWall);
     /// <summary>What the door says while the bar's picture takes its taps.</summary>
     public static readonly Refusal DoorSays = Refusal.On(() => Door, Says.IronBar);
+    public static readonly PlaceName BarredDoorName = PlaceName.Of(() => Door, "the exit door, barred", "かんぬきの掛かった出口の扉", "빗장이 걸린 출구 문", "被鐵條擋住的出口門").UntilSet(124);
+    public static readonly PlaceName DoorName = PlaceName.Of(() => Door, "the exit door", "出口の扉", "출구 문", "出口門").WhileSet(124);
     /// <summary>The potted plant by the clock and the mat before the door: nothing is hidden in either, and each says so.</summary>
     public static readonly DrawnPart PlantPart = DrawnPart.Of(Frame.Layout, s => Plant(s, 196, Shell.FloorLine + 14));
     public static readonly Refusal PlantSays = Refusal.On(() => PlantPart, Says.JustAPlant);
+    public static readonly PlaceName PlantPartName = PlaceName.Of(() => PlantPart, "the potted plant", "鉢植え", "화분", "盆栽");
     public static readonly DrawnPart Mat = DrawnPart.Of(Frame.Layout, Doormat);
     public static readonly Refusal MatSays = Refusal.On(() => Mat, Says.JustAMat);
+    public static readonly PlaceName MatName = PlaceName.Of(() => Mat, "the doormat", "玄関マット", "현관 매트", "門墊");
     /// <summary>The iron bar across the door, in its brackets, until the winch lifts it off.</summary>
     public static readonly DrawnPart IronBarLook = DrawnPart.Look(Frame.Layout, [ExitDoor.Bar]);
     /// <summary>The closet, shut and open; its open picture is laid over the shut one.</summary>
     public static readonly DrawnPart ClosetDoor = DrawnPart.Of(Frame.Layout,
         [s => Closet.OnWall(s, open: false), s => Closet.OnWall(s, open: true), s => Closet.OnWall(s, freed: true)]);
+    public static readonly PlaceName ClosetDoorName = PlaceName.Of(() => ClosetDoor, "the closet door", "クローゼットの扉", "벽장 문", "衣櫃門");
     /// <summary>The iron key standing in the door's lock.</summary>
     public static readonly DrawnPart DoorKeyArea = DrawnPart.Look(Frame.Layout, [s => KeyInLock.Draw(s, ExitDoor.LockX, ExitDoor.KeyholeY - 3, 9, KeyMetal.Iron, 2)]);
 

@@ -33,6 +33,7 @@ public sealed class Pedestal : IPlace
     public static readonly Area ThreeSocketTray = Standing.Concat(Plates).Aggregate(Tray.Area, (a, p) => a.Union(p.Area));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal ThreeSocketTraySays = Refusal.On(() => ThreeSocketTray, Says.MarkedSockets);
+    public static readonly PlaceName ThreeSocketTrayName = PlaceName.Of(() => ThreeSocketTray, "the pedestal's three sockets", "台座の三つの穴", "받침대의 구멍 세 개", "台座的三個插座");
 
     /// <summary>The small drawer under the slab: shut, popped out with the small key, or out and empty.</summary>
     public enum DrawerState { Shut, WithKey, Empty }
@@ -40,6 +41,7 @@ public sealed class Pedestal : IPlace
     private const double BodyL = 196, BodyR = 884, DrawerL = 716, DrawerR = 864, DrawerTop = 752, DrawerBottom = 812;
     /// <summary>The small key lying in the drawer popped out (S15).</summary>
     public static readonly DrawnPart SmallKeyArea = DrawnPart.Of(Frame.Layout, s => SmallKey(s, (DrawerL + DrawerR) / 2 + 14, DrawerTop + 62, 1.25));
+    public static readonly PlaceName SmallKeyAreaName = PlaceName.Of(() => SmallKeyArea, "the small steel key", "小さな鋼の鍵", "작은 강철 열쇠", "小鋼鑰匙");
 
     public IEnumerable<Art> Pictures()
     {

@@ -24,20 +24,24 @@ public sealed class Recess : IPlace
     public static readonly DrawnPart RecessInterior = DrawnPart.Of(Frame.Layout, DarkInside);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal RecessInteriorSays = Refusal.On(() => RecessInterior, Says.TooDark);
+    public static readonly PlaceName RecessInteriorName = PlaceName.Of(() => RecessInterior, "the inside of the recess", "くぼみの中", "틈 안쪽", "凹處裡面");
     /// <summary>Drawer B set into the niche's floor, its keyhole plate in the middle.</summary>
     public static readonly DrawnPart DrawerBKeyhole = DrawnPart.Of(Frame.Layout, DrawerFront);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal DrawerBKeyholeSays = Refusal.On(() => DrawerBKeyhole, Says.Locked);
+    public static readonly PlaceName DrawerBKeyholeName = PlaceName.Of(() => DrawerBKeyhole, "the small drawer's keyhole", "小さな引き出しの鍵穴", "작은 서랍의 열쇠 구멍", "小抽屜的鑰匙孔");
     /// <summary>The gear wheel lying in drawer B.</summary>
     public static readonly DrawnPart GearWheel = DrawnPart.Of(Frame.Layout, s =>
     {
         Shell.ShadowUnder(s, 400, 610, 190, 150);
         Gear(s, 378, 590, 150, 20, 8, Lw, hole: "#3a2416");
     });
+    public static readonly PlaceName GearWheelName = PlaceName.Of(() => GearWheel, "the gear wheel", "歯車", "톱니바퀴", "齒輪");
     /// <summary>The pull ring at drawer B's back, hung on its wire.</summary>
     public static readonly DrawnPart PullRing = DrawnPart.Of(Frame.Layout, Ring);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal PullRingSays = Refusal.On(() => PullRing, Says.NothingMore);
+    public static readonly PlaceName PullRingName = PlaceName.Of(() => PullRing, "the pull ring", "引き輪", "당기는 고리", "拉環");
 
     // The painted clock faces are pictures of their own (PaintedClues), which the game lays on these.
     [NotAPart("a painted clock face is a picture of its own, which the game lays exactly on this place on the board")]

@@ -22,8 +22,10 @@ public sealed class Sensor : IPlace
         MechanismItems.Flashlight(s, TorchX, TorchY, TorchK, Lw);
         Holder(s, back: false, closed: true);
     });
+    public static readonly PlaceName FlashlightInTheHolderName = PlaceName.Of(() => FlashlightInTheHolder, "the flashlight in its holder", "ホルダーの懐中電灯", "거치대의 손전등", "支架上的手電筒");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal FlashlightHolderSays = Refusal.On(() => FlashlightHolder, Says.SomethingGoesHere);
+    public static readonly PlaceName FlashlightHolderName = PlaceName.Of(() => FlashlightHolder, "the flashlight holder", "懐中電灯のホルダー", "손전등 거치대", "手電筒支架");
 
     private const double Lw = 6;
     // The flashlight in its holder: its icon's centre, scale and the line it lies on.

@@ -14,6 +14,7 @@ public sealed class Shelf : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The blue figurine standing on the shelf behind the books.</summary>
     public static readonly DrawnPart BlueFigurine = DrawnPart.Of(Frame.Layout, s => Figurine(s, Figure.Blue, 540, ShelfY + 34, 380, 6));
+    public static readonly PlaceName BlueFigurineName = PlaceName.Of(() => BlueFigurine, "the blue figurine", "青い人形", "파란 인형", "藍色人偶");
 
     private const double ShelfY = 842, Front = 884;
     // How much nearer than the bookcase's close view (S21) this view is.

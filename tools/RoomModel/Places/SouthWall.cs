@@ -15,11 +15,14 @@ public sealed class SouthWall : IPlace
     /// <summary>The bookcase, its cabinet and box 2 each shut or open.</summary>
     public static readonly DrawnPart BookcaseArea = DrawnPart.Of(Frame.Layout,
         [.. new[] { BookcaseState.Shut, new(CabinetOpen: true), new(Box2Open: true), new(true, true) }.Select(b => (Action<Sketch>)(s => BookcaseOnWall(s, b)))]);
+    public static readonly PlaceName BookcaseAreaName = PlaceName.Of(() => BookcaseArea, "the bookcase", "本棚", "책장", "書櫃");
     /// <summary>The pedestal, its drawer shut, out with its key, out and empty.</summary>
     public static readonly DrawnPart PedestalTop = DrawnPart.Of(Frame.Layout,
         [.. Enum.GetValues<Pedestal.DrawerState>().Select(d => (Action<Sketch>)(s => Pedestal.OnWall(s, PedestalX, Shell.FloorLine, 4, d)))]);
+    public static readonly PlaceName PedestalTopName = PlaceName.Of(() => PedestalTop, "the pedestal", "台座", "받침대", "台座");
     /// <summary>The low cupboard, shut and standing open.</summary>
     public static readonly DrawnPart LowCupboardArea = DrawnPart.Of(Frame.Layout, [LowCupboard, LowCupboardOpen]);
+    public static readonly PlaceName LowCupboardAreaName = PlaceName.Of(() => LowCupboardArea, "the low cupboard", "低い戸棚", "낮은 찬장", "矮櫃");
 
     // The bookcase's close view (S21) drawn at this scale, its stiles from x 90 to 480.
     public const double CaseScale = 0.375, CaseX = 90 - Bookcase.StileL * CaseScale, CaseY = 240;

@@ -19,10 +19,12 @@ public sealed class Spotlight : IPlace
     public static readonly DrawnPart LensHolder = DrawnPart.Of(Frame.Layout, s => Cradle(s, prism: false));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal LensHolderSays = Refusal.On(() => LensHolder, Says.SomethingGoesHere);
+    public static readonly PlaceName LensHolderName = PlaceName.Of(() => LensHolder, "the spotlight's lens holder", "ライトのレンズの受け", "조명의 렌즈 자리", "聚光燈的鏡片座");
     /// <summary>The lamp's switch, off (S64).</summary>
     public static readonly DrawnPart SwitchArea = DrawnPart.Of(Frame.Layout, s => Switch(s, on: false));
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal SwitchAreaSays = Refusal.On(() => SwitchArea, Says.NothingHappens);
+    public static readonly PlaceName SwitchAreaName = PlaceName.Of(() => SwitchArea, "the spotlight's switch", "ライトのスイッチ", "조명 스위치", "聚光燈的開關");
 
     public IEnumerable<Art> Pictures()
     {

@@ -14,6 +14,7 @@ public sealed class Tray : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The iron door key lying in the bowl.</summary>
     public static readonly DrawnPart IronKey = DrawnPart.Of(Frame.Layout, s => WestProps.IronKey(s, 545, 515, 330, -22, Lw));
+    public static readonly PlaceName IronKeyName = PlaceName.Of(() => IronKey, "the iron door key", "扉の鉄の鍵", "철문 열쇠", "鐵門鑰匙");
 
     public IEnumerable<Art> Pictures()
     {

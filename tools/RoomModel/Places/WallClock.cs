@@ -26,6 +26,7 @@ public sealed class WallClock : IPlace
     public static readonly Area Keyhole = KeyholePart.AreaOn(Zoomed);
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal KeyholeSays = Refusal.On(() => Keyhole, Says.Locked);
+    public static readonly PlaceName KeyholeName = PlaceName.Of(() => Keyhole, "the clock's winding keyhole", "時計のねじ巻き穴", "시계의 태엽 구멍", "時鐘的發條鑰匙孔");
 
     public IEnumerable<Art> Pictures()
     {

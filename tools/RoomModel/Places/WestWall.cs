@@ -15,6 +15,7 @@ public sealed class WestWall : IPlace
     // Where its view takes taps, each where it is drawn.
     /// <summary>The window with its deep sill, the close view's drawing made small.</summary>
     public static readonly DrawnPart WindowSill = DrawnPart.Of(Frame.Layout, s => Zoomed(s, WindowK, (540, WindowParts.SillTop), WindowAt, 0.5, z => WindowParts.Draw(z, wall: false)));
+    public static readonly PlaceName WindowSillName = PlaceName.Of(() => WindowSill, "the window sill", "窓辺", "창턱", "窗台");
     /// <summary>What the wall shows of the automaton, in the order of <see cref="AutomatonArea"/>'s looks.</summary>
     private static readonly AutomatonPose[] AutomatonLooks =
         [new(Shutters: 0), new(Powered: true, Shutters: 0), new(Powered: true, KeyFall: 1), new(Powered: true)];
@@ -24,8 +25,10 @@ public sealed class WestWall : IPlace
 
     /// <summary>The automaton dark, lit once its fuse is in, open with the key in its tray, open and empty.</summary>
     public static readonly DrawnPart AutomatonArea = DrawnPart.Of(Frame.Layout, [.. AutomatonLooks.Select(p => (Action<Sketch>)(s => Automaton(s, p)))]);
+    public static readonly PlaceName AutomatonAreaName = PlaceName.Of(() => AutomatonArea, "the automaton", "自動人形", "자동인형", "自動人偶");
     /// <summary>The winch as it starts, with its gear fitted, and run out with the trapdoor open and the rope ladder down.</summary>
     public static readonly DrawnPart WinchArea = DrawnPart.Of(Frame.Layout, [.. WinchLooks.Select(p => (Action<Sketch>)(s => Winch(s, p)))]);
+    public static readonly PlaceName WinchAreaName = PlaceName.Of(() => WinchArea, "the winch", "巻き上げ機", "윈치", "絞盤");
 
     /// <summary>The automaton's and the winch's pictures laid over the wall by progress: (name, which look).</summary>
     public static readonly (string Name, int Look)[] AutomatonStates = [("s004_automaton_lit", 1), ("s004_automaton_key", 2), ("s004_automaton_open", 3)];

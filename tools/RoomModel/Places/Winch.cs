@@ -12,10 +12,13 @@ public sealed class Winch : IPlace
     public static readonly DrawnPart BrakeLock = DrawnPart.Of(Frame.Layout, s => WinchParts.Lock(s, new WinchPose(Gear: true)));
     /// <summary>The rope ladder hanging from the open trapdoor (S84).</summary>
     public static readonly DrawnPart RopeLadder = DrawnPart.Of(Frame.Layout, s => WinchParts.RopeLadder(s, 1));
+    public static readonly PlaceName RopeLadderName = PlaceName.Of(() => RopeLadder, "the rope ladder", "縄ばしご", "줄사다리", "繩梯");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal GearAxleSays = Refusal.On(() => GearAxle, Says.SomethingGoesHere);
+    public static readonly PlaceName GearAxleName = PlaceName.Of(() => GearAxle, "the winch's axle", "巻き上げ機の軸", "윈치의 축", "絞盤的軸");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal BrakeLockSays = Refusal.On(() => BrakeLock, Says.Locked);
+    public static readonly PlaceName BrakeLockName = PlaceName.Of(() => BrakeLock, "the winch's brake lock", "巻き上げ機のブレーキの錠", "윈치 브레이크의 잠금장치", "絞盤煞車的鎖");
 
     public IEnumerable<Art> Pictures()
     {

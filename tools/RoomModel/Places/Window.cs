@@ -10,8 +10,10 @@ public sealed class Window : IPlace
     public static readonly DrawnPart Vase = DrawnPart.Of(Frame.Layout, s => WindowParts.Vase(s, WindowParts.VaseX, WindowParts.Foot, 0.95));
     /// <summary>Box 1 on the sill beside it.</summary>
     public static readonly DrawnPart Box1Area = DrawnPart.Of(Frame.Layout, s => WindowParts.Box1(s, WindowParts.BoxX0, WindowParts.BoxX1, WindowParts.Foot));
+    public static readonly PlaceName Box1AreaName = PlaceName.Of(() => Box1Area, "box 1", "箱1", "상자 1", "箱子1");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal VaseSays = Refusal.On(() => Vase, Says.Empty);
+    public static readonly PlaceName VaseName = PlaceName.Of(() => Vase, "the tall vase", "背の高い花瓶", "긴 꽃병", "高花瓶");
 
     public IEnumerable<Art> Pictures()
     {
