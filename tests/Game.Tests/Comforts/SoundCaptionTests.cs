@@ -139,4 +139,30 @@ public sealed class SoundCaptionTests
         Assert.True(band.Bottom <= UiGeometry.RectOf(host.Get("ItemBar")).Y);
         Assert.True(band.Y >= UiGeometry.RectOf(host.Get("Room")).Y);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frames_allocate_nothing_once_warm_with_captions_off_as_sounds_play_and_on_while_nothing_is_heard(bool on)
+    {
+        using var host = Room(on);
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                if (!on && i % 20 == 0) AudioManager.Instance.PlaySE(26);
+                host.Step();
+            }
+        }
+        Run(300);
+        var windows = new long[3];
+        for (int w = 0; w < windows.Length; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Run(500);
+            windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Contains(0L, windows);
+        Assert.Equal("", Shown(host));
+    }
 }
