@@ -10,7 +10,7 @@ public static class MechanismSounds
         new(3, "dial click", "a combination dial turns", 0.09, DialClick, new("A dial clicks", "ダイヤルがカチッと回る", "다이얼이 딸깍 돌아간다", "轉盤喀噠一聲")),
         new(6, "clockwork", "sequence 5: the automaton wakes", 2.3, Clockwork, new("Clockwork whirs faster, then a ping", "ぜんまいが速まり、チーンと鳴る", "태엽 장치가 빨라지다가 땡 울린다", "發條越轉越快，然後叮的一聲")),
         new(9, "key turn", "a lock or case opens, a key turns", 0.7, KeyTurn, new("A key turns and the lock clicks", "鍵が回り、カチャリと開く", "열쇠가 돌아가며 자물쇠가 찰칵 열린다", "鑰匙一轉，鎖喀嚓打開")),
-        new(11, "switch", "the spotlight holder arrow", 0.15, Switch, new("A switch clicks", "スイッチがカチッと鳴る", "스위치가 딸깍한다", "開關喀的一聲")),
+        new(11, "switch", "the spotlight holder arrow", 0.15, Switch, new("A switch clicks", "スイッチがカチッと鳴る", "스위치가 딸깍 눌린다", "開關喀的一聲")),
         new(13, "clock tick", "spare: a clock's tick and tock", 1.0, ClockTick, new("A clock ticks", "時計がチクタク鳴る", "시계가 똑딱거린다", "時鐘滴答作響")),
         new(16, "ratchet", "the crank fitted into its socket", 0.55, Ratchet, new("A ratchet clatters round", "ラチェットがカリカリと回る", "톱니가 드르륵 돌아간다", "棘輪喀喀轉動")),
         new(17, "gears", "sequence 1: a crank turns a mechanism", 2.4, Gears, new("Gears grind and turn", "歯車がゴロゴロと回る", "톱니바퀴가 덜컹거리며 돈다", "齒輪隆隆轉動")),
