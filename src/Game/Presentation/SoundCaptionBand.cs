@@ -1,5 +1,6 @@
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.Comforts;
+using RoomEscape.Game.Room;
 
 namespace RoomEscape.Game.Presentation;
 
@@ -7,14 +8,19 @@ namespace RoomEscape.Game.Presentation;
 /// Shows each sound the room makes in words while the player's sound captions are on: the caption
 /// of what was heard (its <see cref="SoundCaption"/> on this object) shows on <see cref="Line"/>
 /// for <see cref="Seconds"/>, and what is heard later replaces it; sounds heard in one frame (a
-/// sequence's two parts) show together, a line each. The band takes no taps and nothing moves, so
-/// it asks nothing of reduced motion. With captions off it only keeps count, allocating nothing.
+/// sequence's two parts) show together, a line each. Over a close-up the band stands at
+/// <see cref="OverCloseUpY"/>, above the item's name plate. The band takes no taps and nothing
+/// slides, so it asks nothing of reduced motion. With captions off it only keeps count, allocating nothing.
 /// </summary>
 public sealed class SoundCaptionBand : Behaviour
 {
     public const float Seconds = 2f;
 
     public Text Line = null!;
+    public GameObject? PanelItems;
+
+    /// <summary>The band's height in the room's view while a close-up shows (its own place is below, over the views).</summary>
+    public float OverCloseUpY;
 
     private readonly Dictionary<int, SoundCaption> captions = new();
     private long seen;
@@ -22,19 +28,18 @@ public sealed class SoundCaptionBand : Behaviour
     private bool showing;
     private Image? band;
     private TextLanguage language;
+    private float ownY;
 
     protected override void Start()
     {
         language = SystemLanguages.Of(App.SystemLanguage);
         band = GameObject.GetComponent<Image>();
+        ownY = Transform.LocalPosition.Y;
         foreach (var component in GameObject.Components)
             if (component is SoundCaption c) captions[c.Sound] = c;
         seen = AudioManager.Instance is { } audio ? audio.HeardCount : 0;
         Hide();
     }
-
-    /// <summary>The caption of a sound number (or of the music's start or stop), or null when the band has none.</summary>
-    public SoundCaption? CaptionOf(int sound) => captions.GetValueOrDefault(sound);
 
     protected override void Update()
     {
@@ -46,6 +51,9 @@ public sealed class SoundCaptionBand : Behaviour
             seen = newest;
         }
         if (!showing) return;
+        // A close-up that opens or closes while the caption shows takes it up or lets it down.
+        bool overCloseUp = PanelItems is not null && CloseUpStrip.IndexAt(PanelItems.Transform.LocalPosition.X) >= 0;
+        Transform.LocalPosition.Y = overCloseUp ? OverCloseUpY : ownY;
         if (Time.Time >= shownUntil) Hide();
         // A window that rests between frames wakes to take the caption away.
         else WakeAt(shownUntil);

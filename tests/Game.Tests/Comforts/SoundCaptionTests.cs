@@ -1,3 +1,4 @@
+using RoomEscape.Game.Tests.Playthrough;
 using RoomEscape.Game.Tests.Screens;
 
 namespace RoomEscape.Game.Tests.Comforts;
@@ -138,6 +139,39 @@ public sealed class SoundCaptionTests
         // Above the item bar, inside the room's view.
         Assert.True(band.Bottom <= UiGeometry.RectOf(host.Get("ItemBar")).Y);
         Assert.True(band.Y >= UiGeometry.RectOf(host.Get("Room")).Y);
+    }
+
+    [Fact]
+    public void Over_every_close_up_the_band_rises_above_the_items_name_clear_of_everything_that_takes_taps()
+    {
+        using var host = Room(on: true);
+        var strip = host.Get("Room/PanelItems");
+        int checkedCloseUps = 0;
+        for (int k = 0; k < strip.Children.Count; k++)
+        {
+            host.Call("Moves", CloseUpStrip.NameOf(k)).Step();
+            AudioManager.Instance.PlaySE(1);
+            host.Step();
+            var band = UiGeometry.RectOf(host.Get(Band));
+            var closeUp = host.Get($"Room/PanelItems/{CloseUpStrip.NameOf(k)}");
+            Assert.True(BandDrawn(host));
+            Assert.True(band.Intersect(UiGeometry.RectOf(closeUp)).Height >= band.Height - 0.5f, $"{closeUp.Name}: the band is not over the close-up");
+            foreach (var o in SceneObjects.All(host.World).Where(o => o.Path.StartsWith(closeUp.Path + "/", StringComparison.Ordinal)))
+            {
+                if (o.GetComponent<Button>() is null && o.Name != "ItemName") continue;
+                var r = UiGeometry.RectOf(o).Intersect(band);
+                Assert.True(r.Width <= 0 || r.Height <= 0, $"the band lies over {o.Path}");
+            }
+            checkedCloseUps++;
+            host.Step((int)(SoundCaptionBand.Seconds * 60) + 2);
+        }
+        Assert.True(checkedCloseUps > 40);
+
+        // Closed again, the band is back at the foot of the view.
+        host.Call("Moves", "STAGE001").Step();
+        host.Call("ItemWaku", "ITEM_CLOSE").Step();
+        var view = UiGeometry.RectOf(host.Get(Band));
+        Assert.True(view.Bottom > UiGeometry.RectOf(host.Get("Room")).Bottom - 40);
     }
 
     [Theory]
