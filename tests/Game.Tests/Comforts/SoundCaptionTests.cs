@@ -81,6 +81,21 @@ public sealed class SoundCaptionTests
     }
 
     [Fact]
+    public void Self_voicing_never_reads_a_caption_out()
+    {
+        using var host = Room(on: true);
+        SelfVoicing.Set(host.Preferences, true);
+        host.Step(3);
+        foreach (var sound in Manifest.Sounds)
+        {
+            AudioManager.Instance.PlaySE(sound.Number);
+            host.Step();
+        }
+        Assert.Equal(Manifest.SoundCaptions[Manifest.Sounds[^1].Number]["en"], Shown(host));
+        Assert.Empty(host.Speech.Said);
+    }
+
+    [Fact]
     public void With_the_switch_off_sounds_play_and_nothing_shows()
     {
         using var host = Room(on: false);
