@@ -7,8 +7,8 @@ namespace RoomEscape.Game.Presentation;
 /// <summary>
 /// Shows each sound the room makes in words while the player's sound captions are on: the caption
 /// of what was heard (its <see cref="SoundCaption"/> on this object) shows on <see cref="Line"/>
-/// for <see cref="Seconds"/>, and what is heard later replaces it; sounds heard in one frame (a
-/// sequence's two parts) show together, a line each. Over a close-up the band stands at
+/// for <see cref="Seconds"/>, and what is heard later replaces it; the last two sounds heard in one
+/// frame (a sequence's two parts) show together, a line each. Over a close-up the band stands at
 /// <see cref="OverCloseUpY"/>, above the item's name plate. The band takes no taps and nothing
 /// slides, so it asks nothing of reduced motion. With captions off it only keeps count, allocating nothing.
 /// </summary>
