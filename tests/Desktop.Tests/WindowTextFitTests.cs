@@ -12,7 +12,8 @@ namespace RoomEscape.Desktop.Tests;
 /// the shipped fonts as the window lays it out at its default size: each one fits its rectangle
 /// without being cut down to the smallest size the fit allows, and no drawn line is wider than it.
 /// Hidden objects (windows not open yet, later stages) are shown for the check, so their own
-/// texts and their languages' sizes are set as when they open.
+/// texts and their languages' sizes are set as when they open. The sound captions' line is checked
+/// with each caption it can show.
 /// </summary>
 public class WindowTextFitTests(GameFonts fonts) : IClassFixture<GameFonts>
 {
@@ -58,10 +59,13 @@ public class WindowTextFitTests(GameFonts fonts) : IClassFixture<GameFonts>
         var frame = parent.Child(o.Transform);
         if (o.GetComponent<EngineText>() is { Enabled: true } text)
         {
-            // The hint window's label shows every level of every step of the way out.
-            var values = o.GetComponent<HintText>() is null ? [text.Value]
-                : NextSteps.All.Concat(NextSteps.Endings)
-                    .SelectMany(s => Enumerable.Range(1, NextStep.Levels).Select(level => s.Level(level).In(SystemLanguages.Of(language)))).ToArray();
+            // The hint window's label shows every level of every step of the way out; the caption band's line every sound's caption.
+            var values = o.GetComponent<HintText>() is not null
+                ? NextSteps.All.Concat(NextSteps.Endings)
+                    .SelectMany(s => Enumerable.Range(1, NextStep.Levels).Select(level => s.Level(level).In(SystemLanguages.Of(language)))).ToArray()
+                : o.Parent?.GetComponent<SoundCaptionBand>() is not null
+                    ? o.Parent.Components.OfType<SoundCaption>().Select(c => c.In(SystemLanguages.Of(language))).ToArray()
+                    : [text.Value];
             foreach (string value in values)
                 if (value.Length > 0) Fit(o, text, value, frame, canvas, library, faults);
             count += values.Length;

@@ -21,6 +21,12 @@ public sealed record ContentManifest(
     /// <summary>A language's code, its font under content/fonts and how many scene labels carry its text.</summary>
     public sealed record LanguageEntry(string Code, string Name, string Font, int Labels);
 
+    /// <summary>Each sound's caption by number, keyed by language code ("en" and the table's codes).</summary>
+    public IReadOnlyDictionary<int, IReadOnlyDictionary<string, string>> SoundCaptions { get; init; } = new Dictionary<int, IReadOnlyDictionary<string, string>>();
+
+    /// <summary>The music's captions, "starts" and "stops", keyed by language code.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> MusicCaptions { get; init; } = new Dictionary<string, IReadOnlyDictionary<string, string>>();
+
     /// <summary>The clip table every scene's sound service lists: element n is sound n's file.</summary>
     public IEnumerable<string> ClipTable => Sounds.Select(s => s.File);
 
@@ -43,6 +49,10 @@ public sealed record ContentManifest(
             .Select(l => new LanguageEntry((string)l!["code"]!, (string)l["name"]!, (string)l["font"]!, (int)l["labels"]!)).ToArray();
         var scenes = root["scenes"]!.AsObject().ToDictionary(
             p => p.Key, p => (IReadOnlyList<string>)p.Value!["pictures"]!.AsArray().Select(x => (string)x!).ToArray());
-        return new ContentManifest(sounds, languages, scenes);
+        static IReadOnlyDictionary<string, string> Caption(JsonNode? c) =>
+            c?.AsObject().ToDictionary(p => p.Key, p => (string?)p.Value ?? "") ?? new Dictionary<string, string>();
+        var captions = root["sounds"]!.AsArray().ToDictionary(s => (int)s!["number"]!, s => Caption(s!["caption"]));
+        var music = (root["music"]?.AsArray() ?? []).ToDictionary(m => (string)m!["when"]!, m => Caption(m!["caption"]));
+        return new ContentManifest(sounds, languages, scenes) { SoundCaptions = captions, MusicCaptions = music };
     }
 }

@@ -3,11 +3,12 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using RoomEscape.Game.Presentation;
 using SoundMaker.Effects;
+using SoundCaption = SoundMaker.Effects.SoundCaption;
 
 namespace Content;
 
 /// <summary>
-/// Writes content/manifest.json: the sounds by number (from tools/SoundMaker's tables), the
+/// Writes content/manifest.json: the sounds by number with their captions (from tools/SoundMaker's tables) and the music's captions, the
 /// languages with their fonts (from the language table) and the pictures each scene uses (from the
 /// scene files as they are now).
 /// </summary>
@@ -29,7 +30,11 @@ public static class ManifestWriter
         b.Append(Marker).Append('\n').Append("{\n");
         b.Append(" \"sounds\": [\n");
         b.AppendJoin(",\n", SoundEffect.All.Select(e =>
-            $"  {{\"number\": {e.Number}, \"file\": {S("se/" + e.FileName)}, \"name\": {S(e.Name)}}}"));
+            $"  {{\"number\": {e.Number}, \"file\": {S("se/" + e.FileName)}, \"name\": {S(e.Name)}, \"caption\": {Caption(e.Caption)}}}"));
+        b.Append("\n ],\n");
+        b.Append(" \"music\": [\n");
+        b.Append($"  {{\"when\": \"starts\", \"caption\": {Caption(SoundCaption.MusicStarts)}}},\n");
+        b.Append($"  {{\"when\": \"stops\", \"caption\": {Caption(SoundCaption.MusicStops)}}}");
         b.Append("\n ],\n");
         b.Append(" \"languages\": [\n");
         b.AppendJoin(",\n", Languages.All.Select(l =>
@@ -48,6 +53,10 @@ public static class ManifestWriter
         l.Script is null && l.Regions.Length == 0
             ? [l.Subtag]
             : (l.Script is null ? [] : new[] { $"{l.Subtag}-{l.Script}" }).Concat(l.Regions.Select(r => $"{l.Subtag}-{r}"));
+
+    /// <summary>A caption in English and each language of the table, keyed by code.</summary>
+    private static string Caption(SoundCaption c) =>
+        "{" + string.Join(", ", new[] { Languages.English }.Concat(Languages.All.Select(l => l.Code)).Select(code => $"{S(code)}: {S(c.In(code))}")) + "}";
 
     private static string S(string text) => JsonSerializer.Serialize(text, Options);
 }

@@ -19,6 +19,23 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
     /// <summary>Sound effects on; when false every <see cref="PlaySE"/> is silent.</summary>
     public bool se = true;
 
+    /// <summary>What the captions call the music as it starts and stops, beside the sound numbers.</summary>
+    public const int MusicStarts = -1, MusicStops = -2;
+
+    // The last few things heard, for the captions: a ring, so hearing allocates nothing.
+    private readonly int[] heard = new int[8];
+
+    /// <summary>How many sounds (and music starts and stops) have been heard this run; the captions read the newest.</summary>
+    public long HeardCount { get; private set; }
+
+    /// <summary>The n-th thing heard (1 is the first): a sound number, <see cref="MusicStarts"/> or <see cref="MusicStops"/>; null once it has left the ring.</summary>
+    public int? Heard(long n) => n >= 1 && n <= HeardCount && n > HeardCount - heard.Length ? heard[n % heard.Length] : null;
+
+    /// <summary>Tells the captions the music started or stopped.</summary>
+    public void HearMusic(bool starts) => Hear(starts ? MusicStarts : MusicStops);
+
+    private void Hear(int what) => heard[++HeardCount % heard.Length] = what;
+
     protected override void Awake() => KeepFirstInstance(removeWholeObject: false);
 
     /// <summary>Plays a sound once on top of whatever is playing, so sounds of one tap overlap.</summary>
@@ -31,5 +48,6 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
             return;
         }
         Source_SE.PlayOneShot(clip[soundNumber]);
+        Hear(soundNumber);
     }
 }

@@ -58,12 +58,14 @@ public sealed class BgmManager : SingletonBehaviour<BgmManager>
 
     public void BgmPlay()
     {
+        if (!Source_BGM.IsPlaying) AudioManager.Instance?.HearMusic(starts: true);
         Source_BGM.Play();
         FlagManager.Instance.flags[Flag.MusicOff] = false;
     }
 
     public void BgmStop()
     {
+        if (Source_BGM.IsPlaying) AudioManager.Instance?.HearMusic(starts: false);
         Source_BGM.Stop();
         FlagManager.Instance.flags[Flag.MusicOff] = true;
     }

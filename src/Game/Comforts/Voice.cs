@@ -1,12 +1,14 @@
 using RoomEscape.Game.Presentation;
 using RoomEscape.Game.Room;
+using RoomEscape.Game.State;
 
 namespace RoomEscape.Game.Comforts;
 
 /// <summary>
 /// What self-voicing says, decided once after each frame from what the player sees: a window that
-/// opened (its texts, the hint among them) or a close-up that came up (its item's name), a hint's
-/// text that changed, the answer to a refused try, and where the focus ring stopped. A frame says at
+/// opened (its texts, the hint among them) or a close-up that came up (its item's name), an item
+/// picked up, changed in form or selected (its name, unless the close-up said it), a hint's text
+/// that changed, the answer to a refused try, and where the focus ring stopped. A frame says at
 /// most one line, what it saw joined in that order, so nothing it saw cuts another part of it, and
 /// each event is said once. While self-voicing is off it only forgets, allocating nothing.
 /// </summary>
@@ -18,6 +20,8 @@ public sealed class Voice
     private readonly HashSet<GameObject> open = new();
     private readonly Dictionary<GameObject, int> textsOf = new();
     private readonly List<string> parts = new();
+    private readonly SpokenName?[] forms = new SpokenName?[Flag.ItemCount];
+    private int selected;
     private GameObject? ringed, closeUp;
     private TapCaption? answered;
     private World? world;
@@ -44,11 +48,13 @@ public sealed class Voice
         parts.Clear();
         Windows(w);
         CloseUp(w);
+        Items(w);
         Answer(w);
         if (focused != ringed)
         {
             ringed = focused;
-            if (focused is not null && SpokenName.Of(focused, language) is { } name) parts.Add(name);
+            // Said already in this frame (the item just picked up, where the ring lands) is said once.
+            if (focused is not null && Stop(focused) is { } name) SayOnce(name);
         }
         // The first frame it is on only takes in what shows: that happened before the player asked.
         bool first = !heard;
@@ -65,6 +71,8 @@ public sealed class Voice
         textsOf.Clear();
         ringed = closeUp = null;
         answered = null;
+        Array.Clear(forms);
+        selected = 0;
         world = null;
         heard = false;
     }
@@ -112,6 +120,42 @@ public sealed class Voice
         if (shown == closeUp) return;
         closeUp = shown;
         if (shown is not null) ReadOut(shown);
+    }
+
+    /// <summary>A slot whose shown form changed (an item picked up or changed) and a newly selected item say the item's name.</summary>
+    private void Items(World w)
+    {
+        if (w.Find("ItemBar") is not { } bar || w.FindObjectOfType<FlagManager>() is not { } store) return;
+        int now = 0;
+        for (int n = 1; n <= Flag.ItemCount && now == 0; n++)
+            if (store.flags[Flag.Selected(n)]) now = n;
+        for (int n = 1; n <= Flag.ItemCount; n++)
+        {
+            var form = bar.FindChild(ItemNames.Slots[n - 1]) is { } slot ? ItemNames.Shown(slot) : null;
+            if (form == forms[n - 1]) continue;
+            forms[n - 1] = form;
+            if (form is not null) SayOnce(form.In(language));
+        }
+        if (now == selected) return;
+        selected = now;
+        if (now > 0 && forms[now - 1] is { } chosen) SayOnce(chosen.In(language));
+    }
+
+    /// <summary>
+    /// What the ring's stop is called: a slot of the item bar says the item it holds before its own
+    /// name ("Silver key, Item slot 3"), as a screen reader says a control's content and then the control.
+    /// </summary>
+    private string? Stop(GameObject stop)
+    {
+        string? own = SpokenName.Of(stop, language);
+        if (Array.IndexOf(ItemNames.Slots, stop.Name) < 0 || ItemNames.Shown(stop)?.In(language) is not { } item) return own;
+        return own is null ? item : $"{item}, {own}";
+    }
+
+    // A close-up that came up in the same frame has said the item's name on its plate.
+    private void SayOnce(string name)
+    {
+        if (!parts.Contains(name)) parts.Add(name);
     }
 
     private void Answer(World w)

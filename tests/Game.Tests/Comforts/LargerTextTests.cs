@@ -3,7 +3,7 @@ using RoomEscape.Game.Tests.Screens;
 
 namespace RoomEscape.Game.Tests.Comforts;
 
-/// <summary>The larger-text setting: the menu's switch, kept in the preferences, and every window's texts (and only theirs) larger while it is on.</summary>
+/// <summary>The larger-text setting: the menu's switch, kept in the preferences, and every window's texts and the sound captions (and only theirs) larger while it is on.</summary>
 public class LargerTextTests
 {
     private const string Switch = "Windows/MenuWindow/LargerText";
@@ -12,7 +12,8 @@ public class LargerTextTests
         SceneObjects.All(host.World).Where(o => o.GetComponent<Text>() is not null)
             .GroupBy(o => o.Path).ToDictionary(g => g.Key, g => g.First().GetComponent<Text>()!.FontSize);
 
-    private static bool InWindow(string path) => path.StartsWith("Windows/", StringComparison.Ordinal) || path.StartsWith("Quit/", StringComparison.Ordinal);
+    private static bool InWindow(string path) =>
+        path.StartsWith("Windows/", StringComparison.Ordinal) || path.StartsWith("Quit/", StringComparison.Ordinal) || path == "Room/SoundCaptions/Line";
 
     private static void AssertLarger(Dictionary<string, float> own, Dictionary<string, float> now, Func<string, bool> enlarged)
     {

@@ -35,6 +35,23 @@ public static class Hud
         new(10, "icons/battery_charged.svg", ("Icon10_2", "icons/battery_empty.svg"), ("Icon10_1", "icons/rod.svg")),
     ];
 
+    /// <summary>
+    /// The name of the form a slot's icon shows, for self-voicing: the title of the item's close-up
+    /// of the same form (Icon5_1 is the form of ITEM5_1), else of the item's first close-up with that picture.
+    /// </summary>
+    private static Words FormName(int slot, string picture, string? iconName = null)
+    {
+        var ofItem = CloseUps.All.Where(c => c.Title is not null && c.Name.StartsWith($"ITEM{slot}_", StringComparison.Ordinal)).ToArray();
+        var form = (iconName is null ? null : Array.Find(ofItem, c => c.Name == "ITEM" + iconName["Icon".Length..]))
+            ?? Array.Find(ofItem, c => c.Icon == picture);
+        return form?.Title ?? throw new InvalidOperationException($"Slot {slot}: no close-up of item {slot} has a title for its icon {iconName ?? picture}");
+    }
+
+    private static JsonObject Spoken(Words name) => new()
+    {
+        ["English"] = name.En, ["JapaneseText"] = name["ja"], ["koreanText"] = name["ko"], ["ChineseText"] = name["zh-Hant"],
+    };
+
     public static SceneNode Backdrop() => new SceneNode("Backdrop").Sized(1080, 1920).Showing("ui/backdrop.svg");
 
     public static SceneNode TopBar() =>
@@ -72,7 +89,9 @@ public static class Hud
         {
             int column = (s.Slot - 1) % 5, row = (s.Slot - 1) / 5;
             var icon = new SceneNode($"Item{s.Slot}").Sized(IconSide, IconSide).Showing(s.LastForm, blocksTaps: false)
-                .With(s.EarlierForms.Select(f => new SceneNode(f.Name).Sized(IconSide, IconSide).Showing(f.Picture, blocksTaps: false)));
+                .Carrying("SpokenName", Spoken(FormName(s.Slot, s.LastForm)))
+                .With(s.EarlierForms.Select(f => new SceneNode(f.Name).Sized(IconSide, IconSide).Showing(f.Picture, blocksTaps: false)
+                    .Carrying("SpokenName", Spoken(FormName(s.Slot, f.Picture, f.Name)))));
             bar.Children.Add(new SceneNode($"Slot{s.Slot}").At((column - 2) * 208, row == 0 ? -SlotRowY : SlotRowY).Sized(SlotSide, SlotSide)
                 .Showing("ui/slot.svg").Calling([$"ItemWaku.ITEM{s.Slot:00}waku"])
                 .Called(new Words($"Item slot {s.Slot}") { ["ja"] = $"アイテム欄 {s.Slot}", ["ko"] = $"아이템 칸 {s.Slot}", ["zh-Hant"] = $"道具欄第{s.Slot}格" })

@@ -21,7 +21,7 @@ public static class RoomScene
         var panelItems = new SceneNode("PanelItems").At(-ViewMaker.StripPitch, 0).With(CloseUps.All.Select(maker.CloseUp));
         // The close-ups come after the stages, so an open close-up lies in front and takes the taps.
         // The answers to refused taps lie over both strips.
-        var room = new SceneNode("Room").At(0, Hud.RoomY).Sized(Area.Side, Area.Side).With(panelRooms, panelItems, Answers.Band("Room"));
+        var room = new SceneNode("Room").At(0, Hud.RoomY).Sized(Area.Side, Area.Side).With(panelRooms, panelItems, Answers.Band("Room"), SoundCaptions.Band("Room"));
         room.Clip = true;
 
         var itemBar = Hud.ItemBar();

@@ -101,19 +101,23 @@ public static class Windows
             ("Games", new Words("More games") { ["ja"] = "ほかのゲーム", ["ko"] = "다른 게임", ["zh-Hant"] = "更多遊戲" }, "MovesWindow.GamesApp"),
             ("TitleBack", new Words("Back to title") { ["ja"] = "タイトルへ戻る", ["ko"] = "타이틀로 돌아가기", ["zh-Hant"] = "返回標題畫面" }, "MovesWindow.TitleBackOpen"),
         ];
-        const double firstRow = -545, rowStep = 130, height = 1600;
+        // Ten rows in the window of 1600: the first (Save) and the close button keep their places, which the players' build check taps.
+        const double firstRow = -545, rowStep = 120, rowHeight = 110, height = 1600;
+        double RowY(int i) => firstRow + i * rowStep;
         var window = Window("MenuWindow", 3000, 900, height, HeadingOf(new Words("Menu") { ["ja"] = "メニュー", ["ko"] = "메뉴", ["zh-Hant"] = "選單" }, height));
-        window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, firstRow + i * rowStep, 600, [r.Call])));
-        window.Children.Add(SwitchRow("LargerText", new Words("Larger text") { ["ja"] = "文字を大きく", ["ko"] = "글자 크게", ["zh-Hant"] = "放大文字" }, "MovesWindow.LargerTextToggle", firstRow + rows.Length * rowStep));
-        window.Children.Add(SwitchRow("ReduceMotion", new Words("Reduce motion") { ["ja"] = "動きを減らす", ["ko"] = "움직임 줄이기", ["zh-Hant"] = "減少動態效果" }, "MotionSwitch.ReduceMotionToggle", firstRow + (rows.Length + 1) * rowStep)
+        window.Children.AddRange(rows.Select((r, i) => PushButton(r.Name, r.Label, 0, RowY(i), 600, [r.Call], rowHeight)));
+        window.Children.Add(SwitchRow("LargerText", new Words("Larger text") { ["ja"] = "文字を大きく", ["ko"] = "글자 크게", ["zh-Hant"] = "放大文字" }, "MovesWindow.LargerTextToggle", RowY(rows.Length), rowHeight));
+        window.Children.Add(SwitchRow("ReduceMotion", new Words("Reduce motion") { ["ja"] = "動きを減らす", ["ko"] = "움직임 줄이기", ["zh-Hant"] = "減少動態效果" }, "MotionSwitch.ReduceMotionToggle", RowY(rows.Length + 1), rowHeight)
             .Carrying("MotionSwitch", new JsonObject { ["On"] = "Windows/MenuWindow/ReduceMotion/On", ["Off"] = "Windows/MenuWindow/ReduceMotion/Off" }));
-        window.Children.Add(SwitchRow("SelfVoicing", new Words("Self-voicing") { ["ja"] = "読み上げ", ["ko"] = "음성 읽기", ["zh-Hant"] = "語音朗讀" }, "VoiceSwitch.SelfVoicingToggle", firstRow + (rows.Length + 2) * rowStep)
+        window.Children.Add(SwitchRow("SelfVoicing", new Words("Self-voicing") { ["ja"] = "読み上げ", ["ko"] = "음성 읽기", ["zh-Hant"] = "語音朗讀" }, "VoiceSwitch.SelfVoicingToggle", RowY(rows.Length + 2), rowHeight)
             .With(new SceneNode("NotAvailable").Hidden().At(0, -4).Sized(560, 100).Saying(new Words("Speech not available") { ["ja"] = "読み上げは使えません", ["ko"] = "음성 읽기를 쓸 수 없음", ["zh-Hant"] = "無法使用語音朗讀" }, 46, ButtonInk))
             .Carrying("VoiceSwitch", new JsonObject
             {
                 ["On"] = "Windows/MenuWindow/SelfVoicing/On", ["Off"] = "Windows/MenuWindow/SelfVoicing/Off",
                 ["Label"] = "Windows/MenuWindow/SelfVoicing/Label", ["NotAvailable"] = "Windows/MenuWindow/SelfVoicing/NotAvailable",
             }));
+        window.Children.Add(SwitchRow("SoundCaptions", new Words("Sound captions") { ["ja"] = "効果音の字幕", ["ko"] = "소리 자막", ["zh-Hant"] = "音效字幕" }, "CaptionSwitch.SoundCaptionsToggle", RowY(rows.Length + 3), rowHeight)
+            .Carrying("CaptionSwitch", new JsonObject { ["On"] = "Windows/MenuWindow/SoundCaptions/On", ["Off"] = "Windows/MenuWindow/SoundCaptions/Off" }));
         window.Children.Add(new SceneNode("Close").At(390, -height / 2 + 60).Sized(100, 100).Showing("ui/close.svg").Calling(["MovesWindow.MenuClose"]).Called(Close));
         // The controller shows one of the two after a save; both start hidden.
         window.Children.Add(Notice("Seikou", new Words("Saved.") { ["ja"] = "セーブしました。", ["ko"] = "저장했습니다.", ["zh-Hant"] = "已儲存。" }));
@@ -217,16 +221,16 @@ public static class Windows
         new SceneNode("Text").At(0, y).Sized(780, height).Saying(words, size, Look.PaleInk, align);
 
     private static SceneNode Notice(string name, Words words) =>
-        new SceneNode(name).Hidden().At(0, 630).Sized(760, 90).Saying(words, 44, Look.PaleInk);
+        new SceneNode(name).Hidden().At(0, 650).Sized(760, 90).Saying(words, 44, Look.PaleInk);
 
     /// <summary>A switch of the menu: its label, and "on" or "off" at its end (what it switches shows one).</summary>
-    private static SceneNode SwitchRow(string name, Words label, string call, double y) =>
-        new SceneNode(name).At(0, y).Sized(600, 120).Showing("ui/button.svg").Calling([call]).With(
+    private static SceneNode SwitchRow(string name, Words label, string call, double y, double height = 120) =>
+        new SceneNode(name).At(0, y).Sized(600, height).Showing("ui/button.svg").Calling([call]).With(
             new SceneNode("Label").At(-70, -4).Sized(400, 100).Saying(label, 52, ButtonInk),
             new SceneNode("On").Hidden().At(205, -4).Sized(130, 100).Saying(new Words("On") { ["ja"] = "オン", ["ko"] = "켜짐", ["zh-Hant"] = "開" }, 46, ButtonInk),
             new SceneNode("Off").At(205, -4).Sized(130, 100).Saying(new Words("Off") { ["ja"] = "オフ", ["ko"] = "꺼짐", ["zh-Hant"] = "關" }, 46, ButtonInk));
 
-    public static SceneNode PushButton(string name, Words label, double x, double y, double width, List<string> calls) =>
-        new SceneNode(name).At(x, y).Sized(width, 120).Showing("ui/button.svg").Calling(calls)
+    public static SceneNode PushButton(string name, Words label, double x, double y, double width, List<string> calls, double height = 120) =>
+        new SceneNode(name).At(x, y).Sized(width, height).Showing("ui/button.svg").Calling(calls)
             .With(new SceneNode("Label").At(0, -4).Sized(width - 40, 100).Saying(label, 52, ButtonInk));
 }

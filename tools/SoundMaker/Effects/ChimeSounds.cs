@@ -8,14 +8,14 @@ public static class ChimeSounds
 {
     public static SoundEffect[] Table { get; } =
     [
-        new(0, "saved", "progress saved", 0.9, Saved),
-        new(1, "pick-up", "an item picked up, or an item changes", 0.6, PickUp),
-        new(2, "start", "a game starts", 1.6, Start),
-        new(4, "solved", "a code accepted, a step solved", 1.3, Solved),
-        new(5, "wrong", "a wrong code", 0.55, Wrong),
-        new(21, "shimmer", "sequences 3 and 4 start; using an item", 1.8, Shimmer),
-        new(26, "no-tick", "a tap that changes nothing (soft)", 0.12, NoTick),
-        new(32, "soft bell", "spare: a soft bell", 2.4, SoftBell),
+        new(0, "saved", "progress saved", 0.9, Saved, new("A soft two-note chime", "やわらかな二音のチャイム", "부드러운 두 음의 차임", "柔和的雙音鈴聲")),
+        new(1, "pick-up", "an item picked up, or an item changes", 0.6, PickUp, new("A bright rising chime", "明るく上がるチャイム", "밝게 올라가는 차임", "明亮上揚的鈴聲")),
+        new(2, "start", "a game starts", 1.6, Start, new("A rising run of chimes", "上っていくチャイムの音", "차례로 올라가는 차임 소리", "一串上揚的鈴聲")),
+        new(4, "solved", "a code accepted, a step solved", 1.3, Solved, new("A cheerful music-box chime", "明るいオルゴールの音", "경쾌한 오르골 소리", "輕快的音樂盒聲")),
+        new(5, "wrong", "a wrong code", 0.55, Wrong, new("Two low, falling notes", "低く下がる二つの音", "낮게 떨어지는 두 음", "兩聲低沉下降的音")),
+        new(21, "shimmer", "sequences 3 and 4 start; using an item", 1.8, Shimmer, new("A glassy ping and a sparkle", "澄んだ音がきらきら響く", "맑은 소리가 반짝이며 울린다", "清脆的叮聲閃閃作響")),
+        new(26, "no-tick", "a tap that changes nothing (soft)", 0.12, NoTick, new("A soft tick", "小さなカチッという音", "작게 딸깍 하는 소리", "輕輕的喀一聲")),
+        new(32, "soft bell", "spare: a soft bell", 2.4, SoftBell, new("A soft bell rings", "鐘がやさしく鳴る", "종이 부드럽게 울린다", "鐘聲輕輕響起")),
     ];
 
     // Warm FM chime: the modulator at the carrier's pitch, its depth fading fast.

@@ -7,17 +7,17 @@ public static class MechanismSounds
 {
     public static SoundEffect[] Table { get; } =
     [
-        new(3, "dial click", "a combination dial turns", 0.09, DialClick),
-        new(6, "clockwork", "sequence 5: the automaton wakes", 2.3, Clockwork),
-        new(9, "key turn", "a lock or case opens, a key turns", 0.7, KeyTurn),
-        new(11, "switch", "the spotlight holder arrow", 0.15, Switch),
-        new(13, "clock tick", "spare: a clock's tick and tock", 1.0, ClockTick),
-        new(16, "ratchet", "the crank fitted into its socket", 0.55, Ratchet),
-        new(17, "gears", "sequence 1: a crank turns a mechanism", 2.4, Gears),
-        new(20, "motor", "sequence 2: the powered mechanism", 2.4, Motor),
-        new(24, "winch chain", "sequence 6, with 25: the winch chain", 2.0, WinchChain),
-        new(29, "screwdriver", "with 30: a screwdriver turns", 1.6, Screwdriver),
-        new(33, "spring", "sequence 3, with 21: a pull-ring and spring", 1.0, Spring),
+        new(3, "dial click", "a combination dial turns", 0.09, DialClick, new("A dial clicks", "ダイヤルがカチッと回る", "다이얼이 딸깍 돌아간다", "轉盤喀噠一聲")),
+        new(6, "clockwork", "sequence 5: the automaton wakes", 2.3, Clockwork, new("Clockwork whirs faster, then a ping", "ぜんまいが速まり、チーンと鳴る", "태엽 장치가 빨라지다가 땡 울린다", "發條越轉越快，然後叮的一聲")),
+        new(9, "key turn", "a lock or case opens, a key turns", 0.7, KeyTurn, new("A key turns and the lock clicks", "鍵が回り、カチャリと開く", "열쇠가 돌아가며 자물쇠가 찰칵 열린다", "鑰匙一轉，鎖喀嚓打開")),
+        new(11, "switch", "the spotlight holder arrow", 0.15, Switch, new("A switch clicks", "スイッチがカチッと鳴る", "스위치가 딸깍 눌린다", "開關喀的一聲")),
+        new(13, "clock tick", "spare: a clock's tick and tock", 1.0, ClockTick, new("A clock ticks", "時計がチクタク鳴る", "시계가 똑딱거린다", "時鐘滴答作響")),
+        new(16, "ratchet", "the crank fitted into its socket", 0.55, Ratchet, new("A ratchet clatters round", "ラチェットがカリカリと回る", "톱니가 드르륵 돌아간다", "棘輪喀喀轉動")),
+        new(17, "gears", "sequence 1: a crank turns a mechanism", 2.4, Gears, new("Gears grind and turn", "歯車がゴロゴロと回る", "톱니바퀴가 덜컹거리며 돈다", "齒輪隆隆轉動")),
+        new(20, "motor", "sequence 2: the powered mechanism", 2.4, Motor, new("A motor hums and speeds up", "モーターがうなりを上げる", "모터가 윙 하고 빨라진다", "馬達嗡嗡加速")),
+        new(24, "winch chain", "sequence 6, with 25: the winch chain", 2.0, WinchChain, new("A chain rattles on a winch", "巻き上げ機の鎖がジャラジャラ鳴る", "권양기 사슬이 철컹거린다", "絞盤上的鐵鍊嘩啦作響")),
+        new(29, "screwdriver", "with 30: a screwdriver turns", 1.6, Screwdriver, new("A screwdriver squeaks as it turns", "ドライバーがキュッキュッと回る", "드라이버가 끼익 돌아간다", "螺絲起子吱吱轉動")),
+        new(33, "spring", "sequence 3, with 21: a pull-ring and spring", 1.0, Spring, new("A spring twangs", "ばねがビヨーンと弾む", "용수철이 띠용 튕긴다", "彈簧嘣地彈開")),
     ];
 
     // A small bright click: a burst of noise and a few short metal resonances.

@@ -7,13 +7,13 @@ public static class SmallThingSounds
 {
     public static SoundEffect[] Table { get; } =
     [
-        new(7, "paper", "spare: a paper rustle", 0.7, Paper),
-        new(8, "swish", "a window or panel opens or closes, a slot selected", 0.35, Swish),
-        new(18, "cloth", "the recess arrow: a cloth rustle", 0.65, Cloth),
-        new(19, "drip", "spare: a water drip", 0.5, Drip),
-        new(22, "coin", "spare: a coin clink", 0.7, Coin),
-        new(30, "screws", "with 29: screws drop into a tray", 1.6, Screws),
-        new(31, "tin rattle", "a view of the tin case", 0.8, TinRattle),
+        new(7, "paper", "spare: a paper rustle", 0.7, Paper, new("Paper rustles", "紙がカサカサ鳴る", "종이가 바스락거린다", "紙張沙沙作響")),
+        new(8, "swish", "a window or panel opens or closes, a slot selected", 0.35, Swish, new("A soft swish", "シュッという音", "휙 하는 소리", "咻的一聲")),
+        new(18, "cloth", "the recess arrow: a cloth rustle", 0.65, Cloth, new("Cloth rustles", "布がさらさらと擦れる", "천이 사각거린다", "布料窸窣作響")),
+        new(19, "drip", "spare: a water drip", 0.5, Drip, new("A drop of water falls", "水がぽたりと落ちる", "물방울이 똑 떨어진다", "一滴水滴落")),
+        new(22, "coin", "spare: a coin clink", 0.7, Coin, new("A coin clinks", "硬貨がチャリンと鳴る", "동전이 짤랑거린다", "硬幣叮噹作響")),
+        new(30, "screws", "with 29: screws drop into a tray", 1.6, Screws, new("Screws drop into a tray", "ねじが皿にカランと落ちる", "나사가 접시에 떨어진다", "螺絲掉進托盤")),
+        new(31, "tin rattle", "a view of the tin case", 0.8, TinRattle, new("A tin case rattles", "缶の箱がカタカタ鳴る", "깡통 상자가 달그락거린다", "鐵盒喀啦作響")),
     ];
 
     // Paper crackles: sparse sharp ticks over a hiss.

@@ -2,8 +2,8 @@ using SoundMaker.Dsp;
 
 namespace SoundMaker.Effects;
 
-/// <summary>One numbered sound effect: what it is for, how long it is, and how it is drawn.</summary>
-public sealed record SoundEffect(int Number, string Name, string Occasion, double Seconds, Func<Sketch, Sketch> Draw)
+/// <summary>One numbered sound effect: what it is for, how long it is, how it is drawn, and what it is in words (its caption).</summary>
+public sealed record SoundEffect(int Number, string Name, string Occasion, double Seconds, Func<Sketch, Sketch> Draw, SoundCaption Caption)
 {
     public const int Rate = 22050;
 

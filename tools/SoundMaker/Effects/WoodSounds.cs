@@ -7,14 +7,14 @@ public static class WoodSounds
 {
     public static SoundEffect[] Table { get; } =
     [
-        new(10, "knock", "a tap that changes nothing (dull)", 0.3, Knock),
-        new(12, "drawer", "a later view of a place", 0.8, Drawer),
-        new(14, "clack", "an item set into its place", 0.35, Clack),
-        new(15, "creak", "some views: a cupboard door", 0.75, Creak),
-        new(23, "door opens", "ending 1 begins: the door unlocks and swings open", 2.5, DoorOpens),
-        new(25, "trapdoor", "sequence 6, with 24: the trapdoor", 2.0, Trapdoor),
-        new(27, "ladder", "ending 2 begins: a ladder and wind from above", 2.5, Ladder),
-        new(28, "step", "arrows 21 and 22: a floorboard step", 0.5, Step),
+        new(10, "knock", "a tap that changes nothing (dull)", 0.3, Knock, new("A dull knock", "コツンと鈍い音", "둔탁하게 똑 하는 소리", "沉悶的叩叩聲")),
+        new(12, "drawer", "a later view of a place", 0.8, Drawer, new("A drawer slides open", "引き出しがすっと開く", "서랍이 스르륵 열린다", "抽屜滑開")),
+        new(14, "clack", "an item set into its place", 0.35, Clack, new("Something clacks into place", "カチッとはまる音", "무언가 딸깍 끼워진다", "東西喀的一聲嵌了進去")),
+        new(15, "creak", "some views: a cupboard door", 0.75, Creak, new("A cupboard door creaks", "戸棚の扉がきしむ", "찬장 문이 삐걱거린다", "櫥櫃門嘎吱作響")),
+        new(23, "door opens", "ending 1 begins: the door unlocks and swings open", 2.5, DoorOpens, new("The door unlocks and creaks open", "扉の錠が外れ、ギーッと開く", "문의 잠금이 풀리고 삐걱 열린다", "門鎖打開，門嘎吱敞開")),
+        new(25, "trapdoor", "sequence 6, with 24: the trapdoor", 2.0, Trapdoor, new("A trapdoor groans and bangs open", "床の扉がきしみ、バタンと開く", "바닥 문이 삐걱대다 쾅 열린다", "活板門嘎吱一聲，砰地打開")),
+        new(27, "ladder", "ending 2 begins: a ladder and wind from above", 2.5, Ladder, new("A ladder creaks; wind blows from above", "はしごがきしみ、上から風が吹く", "사다리가 삐걱이고 위에서 바람이 분다", "梯子嘎吱作響，風從上方吹來")),
+        new(28, "step", "arrows 21 and 22: a floorboard step", 0.5, Step, new("A floorboard creaks underfoot", "床板がギシッと鳴る", "마룻바닥이 삐걱거린다", "地板嘎吱一響")),
     ];
 
     // Stick-slip friction: pulses ringing the wood's resonances, the rate following the hinge's speed.
