@@ -84,4 +84,29 @@ public sealed class ItemSpeechTests
         Assert.Equal(ItemNames.Shown(host.Get("ItemBar/Slot1"))!.In(SystemLanguages.Of(language)), host.Speech.Said[^1].Text);
         Assert.NotEqual(silverKey, host.Speech.Said[^1].Text);
     }
+
+    [Fact]
+    public void The_ring_on_a_slot_says_the_item_it_holds_before_the_slots_own_name()
+    {
+        using var host = ComfortKit.Host();
+        SelfVoicing.Set(host.Preferences, true);
+        host.LoadRoomWithWindowsSeen().Step(5);
+        FlagManager.Instance.flags[Flag.Held(1)] = FlagManager.Instance.flags[78] = true; // the silver key, as a pick-up leaves it
+        host.Step(2);
+
+        Assert.Equal("Silver key, Item slot 1", RingOn(host, "Slot1"));
+        Assert.Equal("Item slot 2", RingOn(host, "Slot2")); // empty: only its own name
+    }
+
+    // Tabs the ring round until it stands on the named slot, and gives what was said as it got there.
+    private static string RingOn(HeadlessHost host, string slot)
+    {
+        for (int i = 0; i < 300 && host.Comforts.Focused?.Name != slot; i++)
+        {
+            host.Speech.Clear();
+            host.Press(Key.Tab).Step(1);
+        }
+        Assert.Equal(slot, host.Comforts.Focused?.Name);
+        return host.Speech.Said[^1].Text;
+    }
 }
