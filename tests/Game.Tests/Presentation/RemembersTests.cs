@@ -32,6 +32,26 @@ public class RemembersTests
         Assert.True(player.Host.Get(WallFace).ActiveSelf, "the face left open is drawn shut after a continue");
     }
 
+    /// <summary>Box 3 opened on its code and left full: on the next visit it stands open, its dials as set, until a dial turns.</summary>
+    [Fact]
+    public void A_box_opened_and_left_stands_open_on_its_dial_view_while_its_dials_show_the_code()
+    {
+        const string Lid = "Room/PanelRooms/Stage100/S100LidUp";
+        using var player = new RoomPlayer();
+        player.Play(Walkthrough1.Rows.Take(108));
+        Assert.False(player.Host.Get(Lid).ActiveSelf);
+        player.Play(Walkthrough1.Rows.Skip(108).Take(2)); // the code dialled, the answer pressed: S101
+        player.Play(PlayRow.Parse("900 | S101 |  | Back |  |  | S182"));
+        player.Play(PlayRow.Parse("901 | S182 |  | Box3 |  |  | S100"));
+        player.Host.Step();
+        Assert.True(player.Host.Get(Lid).ActiveSelf, "the box opened a moment ago is drawn shut");
+        Assert.Equal([2, 4, 3, 5], Enumerable.Range(0, 4).Select(d => player.Host.World.FindObjectOfType<Quenbox3Answer>()!.DialAt(d)));
+
+        player.Play(PlayRow.Parse("902 | S100 |  | Dial1 |  | 3 | S100"));
+        player.Host.Step();
+        Assert.False(player.Host.Get(Lid).ActiveSelf, "the box stands open with a dial turned off its code");
+    }
+
     [Fact]
     public void A_new_game_forgets_what_was_seen()
     {

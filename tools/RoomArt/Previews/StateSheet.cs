@@ -71,6 +71,8 @@ public static class StateSheet
         using var host = new HeadlessHost(GameSetup.CreateScenes(content, pictures));
         GameSetup.Attach(host.World, GameSetup.ShippedSettings(host.Log), pictures);
         host.LoadScene("room1");
+        // The row says what the player has seen; the game's own memory would forget a box's opening, its dials being at rest.
+        foreach (var r in host.World.FindObjectsOfType<RoomEscape.Game.Presentation.Remembers>()) r.Enabled = false;
         // From 256 up, what the player has seen happen that no flag records (the clock's face left open).
         foreach (int f in flags)
             if (f < FlagManager.Count) FlagManager.Instance.flags[f] = true;

@@ -48,6 +48,7 @@ public static partial class Stages
         Zoom(92, "Coat pocket, empty",
             Back(182)),
         Zoom(100, "Box 3: four dials of dice faces and an answer button",
+            ShownWhen("S100LidUp", Box3.LidUp, Box3.Opened.Number),
             Back(182),
             Dials(3)),
         Result(101, "Box 3 open: a small locked tin case inside",

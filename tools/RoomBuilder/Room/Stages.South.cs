@@ -73,6 +73,7 @@ public static partial class Stages
         Sequence(28, "Sequence 1: the crank turns and the floor hatch springs open",
             Panels(1)),
         Zoom(59, "Box 2: four dials of figures and an answer button",
+            ShownWhen("S059LidUp", Box2.LidUp, Box2.Opened.Number),
             Back(21),
             Dials(2)),
         Result(60, "Box 2 open: a red figurine inside",
