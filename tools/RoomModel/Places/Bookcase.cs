@@ -28,7 +28,7 @@ public sealed class Bookcase : IPlace
     public static readonly DrawnPart Box2Area = Box2(6, far: false);
     public static readonly Area DarkRecess = Frame.Layout.Area(562, 929, 799, 1015);
     /// <summary>The recess with its lamp on, and the crank standing in cabinet A's socket, as S21 draws them over its shut view.</summary>
-    public static readonly Area RecessLitArea = RecessLit(6, far: false).Area, CrankArea = Crank(6, far: false).Area;
+    public static readonly Area RecessLitArea = RecessLit(6).Area, CrankArea = Crank(6).Area;
 
     // What the views show of the recess and the crank, and which flags change them.
     public static readonly Seen RecessSeen = new("the recess: dark, or lit by its lamp", Sight.On([37, 38], 115), Sight.On(21, 115), Sight.On(3, 115));
@@ -46,10 +46,10 @@ public sealed class Bookcase : IPlace
     public static DrawnPart Cabinet(double lw, bool far) => Part(far, [s => CabinetA(s, lw, far, open: false), s => CabinetA(s, lw, far, open: true)]);
 
     /// <summary>The recess lit by its lamp: warm light in the arch, the green board with its four clock faces (the recess's own tap lies over it).</summary>
-    public static DrawnPart RecessLit(double lw, bool far) => DrawnPart.Look(Frame.Layout, [s => RecessLitOpening(s, lw)]);
+    public static DrawnPart RecessLit(double lw) => DrawnPart.Look(Frame.Layout, [s => RecessLitOpening(s, lw)]);
 
     /// <summary>The crank fitted in cabinet A's socket, its handle up to the right.</summary>
-    public static DrawnPart Crank(double lw, bool far) => DrawnPart.Look(Frame.Layout, [s => CrankInSocket(s, lw)]);
+    public static DrawnPart Crank(double lw) => DrawnPart.Look(Frame.Layout, [s => CrankInSocket(s, lw)]);
 
     /// <summary>Box 2 shut and open (its lid drawn up behind it).</summary>
     public static DrawnPart Box2(double lw, bool far) => Part(far,
@@ -99,7 +99,7 @@ public sealed class Bookcase : IPlace
 
         UpperShelf(s, lw, far);
         MiddleShelf(s, lw, far, state.CabinetOpen);
-        if (state.CrankFitted) Crank(lw, far).Draw(s);
+        if (state.CrankFitted) Crank(lw).Draw(s);
         LowerShelf(s, lw, far, state.Box2Open, state.RecessLit);
 
         // The carcass over the contents: stiles, top rail, shelf boards.
@@ -195,7 +195,7 @@ public sealed class Bookcase : IPlace
     private static void LowerShelf(Sketch s, double lw, bool far, bool box2Open, bool recessLit)
     {
         Box2(lw, far).Draw(s, box2Open ? 1 : 0);
-        if (recessLit) RecessLit(lw, far).Draw(s);
+        if (recessLit) RecessLit(lw).Draw(s);
         else RecessOpening(s, lw);
     }
 

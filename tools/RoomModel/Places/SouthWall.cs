@@ -32,7 +32,7 @@ public sealed class SouthWall : IPlace
     // The parts of the wall that change, each drawn over the shut wall while it is open.
     public static readonly Area CabinetArea = Bookcase.Cabinet(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
     public static readonly Area Box2Area = Bookcase.Box2(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
-    public static readonly Area RecessLitArea = Bookcase.RecessLit(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
+    public static readonly Area RecessLitArea = Bookcase.RecessLit(CaseLine / CaseScale * 0.85).AreaOn(CaseAt);
     public static readonly Area DrawerArea = Pedestal.WallDrawer(PedestalX, 4).Area, CupboardArea = LowCupboardArea.Area;
     /// <summary>Each figurine standing on the pedestal once placed (the flag that places it, its picture).</summary>
     public static readonly (Figure Figure, int Flag, string Picture)[] Figurines =
@@ -77,7 +77,7 @@ public sealed class SouthWall : IPlace
         // Each thing's shadow on the floor is wider than the thing: the wall draws it, so it takes none of its taps.
         Shell.ShadowUnder(s, 300, Shell.FloorLine + 6, 240, 20);
         BookcaseArea.Draw(s, (open.Cabinet ? 1 : 0) + (open.Box2 ? 2 : 0));
-        if (open.RecessLit) s.Group(CaseAt, g => Bookcase.RecessLit(CaseLine / CaseScale * 0.85, far: true).Draw(g));
+        if (open.RecessLit) s.Group(CaseAt, g => Bookcase.RecessLit(CaseLine / CaseScale * 0.85).Draw(g));
         Pedestal.ShadowOnWall(s, PedestalX, Shell.FloorLine);
         PedestalTop.Draw(s, (int)open.Drawer);
         Shell.ShadowUnder(s, 905, Shell.FloorLine + 6, open.Cupboard ? 150 : 140, 16);
