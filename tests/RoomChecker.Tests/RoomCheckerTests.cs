@@ -184,6 +184,30 @@ public class RoomCheckerTests
         Assert.Contains("Ring stops with no spoken name: none.", named.Report());
     }
 
+    private const string Keyhole = "Room/PanelRooms/Stage001/Keyhole";
+
+    /// <summary>The sound room (its lever's later pulls answered) with a keyhole whose rule answers every try with its refusal sound alone (the clock's, sound 26).</summary>
+    private static CheckResult CheckKeyhole(string captions) => Check(
+        $$$"""
+        , {"name": "Key", "position": [-200, 0], "size": [100, 100], "button": {"calls": ["{{{Key}}}:Lever.Pull"]}, "behaviours": [{"class": "Lever", "fields": {"Sets": 201}}, {"class": "TapCaption", "fields": {"English": "It is pulled.", "All": [201]}}]}
+        , {"name": "Keyhole", "position": [200, -300], "size": [100, 100], "button": {"calls": ["Moves.Item1use4quen"]}, "behaviours": [{{{captions}}}]}
+        """ + ExitWhen201Unless202,
+        """, {"class": "ShowWhen", "fields": {"Target": "Room/PanelRooms/Stage001/Exit", "When": 201}}, {"class": "Way"}""",
+        options: Options with { RefusalsAnswered = true });
+
+    [Fact]
+    public void A_tap_whose_only_effect_is_a_refusal_sound_needs_a_caption_as_a_silent_one_does()
+    {
+        var bare = CheckKeyhole("");
+        Assert.False(bare.Passed);
+        Assert.Equal(Keyhole, Assert.Single(bare.UnansweredTaps).Action.Path);
+        Assert.Empty(bare.InertButtons); // its sound is the rules' answer: no dud
+
+        var answered = CheckKeyhole("""{"class": "TapCaption", "fields": {"English": "Locked."}}""");
+        Assert.True(answered.Passed, answered.Report());
+        Assert.Contains(Keyhole, answered.AnsweredButtons);
+    }
+
     private const string Dud = "Room/PanelRooms/Stage001/Dud";
 
     /// <summary>A sound room with two more buttons in view: one that never does anything, and one that only answers with a sound.</summary>

@@ -16,6 +16,9 @@ public interface IFeedbackRules
 
     /// <summary>The player asked for less motion: no dissolves and no ripples.</summary>
     bool MotionReduced(World world);
+
+    /// <summary>How many sounds that only refuse a try the game has played so far: a tap whose only change is such sounds changed nothing.</summary>
+    long RefusalSounds(World world) => 0;
 }
 
 /// <summary>No game rules: every tap counts as changing something, and no panel is a view.</summary>

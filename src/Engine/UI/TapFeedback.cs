@@ -21,7 +21,7 @@ public readonly record struct ViewJump(long Number, GameObject Panel, Vector3 Fr
 /// whether each changed anything, and the recent jumps of the view panels. It only watches.
 /// "Changed nothing" means the game's own snapshot (<see cref="IFeedbackRules.Capture"/>) is the
 /// same after the tap's operations as before, and the operations showed or hid no object, started
-/// no move, sound, routine or scene load.
+/// no move, sound (but one the game says only refuses the try), routine or scene load.
 /// </summary>
 public sealed class TapFeedback : FrameSystem
 {
@@ -34,7 +34,7 @@ public sealed class TapFeedback : FrameSystem
     private GameObject?[] panels = [];
     private Vector3[] seenAt = [];
     private string panelsScene = "";
-    private long changesBefore;
+    private long changesBefore, refusalsBefore;
     private GameObject? slotBefore;
 
     public IFeedbackRules Rules { get; set; } = new NoFeedbackRules();
@@ -65,13 +65,16 @@ public sealed class TapFeedback : FrameSystem
         Rules.Capture(world, before);
         slotBefore = Rules.SelectedSlot(world);
         changesBefore = world.Changes;
+        refusalsBefore = Rules.RefusalSounds(world);
     }
 
     internal void AfterClick(World world, float canvasX, float canvasY, GameObject? button = null)
     {
         after.Clear();
         Rules.Capture(world, after);
-        bool changed = world.Changes != changesBefore || !after.SameAs(before) || before.Count == 0;
+        // A sound that only refuses the try is one change of the world's, and no change of the game's.
+        long changes = world.Changes - changesBefore - (Rules.RefusalSounds(world) - refusalsBefore);
+        bool changed = changes != 0 || !after.SameAs(before) || before.Count == 0;
         TapCount++;
         taps[TapCount % Kept] = new TapMark(TapCount, canvasX, canvasY, changed, slotBefore, world.Time.Time, button);
         slotBefore = null;

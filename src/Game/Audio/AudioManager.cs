@@ -36,6 +36,18 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
 
     private void Hear(int what) => heard[++HeardCount % heard.Length] = what;
 
+    /// <summary>
+    /// The sounds a rule answers a refused try with and nothing else (10, a dull knock; 26, a soft
+    /// tick): a tap whose only effect is one of them changed nothing, and the presentation answers it
+    /// as it answers a silent refusal, with its caption and a shake.
+    /// </summary>
+    public static readonly int[] RefusalSounds = [10, 26];
+
+    /// <summary>How many refusal sounds have played so far (a tap compares the count before and after).</summary>
+    public long RefusalsPlayed { get; private set; }
+
+    public static bool IsRefusal(int soundNumber) => Array.IndexOf(RefusalSounds, soundNumber) >= 0;
+
     protected override void Awake() => KeepFirstInstance(removeWholeObject: false);
 
     /// <summary>Plays a sound once on top of whatever is playing, so sounds of one tap overlap.</summary>
@@ -47,6 +59,7 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
             Log.Error($"AudioManager: sound number {soundNumber} is not in the clip table (0..{clip.Length - 1})");
             return;
         }
+        if (IsRefusal(soundNumber)) RefusalsPlayed++;
         Source_SE.PlayOneShot(clip[soundNumber]);
         Hear(soundNumber);
     }

@@ -1,3 +1,4 @@
+using RoomEscape.Game.Audio;
 using RoomEscape.Game.State;
 
 namespace RoomEscape.Game.Comforts;
@@ -38,4 +39,6 @@ public sealed class FeedbackRules : IFeedbackRules
     }
 
     public bool MotionReduced(World world) => ReducedMotion.IsOn(world.Preferences);
+
+    public long RefusalSounds(World world) => world.FindObjectOfType<AudioManager>()?.RefusalsPlayed ?? 0;
 }

@@ -57,6 +57,16 @@ public abstract class CombinationBox : Behaviour, IPicturesShownLater
         else Se(5);
     }
 
+    /// <summary>Whether the four dials show the code now (the presentation draws an opened box open while they do).</summary>
+    public bool ShowsCode
+    {
+        get
+        {
+            var code = Combination;
+            return buttonNumber[0] == code[0] && buttonNumber[1] == code[1] && buttonNumber[2] == code[2] && buttonNumber[3] == code[3];
+        }
+    }
+
     /// <summary>The dial's current picture index, for tests and tools.</summary>
     public int DialAt(int buttonNo) => buttonNumber[buttonNo];
 

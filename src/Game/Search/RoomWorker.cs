@@ -1,3 +1,4 @@
+using RoomEscape.Game.Audio;
 using RoomEscape.Game.Comforts;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.Presentation;
@@ -100,6 +101,8 @@ public sealed class RoomWorker
         this.options = options;
         host.FrameSeconds = options.FrameSeconds;
         host.LoadScene(scene);
+        // What the presentation remembers having shown is no part of a state: the search keeps to the rules.
+        foreach (var r in host.World.FindObjectsOfType<Remembers>()) r.Enabled = false;
         host.Step();
         Settle();
         var moves = host.World.FindObjectOfType<Moves>() ?? throw new InvalidOperationException($"The scene \"{scene}\" has no Moves");
@@ -225,7 +228,7 @@ public sealed class RoomWorker
             action = action with { Box = BoxAt(box.GameObject.Path) };
         host.World.MakeCurrent();
         Space.Restore(state);
-        bool done = Perform(action, followedStages, out _, out _, out _);
+        bool done = Perform(action, followedStages, out _, out _, out _, out _);
         Deselect();
         var after = Space.Capture();
         return done ? after : null;
@@ -268,7 +271,7 @@ public sealed class RoomWorker
                 tappable.Add(slotOf[action.Item]!.Index);
                 foreach (var c in slotOf[action.Item]!.Calls) fired.Add(c);
             }
-            if (!Perform(action, passingStages, out bool marked, out bool sounded, out var answer))
+            if (!Perform(action, passingStages, out bool marked, out bool sounded, out bool refusedOnly, out var answer))
             {
                 // Only the selection changed; the scan keeps the next restore honest.
                 Deselect();
@@ -280,10 +283,15 @@ public sealed class RoomWorker
             Deselect();
             var afterKey = Space.KeyNow();
             if (marked) use.Marked.Add(b);
-            if (sounded || afterKey != key) use.Acted.Add(b);
-            // A tap that changed nothing is answered by its place's caption for that state, or it is not.
-            else if (answer is not null) { use.Acted.Add(b); use.Answered.Add(b); }
-            else use.AddUnanswered(b, new UnansweredTap(action, state.Flags, StageOf(state), CloseUpOf(state)));
+            if ((sounded && !refusedOnly) || afterKey != key) use.Acted.Add(b);
+            else
+            {
+                // A refusal's sound is an answer of the rules' (the button is no dud), but not the player's.
+                if (sounded) use.Acted.Add(b);
+                // A tap that changed nothing is answered by its place's caption for that state, or it is not.
+                if (answer is not null) { use.Acted.Add(b); use.Answered.Add(b); }
+                else use.AddUnanswered(b, new UnansweredTap(action, state.Flags, StageOf(state), CloseUpOf(state)));
+            }
             bool repeated = isGet[b] && Space.FlagsNow.SequenceEqual(state.Flags);
             var after = known?.Invoke(afterKey) == true ? null : Space.Keep();
             results.Add(new Outcome(action, after, afterKey, null, repeated));
@@ -413,9 +421,9 @@ public sealed class RoomWorker
     /// Carries out the taps of an action: false when its button does not take the tap once the item
     /// is selected. Also whether the reveal marked the button as it was tapped, and whether that tap made a sound.
     /// </summary>
-    private bool Perform(RoomAction action, HashSet<int> passingStages, out bool marked, out bool sounded, out TapCaption? answer)
+    private bool Perform(RoomAction action, HashSet<int> passingStages, out bool marked, out bool sounded, out bool refusedOnly, out TapCaption? answer)
     {
-        marked = sounded = false;
+        marked = sounded = refusedOnly = false;
         answer = null;
         var button = buttons[action.ButtonIndex];
         if (action.Item > 0)
@@ -438,11 +446,14 @@ public sealed class RoomWorker
         }
         marked = button.Button.Interactable;
         host.Audio.Clear();
+        long refusals = AudioManager.Instance?.RefusalsPlayed ?? 0;
         // The button took the tap in this state when its action was found (or just now, once the item was selected).
         TapKnown(button);
         passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
         Settle();
         sounded = host.Audio.OneShots.Any();
+        // A sound that only refuses the try changes nothing more than silence: its caption must answer it.
+        refusedOnly = sounded && host.Audio.OneShots.Count() == (AudioManager.Instance?.RefusalsPlayed ?? 0) - refusals;
         answer = TapCaption.For(button.Object, FlagManager.Instance.flags); // the selection still as it was
         return true;
     }

@@ -73,6 +73,38 @@ public sealed class RefusalAnswerTests
         Assert.True(before == after, ComfortKit.FirstDifference(before, after));
     }
 
+    public static TheoryData<int, string, bool, int, string> RefusedWithASound => new()
+    {
+        // stage, what is tapped, the rod selected, the refusal's sound, the answer
+        { 18, "Room/PanelRooms/Stage018/WindingKeyhole", false, 26, "Locked." },
+        { 18, "Room/PanelRooms/Stage018/WindingKeyhole", true, 26, "That does not fit here." },
+        { 21, "Room/PanelRooms/Stage021/CabinetAKeyhole", false, 10, "Locked." },
+        { 38, "Room/PanelRooms/Stage038/DrawerBKeyhole", true, 10, "That does not fit here." },
+    };
+
+    /// <summary>A rule that answers a refused try with its refusal sound alone changed nothing else: the caption answers it too, the sound plays as before.</summary>
+    [Theory]
+    [MemberData(nameof(RefusedWithASound))]
+    public void A_tap_whose_only_effect_is_a_refusal_sound_shows_its_caption_and_shakes(int stage, string path, bool rodSelected, int sound, string answer)
+    {
+        using var host = On(stage, rodSelected);
+        host.Audio.Clear();
+        string before = ComfortKit.Print(host);
+
+        host.Tap(path).Step();
+
+        Assert.Equal([sound], host.Audio.OneShots.Select(c => int.Parse(c.AsSpan(5, 2))));
+        Assert.Equal(answer, Shown(host));
+        Assert.Equal($"{path}/Copy", host.World.Feedback.Answered?.Thing.Path);
+        host.Step(119);
+        Assert.Equal("", Shown(host));
+        // The sound aside, nothing differs.
+        static string Quiet(string print) => string.Join("\n", print.Split('\n').Where(l => !l.Contains("audio OneShot", StringComparison.Ordinal)));
+        string after = Quiet(ComfortKit.Print(host));
+        before = Quiet(before);
+        Assert.True(before == after, ComfortKit.FirstDifference(before, after));
+    }
+
     [Fact]
     public void A_tap_that_acts_gets_no_caption_and_a_caption_speaks_the_players_language()
     {

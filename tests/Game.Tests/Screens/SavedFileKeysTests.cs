@@ -6,7 +6,7 @@ namespace RoomEscape.Game.Tests.Screens;
 /// <summary>
 /// The save as it lands on the disk, through the stores the desktop uses (the saved game and the
 /// comforts beside it): every one of the 256 flag keys each time, the flags that are 0 included,
-/// and nothing but the game's keys in its values.
+/// what the player has seen beside them, and nothing but the game's keys in its values.
 /// </summary>
 public sealed class SavedFileKeysTests : IDisposable
 {
@@ -38,7 +38,9 @@ public sealed class SavedFileKeysTests : IDisposable
         var first = OnDisk();
         Assert.Equal(Enumerable.Range(0, 256).Select(i => $"flag{i:D3}"), first.Keys.Where(k => k.StartsWith("flag", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
         Assert.All(first, kv => Assert.Equal(kv.Key is "flag001" or "flag078" ? 1 : 0, kv.Value));
-        Assert.Equal(256, first.Count); // the game's keys and nothing else: no comfort, no format number among them
+        // Beside them, what the player has seen that no flag records; the game's keys and nothing else: no comfort, no format number among them.
+        Assert.Equal(Enumerable.Range(0, FlagManager.SeenCount).Select(i => $"seen{i:D3}"), first.Keys.Where(k => !k.StartsWith("flag", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+        Assert.Equal(256 + FlagManager.SeenCount, first.Count);
 
         // A flag cleared since: its key stays, now 0; none of the others goes.
         FlagManager.Instance.flags[78] = false;

@@ -16,7 +16,7 @@ public static class StateSheet
     /// <summary>A state: a label and the flags set in it.</summary>
     public sealed record State(string Label, int[] Flags);
 
-    /// <summary>"label: 10 95 147" a line; blank lines and lines starting with # are skipped.</summary>
+    /// <summary>"label: 10 95 147" a line (256 and up: what the player has seen); blank lines and lines starting with # are skipped.</summary>
     public static List<State> Read(string file) =>
         [.. File.ReadAllLines(file).Where(l => l.Trim() is { Length: > 0 } t && !t.StartsWith('#')).Select(l =>
         {
@@ -71,7 +71,12 @@ public static class StateSheet
         using var host = new HeadlessHost(GameSetup.CreateScenes(content, pictures));
         GameSetup.Attach(host.World, GameSetup.ShippedSettings(host.Log), pictures);
         host.LoadScene("room1");
-        foreach (int f in flags) FlagManager.Instance.flags[f] = true;
+        // The row says what the player has seen; the game's own memory would forget a box's opening, its dials being at rest.
+        foreach (var r in host.World.FindObjectsOfType<RoomEscape.Game.Presentation.Remembers>()) r.Enabled = false;
+        // From 256 up, what the player has seen happen that no flag records (the clock's face left open).
+        foreach (int f in flags)
+            if (f < FlagManager.Count) FlagManager.Instance.flags[f] = true;
+            else FlagManager.Instance.seen[f - FlagManager.Count] = true;
         host.Step(2);
         var active = new Dictionary<string, bool>(StringComparer.Ordinal);
         void Walk(RoomEscape.Engine.Core.GameObject o)

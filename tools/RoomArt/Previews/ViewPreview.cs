@@ -76,7 +76,8 @@ public sealed class ViewPreview(string contentFolder, bool everythingOpen = fals
         bool shown = node.Active;
         if (active is not null && active.TryGetValue(path, out bool inState)) shown = inState;
         else if (everythingOpen && (shownAtEnd ??= ShownAtEnd()).TryGetValue(path, out bool atEnd)) shown = atEnd;
-        if (!shown) return;
+        // A refused place's shaking copy is drawn only while it shakes.
+        if (!shown || node.Name == RoomEscape.Game.Presentation.TapCaption.CopyName) return;
         float x = parentX, y = parentY;
         if (!isRoot && node.Position is { } p) { x += (float)p.X; y += (float)p.Y; }
         var size = node.Size is { } s ? new SKSize((float)s.W, (float)s.H) : SKSize.Empty;

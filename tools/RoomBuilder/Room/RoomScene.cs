@@ -40,6 +40,7 @@ public static class RoomScene
         roots.Add(Controller(paths));
         roots.Add(Puzzles(paths));
         roots.Add(Looks(maker.Looks, roots));
+        roots.Add(Memory());
         roots.AddRange(Hud.Sound());
         roots.Add(Hud.NetworkNotice());
         roots.Add(Windows.All());
@@ -78,6 +79,22 @@ public static class RoomScene
             node.Carrying("ShownByFlags", fields);
         }
         return node;
+    }
+
+    /// <summary>What the game remembers having shown the player that no flag records, as the places declare it.</summary>
+    private static SceneNode Memory()
+    {
+        static JsonArray Ints(IEnumerable<int> n) => new([.. n.Select(v => (JsonNode)v)]);
+        var all = RoomModel.Drawing.Gallery.Remembered();
+        var boxed = all.Where(r => r.WhileBoxShowsCode > 0).ToList();
+        return new SceneNode("Memory").Carrying("Remembers", new JsonObject
+        {
+            ["PanelRooms"] = "Room/PanelRooms",
+            ["Numbers"] = Ints(all.Select(r => r.Number)),
+            ["Stages"] = Ints(all.Select(r => r.Stage)),
+            ["BoxNumbers"] = Ints(boxed.Select(r => r.Number)),
+            ["Boxes"] = new JsonArray([.. boxed.Select(r => (JsonNode)$"Puzzles/Box{r.WhileBoxShowsCode}")]),
+        });
     }
 
     private static SceneNode Puzzles(Paths paths)

@@ -16,6 +16,8 @@ public static partial class Stages
             new Shown("S001ClosetFreed", NorthWall.ClosetArea, [95], None: [90, 92]),
             new Shown("S001ClosetOpen", NorthWall.ClosetArea, [], Any: [90, 92]),
             ShownWhen("S001DoorKey", NorthWall.DoorKeyArea, 125),
+            // The clock's face stays open once the player has seen the brass key swing it open.
+            ShownWhen("S001ClockOpenFace", NorthWall.ClockOpenFace, WallClock.FaceOpened.Number),
             Spot("exit door", NorthWall.Door, "Idou25quen"),
             // The bar's image takes the taps of the whole door until the winch lifts it off; it answers them.
             Kesi(11, "iron bar", NorthWall.Door, Spot("barred door", NorthWall.Door, "RefusalAnswers.Look")) with { Look = NorthWall.IronBarLook, Picture = "placeholder/iron_bar.svg" },
@@ -25,6 +27,7 @@ public static partial class Stages
             Spot("closet door", NorthWall.ClosetDoor, "LRbox3dorr")),
         FixedZoom(18, "Wall clock close up: a small winding keyhole under the face",
             Back(1),
+            ShownWhen("S018FaceOpen", WallClock.OpenFace, WallClock.FaceOpened.Number),
             Spot("winding keyhole", WallClock.Keyhole, "Item1use4quen")),
         Zoom(176, "Closet door close up, stuck: a bent metal rod is wedged in its floor track",
             Back(1),
@@ -45,6 +48,7 @@ public static partial class Stages
         Zoom(92, "Coat pocket, empty",
             Back(182)),
         Zoom(100, "Box 3: four dials of dice faces and an answer button",
+            ShownWhen("S100LidUp", Box3.LidUp, Box3.Opened.Number),
             Back(182),
             Dials(3)),
         Result(101, "Box 3 open: a small locked tin case inside",

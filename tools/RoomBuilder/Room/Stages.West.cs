@@ -26,6 +26,8 @@ public static partial class Stages
             Spot("vase", Window.Vase, "Idou02quen"),
             Spot("box 1", Window.Box1Area, "Idou13quen")),
         Zoom(56, "Box 1: four dials of clock faces and an answer button",
+            // Opened on its code and not yet emptied, the box stands open while its dials still show the code.
+            ShownWhen("S056LidUp", Box1.LidUp, Box1.Opened.Number),
             Back(20),
             Dials(1)),
         Result(57, "Box 1 open: a brass token inside",

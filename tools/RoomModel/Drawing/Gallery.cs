@@ -20,6 +20,11 @@ public static class Gallery
     /// <summary>The place that draws a picture (s018 → <see cref="Places.WallClock"/>), or null.</summary>
     public static Type? PlaceOf(string picture) => Drawn.Value.Places.GetValueOrDefault(picture);
 
+    /// <summary>What the places declare the game remembers having shown (<see cref="RoomModel.Remembered"/>), by number.</summary>
+    public static List<Remembered> Remembered() =>
+        [.. Places.SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(f => f.FieldType == typeof(Remembered)).Select(f => (Remembered)f.GetValue(null)!).OrderBy(r => r.Number)];
+
     /// <summary>Every place of the room, in name order.</summary>
     private static IEnumerable<Type> Places =>
         typeof(Gallery).Assembly.GetTypes()

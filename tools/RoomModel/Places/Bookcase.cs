@@ -6,7 +6,7 @@ using static RoomModel.Places.SouthProps;
 namespace RoomModel.Places;
 
 /// <summary>What stands open in the bookcase.</summary>
-public sealed record BookcaseState(bool CabinetOpen = false, bool Box2Open = false)
+public sealed record BookcaseState(bool CabinetOpen = false, bool Box2Open = false, bool RecessLit = false, bool CrankFitted = false)
 {
     public static readonly BookcaseState Shut = new();
 }
@@ -33,6 +33,13 @@ public sealed class Bookcase : IPlace
     public static readonly DrawnPart DarkRecess = Recess(6, far: false);
     public static readonly PlaceName Box2AreaName = PlaceName.Of(() => Box2Area, "box 2", "箱2", "상자 2", "箱子2");
     public static readonly PlaceName DarkRecessName = PlaceName.Of(() => DarkRecess, "the dark recess", "暗いくぼみ", "어두운 틈", "黑暗的凹處");
+    /// <summary>The recess with its lamp on, and the crank standing in cabinet A's socket, as S21 draws them over its shut view.</summary>
+    public static readonly Area RecessLitArea = RecessLit(6).Area, CrankArea = Crank(6).Area;
+
+    // What the views show of the recess and the crank, and which flags change them.
+    public static readonly Seen RecessSeen = new("the recess: dark, or lit by its lamp", Sight.On([37, 38], 115), Sight.On(21, 115), Sight.On(3, 115));
+    public static readonly Seen CrankSeen = new("the crank in cabinet A's socket", Sight.On([26, 27], 114), Sight.On(21, 114),
+        Sight.TooSmallOn(3, "from the wall the open cabinet is a dark square some 120 units wide; the crank in it would be a stroke of a few units"));
 
     // Where the boards lie, in the units of S21.
     public const double StileL = 20, StileR = 1060, Stile = 52, TopRail = 52;
@@ -43,6 +50,12 @@ public sealed class Bookcase : IPlace
 
     /// <summary>Cabinet A shut and open, with outlines lw wide; seen from the wall (far) it takes no taps of its own.</summary>
     public static DrawnPart Cabinet(double lw, bool far) => Part(far, [s => CabinetA(s, lw, far, open: false), s => CabinetA(s, lw, far, open: true)]);
+
+    /// <summary>The recess lit by its lamp: warm light in the arch, the green board with its four clock faces (the recess's own tap lies over it).</summary>
+    public static DrawnPart RecessLit(double lw) => DrawnPart.Look(Frame.Layout, [s => RecessLitOpening(s, lw)]);
+
+    /// <summary>The crank fitted in cabinet A's socket, its handle up to the right.</summary>
+    public static DrawnPart Crank(double lw) => DrawnPart.Look(Frame.Layout, [s => CrankInSocket(s, lw)]);
 
     /// <summary>Box 2 shut and open (its lid drawn up behind it).</summary>
     public static DrawnPart Box2(double lw, bool far) => Part(far,
@@ -63,6 +76,8 @@ public sealed class Bookcase : IPlace
         // What the room shows once they are open, drawn over the shut view.
         yield return View(CabinetOpenArea.Sketch(), new BookcaseState(CabinetOpen: true)).Named("s021_cabinet_open");
         yield return View(Box2OpenArea.Sketch(), new BookcaseState(Box2Open: true)).Named("s021_box2_open");
+        yield return View(RecessLitArea.Sketch(), new BookcaseState(RecessLit: true)).Named("s021_recess_lit");
+        yield return View(CrankArea.Sketch(), new BookcaseState(CabinetOpen: true, CrankFitted: true)).Named("s021_crank");
     }
 
     private static Sketch View(Sketch s, BookcaseState state)
@@ -96,7 +111,8 @@ public sealed class Bookcase : IPlace
 
         UpperShelf(s, lw, far);
         MiddleShelf(s, lw, far, state.CabinetOpen);
-        LowerShelf(s, lw, far, state.Box2Open);
+        if (state.CrankFitted) Crank(lw).Draw(s);
+        LowerShelf(s, lw, far, state.Box2Open, state.RecessLit);
 
         // The carcass over the contents: stiles, top rail, shelf boards.
         foreach (double y in new[] { Shelf1, Shelf2, Bottom })
@@ -188,10 +204,46 @@ public sealed class Bookcase : IPlace
     }
 
     /// <summary>The lower shelf: box 2 and the dark recess beside it.</summary>
-    private static void LowerShelf(Sketch s, double lw, bool far, bool box2Open)
+    private static void LowerShelf(Sketch s, double lw, bool far, bool box2Open, bool recessLit)
     {
         Box2(lw, far).Draw(s, box2Open ? 1 : 0);
-        Recess(lw, far).Draw(s);
+        if (recessLit) RecessLit(lw).Draw(s);
+        else Recess(lw, far).Draw(s);
+    }
+
+    /// <summary>The recess with its lamp on: the arch as <see cref="RecessOpening"/>, warm light inside, the painted board of clock faces under the lamp.</summary>
+    private static void RecessLitOpening(Sketch s, double lw)
+    {
+        const double x0 = 566, x1 = 926, top = 800;
+        double b = Bottom, mid = (x0 + x1) / 2;
+        s.Def("recessLight", """<radialGradient id="recessLight" cx="0.5" cy="0.25" r="0.8"><stop offset="0" stop-color="#fff1c4"/><stop offset="0.45" stop-color="#d9a454"/><stop offset="1" stop-color="#5a3818"/></radialGradient>""");
+        string arch = $"M{x0} {N(b)} V{top + 60} Q{x0} {top} {N(x0 + 60)} {top} H{N(x1 - 60)} Q{x1} {top} {x1} {top + 60} V{N(b)} Z";
+        s.Add($"""<path d="{arch}" fill="url(#wood)" {Line(lw)}/>""");
+        string inner = $"M{x0 + 26} {N(b)} V{top + 74} Q{x0 + 26} {top + 26} {N(x0 + 74)} {top + 26} H{N(x1 - 74)} Q{x1 - 26} {top + 26} {x1 - 26} {top + 74} V{N(b)} Z";
+        s.Add($"""<path d="{inner}" fill="url(#recessLight)" {Line(lw)}/>""");
+        // The lamp under the arch's crown, and the green board with its four painted faces.
+        s.Add($"""<circle cx="{N(mid)}" cy="{top + 52}" r="30" fill="#fff6d0" fill-opacity="0.5"/>""");
+        s.Add($"""<circle cx="{N(mid)}" cy="{top + 52}" r="13" fill="#fff3c0" {Line(lw * 0.6)}/>""");
+        s.Add($"""<rect x="{N(mid - 130)}" y="{top + 96}" width="260" height="74" rx="6" fill="#2f5a3e" {Line(lw * 0.7)}/>""");
+        // The faces read as the close view paints them (box 1's code), never another time: an hour hand and the red dot at twelve.
+        int[] hours = [9, 12, 4, 10];
+        for (int i = 0; i < 4; i++)
+        {
+            double cx = mid - 96 + i * 64, cy = top + 133, h = hours[i] % 12 * Math.PI / 6;
+            s.Add($"""<circle cx="{N(cx)}" cy="{N(cy)}" r="22" fill="#f3e6c4" stroke="#d9b565" stroke-width="{N(lw * 0.6)}"/>""");
+            s.Add($"""<circle cx="{N(cx)}" cy="{N(cy - 15)}" r="2.5" fill="#b8322a"/>""");
+            s.Add($"""<path d="M{N(cx)} {N(cy)} L{N(cx + Math.Sin(h) * 13)} {N(cy - Math.Cos(h) * 13)}" stroke="{Ink}" stroke-width="{N(lw * 0.7)}" stroke-linecap="round"/>""");
+        }
+    }
+
+    /// <summary>The crank in cabinet A's square socket (at 718, 566): an iron arm up to the right and its wooden handle.</summary>
+    private static void CrankInSocket(Sketch s, double lw)
+    {
+        s.Add($"""<path d="M718 566 L812 486" stroke="{Ink}" stroke-width="{N(24 + lw)}" stroke-linecap="round"/>""");
+        s.Add($"""<path d="M718 566 L812 486" stroke="url(#iron)" stroke-width="24" stroke-linecap="round"/>""");
+        s.Add($"""<circle cx="718" cy="566" r="24" fill="url(#iron)" {Line(lw * 0.8)}/>""");
+        s.Add($"""<rect x="794" y="420" width="36" height="70" rx="16" fill="url(#woodLight)" {Line(lw * 0.8)}/>""");
+        s.Add($"""<path d="M804 432 V476" stroke="{Highlight}" stroke-opacity="0.5" stroke-width="{N(lw * 0.7)}" stroke-linecap="round"/>""");
     }
 
     /// <summary>Box 2's lid standing open behind the box, its red lacquer inside showing; drawn before the box.</summary>

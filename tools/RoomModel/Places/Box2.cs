@@ -23,8 +23,16 @@ public sealed class Box2 : IPlace
     private static readonly double[] DialX = BoxDials.X0s;
     private const double DialW = BoxDials.Width, DialTop = BoxDials.Top, DialBottom = BoxDials.Bottom;
 
+    /// <summary>The lid thrown back on the dial view, once the player has opened the box and the dials still show its code.</summary>
+    public static readonly DrawnPart LidUp = DrawnPart.Look(Frame.Layout, [s => BoxLid.Raised(s, 80, 1000, 150, 290, "url(#lacquer)", 6)]);
+    public static readonly Remembered Opened = new(Remembered.First + 2, "box 2 opened on its code", Stage: 60) { WhileBoxShowsCode = 2 };
+    public static readonly Seen LidSeen = new("box 2's lid, opened while its dials show the code", Sight.On(59, Opened.Number));
+
     public IEnumerable<Art> Pictures()
     {
+        var lid = LidUp.Area.Sketch();
+        LidUp.Draw(lid);
+        yield return lid.Named("s059_lid_up");
         yield return Front().Named("s059");
         yield return Open(figurine: true).Named("s060");
         yield return Open(figurine: false).Named("s061");

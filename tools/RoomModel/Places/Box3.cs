@@ -15,8 +15,16 @@ public sealed class Box3 : IPlace
     public static readonly DrawnPart TinCaseArea = DrawnPart.Of(Frame.Layout, s => TinCase(s, 540, 575));
     public static readonly PlaceName TinCaseAreaName = PlaceName.Of(() => TinCaseArea, "the tin case", "ブリキの小箱", "양철 상자", "鐵皮盒");
 
+    /// <summary>The lid thrown back on the dial view, once the player has opened the box and the dials still show its code.</summary>
+    public static readonly DrawnPart LidUp = DrawnPart.Look(Frame.Layout, [s => BoxLid.Raised(s, 70, 1010, 232, 340, "url(#wood)", 6)]);
+    public static readonly Remembered Opened = new(Remembered.First + 3, "box 3 opened on its code", Stage: 101) { WhileBoxShowsCode = 3 };
+    public static readonly Seen LidSeen = new("box 3's lid, opened while its dials show the code", Sight.On(100, Opened.Number));
+
     public IEnumerable<Art> Pictures()
     {
+        var lid = LidUp.Area.Sketch();
+        LidUp.Draw(lid);
+        yield return lid.Named("s100_lid_up");
         yield return Front().Named("s100");
         yield return Open(withCase: true).Named("s101");
         yield return Open(withCase: false).Named("s102");

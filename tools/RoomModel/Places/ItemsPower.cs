@@ -82,9 +82,9 @@ public sealed class ItemsPower : IPlace
         s.Add($"""<path d="M{GaugeX} {GaugeY} L{N(GaugeX + Math.Cos(needle) * 150)} {N(GaugeY + Math.Sin(needle) * 150)}" stroke="#1a1a1a" stroke-width="8" stroke-linecap="round"/>""");
         s.Add($"""<circle cx="{GaugeX}" cy="{GaugeY}" r="16" fill="url(#brass)" {Line(4)}/>""");
         s.Add($"""<path d="M{GaugeX - 150} {GaugeY - 40} A160 160 0 0 1 {GaugeX - 40} {GaugeY - 150}" fill="none" stroke="#ffffff" stroke-opacity="0.5" stroke-width="10" stroke-linecap="round"/>""");
-        // The lamp in its bezel, dark; when charged the blinking prop lights it.
+        // The lamp in its bezel: dark while flat; charged, it glows steadily between the blinking prop's flashes, so it never reads as flat.
         s.Add($"""<circle cx="{LampX}" cy="{LampY}" r="46" fill="url(#brass)" {Line(5)}/>""");
-        s.Add($"""<circle cx="{LampX}" cy="{LampY}" r="30" fill="#5a3a20" stroke="{Ink}" stroke-width="4"/>""");
+        s.Add($"""<circle cx="{LampX}" cy="{LampY}" r="30" fill="{(charged ? "#d08a2c" : "#5a3a20")}" stroke="{Ink}" stroke-width="4"/>""");
         s.Add($"""<circle cx="{LampX - 9}" cy="{LampY - 10}" r="8" fill="#ffffff" fill-opacity="0.3"/>""");
         // A lightning-bolt badge: this box makes power.
         s.Add($"""<rect x="610" y="664" width="110" height="80" rx="10" fill="url(#brass)" {Line(4)}/>""");

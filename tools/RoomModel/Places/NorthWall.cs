@@ -40,6 +40,9 @@ public sealed class NorthWall : IPlace
     /// <summary>The iron key standing in the door's lock.</summary>
     public static readonly DrawnPart DoorKeyArea = DrawnPart.Look(Frame.Layout, [s => KeyInLock.Draw(s, ExitDoor.LockX, ExitDoor.KeyholeY - 3, 9, KeyMetal.Iron, 2)]);
 
+    /// <summary>The clock's face left open, drawn over the shut one once the player has seen it open.</summary>
+    public static readonly DrawnPart ClockOpenFace = DrawnPart.Look(Frame.Layout, [s => WallClock.DrawOpenFace(s, ClockAt, 4)]);
+
     /// <summary>The closet's part of the wall, drawn over the shut closet once it has been opened.</summary>
     public static readonly Area ClosetArea = ClosetDoor.Area;
 
@@ -56,6 +59,9 @@ public sealed class NorthWall : IPlace
         var key = DoorKeyArea.Area.Sketch();
         DoorKeyArea.Draw(key);
         yield return key.Named("s001_door_key");
+        var face = ClockOpenFace.Area.Sketch();
+        ClockOpenFace.Draw(face);
+        yield return face.Named("s001_clock_open_face");
     }
 
     private static Sketch Wall(Sketch s, bool closetOpen) => Wall(s, closetOpen ? 1 : 0);

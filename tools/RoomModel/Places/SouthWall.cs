@@ -30,11 +30,12 @@ public sealed class SouthWall : IPlace
     private const double CaseLine = 4, PedestalX = 640;
 
     /// <summary>What the wall view shows open once it is: cabinet A, box 2, the pedestal's drawer (with its key or not), the low cupboard.</summary>
-    public sealed record Opened(bool Cabinet = false, bool Box2 = false, Pedestal.DrawerState Drawer = Pedestal.DrawerState.Shut, bool Cupboard = false);
+    public sealed record Opened(bool Cabinet = false, bool Box2 = false, Pedestal.DrawerState Drawer = Pedestal.DrawerState.Shut, bool Cupboard = false, bool RecessLit = false);
 
     // The parts of the wall that change, each drawn over the shut wall while it is open.
     public static readonly Area CabinetArea = Bookcase.Cabinet(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
     public static readonly Area Box2Area = Bookcase.Box2(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
+    public static readonly Area RecessLitArea = Bookcase.RecessLit(CaseLine / CaseScale * 0.85).AreaOn(CaseAt);
     public static readonly Area DrawerArea = Pedestal.WallDrawer(PedestalX, 4).Area, CupboardArea = LowCupboardArea.Area;
     /// <summary>Each figurine standing on the pedestal once placed (the flag that places it, its picture).</summary>
     public static readonly (Figure Figure, int Flag, string Picture)[] Figurines =
@@ -56,6 +57,7 @@ public sealed class SouthWall : IPlace
         yield return View(new Sketch(), new Opened()).Named("s003");
         yield return View(CabinetArea.Sketch(), new Opened(Cabinet: true)).Named("s003_cabinet_open");
         yield return View(Box2Area.Sketch(), new Opened(Box2: true)).Named("s003_box2_open");
+        yield return View(RecessLitArea.Sketch(), new Opened(RecessLit: true)).Named("s003_recess_lit");
         yield return View(DrawerArea.Sketch(), new Opened(Drawer: Pedestal.DrawerState.WithKey)).Named("s003_drawer_key");
         yield return View(DrawerArea.Sketch(), new Opened(Drawer: Pedestal.DrawerState.Empty)).Named("s003_drawer_empty");
         yield return View(CupboardArea.Sketch(), new Opened(Cupboard: true)).Named("s003_cupboard_open");
@@ -78,6 +80,7 @@ public sealed class SouthWall : IPlace
         // Each thing's shadow on the floor is wider than the thing: the wall draws it, so it takes none of its taps.
         Shell.ShadowUnder(s, 300, Shell.FloorLine + 6, 240, 20);
         BookcaseArea.Draw(s, (open.Cabinet ? 1 : 0) + (open.Box2 ? 2 : 0));
+        if (open.RecessLit) s.Group(CaseAt, g => Bookcase.RecessLit(CaseLine / CaseScale * 0.85).Draw(g));
         Pedestal.ShadowOnWall(s, PedestalX, Shell.FloorLine);
         PedestalTop.Draw(s, (int)open.Drawer);
         Shell.ShadowUnder(s, 905, Shell.FloorLine + 6, open.Cupboard ? 150 : 140, 16);

@@ -28,10 +28,33 @@ public sealed class WallClock : IPlace
     public static readonly Refusal KeyholeSays = Refusal.On(() => Keyhole, Says.Locked);
     public static readonly PlaceName KeyholeName = PlaceName.Of(() => Keyhole, "the clock's winding keyhole", "時計のねじ巻き穴", "시계의 태엽 구멍", "時鐘的發條鑰匙孔");
 
+    /// <summary>
+    /// The face swung open and the engraving behind it, without the key, which the player keeps:
+    /// laid over the shut face once the player has seen it open, as the face is left so.
+    /// </summary>
+    public static readonly DrawnPart OpenFace = DrawnPart.Look(Frame.Layout, [s => DrawOpenFace(s, Zoomed, 6)]);
+    public static readonly Remembered FaceOpened = new(Remembered.First, "the clock's face swung open by the brass key", Stage: 86);
+    public static readonly Seen FaceSeen = new("the clock's face, left open", Sight.On(18, FaceOpened.Number), Sight.On(1, FaceOpened.Number));
+
     public IEnumerable<Art> Pictures()
     {
         yield return Zoom(open: false).Named("s018");
         yield return Zoom(open: true).Named("s086");
+        var face = OpenFace.Area.Sketch();
+        OpenFace.Draw(face);
+        yield return face.Named("s018_face_open");
+    }
+
+    /// <summary>The drum with its face swung open, alone, the frame placing the face's centre as <see cref="Draw(Sketch, Frame, double, bool, bool)"/> does.</summary>
+    public static void DrawOpenFace(Sketch s, Frame at, double lw)
+    {
+        var (cx, cy, k) = at;
+        double l = lw / k;
+        s.Group($"translate({N(cx)} {N(cy)}) scale({N(k)})", g =>
+        {
+            g.Add($"""<circle cx="0" cy="0" r="111" fill="url(#wood)" stroke="{WalnutDark}" stroke-width="{N(l * 0.7)}"/>""");
+            Opened(g, l);
+        });
     }
 
     private static Sketch Zoom(bool open)
