@@ -40,13 +40,17 @@ public sealed class SpokenName : Behaviour
     /// </summary>
     public static string? Of(GameObject o, TextLanguage language)
     {
-        if (Holding(o) is { } name) return name.In(language);
+        if (Holding(o) is { } name)
+            return FaceOf(o, language) is { } face ? name.In(language) + DialFace.Separator(language) + face : name.In(language);
         if (o.GetComponent<Text>() is { Value.Length: > 0 } own) return own.Value;
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf && children[i].GetComponent<Text>() is { Enabled: true, Value.Length: > 0 } label) return label.Value;
         return null;
     }
+
+    /// <summary>What the stop shows that its name goes with (a dial's face), or null; no string is made.</summary>
+    public static string? FaceOf(GameObject o, TextLanguage language) => o.GetComponent<DialFace>()?.In(language);
 
     /// <summary>The object's first name whose flags hold now (the flags are read only for a name that has some).</summary>
     private static SpokenName? Holding(GameObject o)

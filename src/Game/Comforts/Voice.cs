@@ -23,6 +23,7 @@ public sealed class Voice
     private readonly SpokenName?[] forms = new SpokenName?[Flag.ItemCount];
     private int selected;
     private GameObject? ringed, closeUp;
+    private string? ringedFace;
     private TapCaption? answered;
     private World? world;
     private bool heard;
@@ -53,8 +54,15 @@ public sealed class Voice
         if (focused != ringed)
         {
             ringed = focused;
+            ringedFace = focused is null ? null : SpokenName.FaceOf(focused, language);
             // Said already in this frame (the item just picked up, where the ring lands) is said once.
             if (focused is not null && Stop(focused) is { } name) SayOnce(name);
+        }
+        else if (focused is not null && !ReferenceEquals(SpokenName.FaceOf(focused, language), ringedFace))
+        {
+            // The stop the ring stands on shows another face (a dial turned by Enter): say it again.
+            ringedFace = SpokenName.FaceOf(focused, language);
+            if (SpokenName.Of(focused, language) is { } turned) SayOnce(turned);
         }
         // The first frame it is on only takes in what shows: that happened before the player asked.
         bool first = !heard;
@@ -70,6 +78,7 @@ public sealed class Voice
         open.Clear();
         textsOf.Clear();
         ringed = closeUp = null;
+        ringedFace = null;
         answered = null;
         Array.Clear(forms);
         selected = 0;

@@ -214,9 +214,17 @@ public sealed class ViewMaker(IReadOnlyList<BoxRow> boxes, IReadOnlyList<Sequenc
     {
         for (int d = 0; d < 4; d++)
             yield return Placed(new SceneNode($"Dial{d + 1}"), BoxRow.DialAreas[d], parent).Showing(box.DialPictures[0])
-                .Calling([$"{box.Class}.PushBotton{d + 1}"]).CalledAfter(BoxRow.DialAreas[d]);
+                .Calling([$"{box.Class}.PushBotton{d + 1}"]).CalledAfter(BoxRow.DialAreas[d])
+                .Carrying("DialFace", new JsonObject
+                {
+                    ["Box"] = $"Puzzles/Box{box.Number}", ["Dial"] = d,
+                    ["English"] = Faces(box, w => w.En), ["JapaneseText"] = Faces(box, w => w["ja"]),
+                    ["koreanText"] = Faces(box, w => w["ko"]), ["ChineseText"] = Faces(box, w => w["zh-Hant"]),
+                });
         yield return HotspotNode("AnswerButton", "answer button", BoxRow.AnswerArea, parent, [$"{box.Class}.AnswerButton"]).CalledAfter(BoxRow.AnswerArea);
     }
+
+    private static JsonArray Faces(BoxRow box, Func<Words, string> said) => new([.. box.Faces.Select(w => (JsonNode)said(w))]);
 
     private SceneNode HotspotNode(string name, string label, Area area, Area parent, List<string> calls) =>
         drawn
