@@ -274,14 +274,16 @@ public sealed class RoomWorker
     {
         visible.Clear();
         foreach (var root in host.World.Roots) Collect(root, UiGeometry.Frame.Canvas, Screen);
+        // Every button of the state is asked where a tap lands: one walk answers them all.
+        hits.Build(host.World);
         var flags = FlagManager.Instance.flags;
         for (int n = 1; n <= 10; n++)
-            slotTakes[n] = flags[n] && !flags[20 + n] && slotOf[n] is { } slot && TapPoint(slot, out _, out _);
+            slotTakes[n] = flags[n] && !flags[20 + n] && slotOf[n] is { } slot && TapPoint(slot, hits);
         var list = new List<RoomAction>();
         foreach (var b in visible)
         {
             // A use may lie under a cover until its item is selected: it is tried with each selection.
-            bool now = TapPoint(b, out _, out _);
+            bool now = TapPoint(b, hits);
             if (!now && !(readsSelection[b.Index] && UnderCover(b))) continue;
             var action = new RoomAction(b.Index, b.Path, b.CallText);
             if (now) list.Add(action);
@@ -341,11 +343,17 @@ public sealed class RoomWorker
         var visibleRect = UiGeometry.VisibleRectOf(b.Object).Intersect(Screen);
         if (visibleRect.IsEmpty) return false;
         var screen = host.World.Canvas.CanvasToScreen(visibleRect);
-        return host.World.HitTestScreen(screen.CenterX, screen.CenterY).Object is { } hit && covers.Contains(hit);
+        return hits.HitTestScreen(host.World, screen.CenterX, screen.CenterY).Object is { } hit && covers.Contains(hit);
     }
+
+    private readonly HitIndex hits = new();
 
     private bool TapPoint(RoomButton b, out float x, out float y) =>
         PointOf(b, out x, out y) && host.World.HitTestScreen(x, y).Button == (object)b.Button;
+
+    // In the world as the index was last built.
+    private bool TapPoint(RoomButton b, HitIndex index) =>
+        PointOf(b, out float x, out float y) && index.HitTestScreen(host.World, x, y).Button == (object)b.Button;
 
     // The centre of the button's visible part on the screen, false when none of it is visible.
     private bool PointOf(RoomButton b, out float x, out float y)
