@@ -378,8 +378,11 @@ public sealed class RoomWorker
         var button = buttons[action.ButtonIndex];
         if (action.Item > 0)
         {
-            // The slot took taps in this state when its action was found.
-            TapKnown(slotOf[action.Item]!);
+            // The slot took taps in this state when its action was found: its click selects, with no
+            // frame of its own, and what the selection shows follows it at once, as when it is taken away.
+            host.World.MakeCurrent();
+            slotOf[action.Item]!.Button.Click();
+            RefreshLooks();
             if (!TapPoint(button, out _, out _)) return false;
         }
         if (action.Box is { } box)

@@ -34,6 +34,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
         first.World.MakeCurrent();
         var root = first.Space.Capture();
         var frontier = new List<StateNode> { Add(root, root.Key(), -1, null, first.StageNow, first.CloseUpNow) };
+        var merging = new Stopwatch();
         while (frontier.Count > 0)
         {
             var outcomes = new List<Outcome>[frontier.Count];
@@ -43,6 +44,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
                 for (int i = Interlocked.Increment(ref next); i < frontier.Count; i = Interlocked.Increment(ref next))
                     outcomes[i] = workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w], use[w], byKey.ContainsKey);
             });
+            merging.Start();
             var deeper = new List<StateNode>();
             for (int i = 0; i < frontier.Count; i++)
             {
@@ -64,7 +66,9 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
                     if (id != node.Id && !node.Next.Contains(id)) node.Next.Add(id);
                 }
             }
-            options.Progress?.WriteLine($"depth {frontier[0].Depth}: {frontier.Count} states, {nodes.Count} found, {clock.Elapsed.TotalSeconds:0.0} s, {GC.GetTotalMemory(false) / 1048576} MB");
+            merging.Stop();
+            options.Progress?.WriteLine($"depth {frontier[0].Depth}: {frontier.Count} states, {nodes.Count} found, {clock.Elapsed.TotalSeconds:0.0} s"
+                + $" ({merging.Elapsed.TotalSeconds:0.0} s of it merging on one thread), {GC.GetTotalMemory(false) / 1048576} MB");
             if (nodes.Count > options.MaxStates)
                 throw new InvalidOperationException($"More than {options.MaxStates} states: the room's state space does not close");
             frontier = deeper;
