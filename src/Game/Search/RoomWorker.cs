@@ -399,8 +399,11 @@ public sealed class RoomWorker
         }
         marked = button.Button.Interactable;
         host.Audio.Clear();
-        // The button took the tap in this state when its action was found (or just now, once the item was selected).
-        TapKnown(button);
+        // The button took the tap in this state when its action was found (or just now, once the item was
+        // selected): its click and a frame, with no second hit test asking what the first one found.
+        host.World.MakeCurrent();
+        button.Button.Click();
+        host.Step();
         passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
         Settle();
         sounded = host.Audio.OneShots.Any();
