@@ -68,7 +68,8 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
             }
             merging.Stop();
             options.Progress?.WriteLine($"depth {frontier[0].Depth}: {frontier.Count} states, {nodes.Count} found, {clock.Elapsed.TotalSeconds:0.0} s"
-                + $" ({merging.Elapsed.TotalSeconds:0.0} s of it merging on one thread), {GC.GetTotalMemory(false) / 1048576} MB");
+                + $" ({merging.Elapsed.TotalSeconds:0.0} s of it merging on one thread, {GC.GetTotalPauseDuration().TotalSeconds:0.0} s paused for the collector),"
+                + $" {GC.GetTotalMemory(false) / 1048576} MB");
             if (nodes.Count > options.MaxStates)
                 throw new InvalidOperationException($"More than {options.MaxStates} states: the room's state space does not close");
             frontier = deeper;
