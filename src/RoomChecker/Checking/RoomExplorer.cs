@@ -48,6 +48,7 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
             }));
             // The states are merged in order as their outcomes come, the workers taking them in that order too.
             var deeper = new List<StateNode>();
+            var nextIds = new List<int>();
             for (int i = 0; i < frontier.Count; i++)
             {
                 var spin = new SpinWait();
@@ -63,9 +64,10 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
                 node.Snapshot = null;
                 stagesShown.Add(node.Stage);
                 closeUpsShown.Add(node.CloseUp);
+                nextIds.Clear();
                 foreach (var o in these)
                 {
-                    if (o.Goal is { } goal) { node.Goals.Add((goal, o.Action)); continue; }
+                    if (o.Goal is { } goal) { node.AddGoal(goal, o.Action); continue; }
                     if (o.RepeatedGet) repeatedGets.Add((node, o.Action));
                     if (!byKey.TryGetValue(o.Key, out int id))
                     {
@@ -74,8 +76,9 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
                         deeper.Add(added);
                         id = added.Id;
                     }
-                    if (id != node.Id && !node.Next.Contains(id)) node.Next.Add(id);
+                    if (id != node.Id && !nextIds.Contains(id)) nextIds.Add(id);
                 }
+                node.Next = nextIds.ToArray();
                 merging.Stop();
             }
             expanding.Wait();
