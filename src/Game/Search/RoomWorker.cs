@@ -313,7 +313,8 @@ public sealed class RoomWorker
             if (i >= 0 && explored[i] && !dial[i] && !IsSlot(i)) visible.Add(buttons[i]);
         }
         var childClip = o.GetComponent<Panel>() is { Clip: true } ? clip.Intersect(rect) : clip;
-        foreach (var c in o.Children) Collect(c, frame, childClip);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], frame, childClip); // a foreach would box an enumerator for every object
     }
 
     private bool IsSlot(int i)
@@ -406,9 +407,17 @@ public sealed class RoomWorker
         host.Step();
         passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
         Settle();
-        sounded = host.Audio.OneShots.Any();
+        sounded = PlayedOnce(host.Audio.Events);
         answer = TapCaption.For(button.Object, FlagManager.Instance.flags); // the selection still as it was
         return true;
+    }
+
+    // Asked after every tap: a loop, where the audio device's query would allocate.
+    private static bool PlayedOnce(IReadOnlyList<AudioEvent> events)
+    {
+        for (int i = 0; i < events.Count; i++)
+            if (events[i].Kind == AudioEventKind.OneShot) return true;
+        return false;
     }
 
     private void TapKnown(RoomButton b)
