@@ -33,13 +33,17 @@ public static class HitTester
         if (!o.ActiveSelf || o.IsDestroyed || !clip.Contains(x, y)) return default;
         var frame = parent.Child(o.Transform);
         var rect = frame.RectOf(o.Transform);
-        var childClip = o.GetComponent<Panel>() is { Clip: true } ? clip.Intersect(rect) : clip;
         var children = o.Children;
-        if (!childClip.Contains(x, y)) children = [];
-        for (int i = children.Count - 1; i >= 0; i--)
+        // Most objects hold nothing: their clip is asked for only when there are children to cut.
+        if (children.Count > 0)
         {
-            var hit = Visit(children[i], frame, childClip, x, y);
-            if (!hit.IsNothing) return hit;
+            var childClip = o.GetComponent<Panel>() is { Clip: true } ? clip.Intersect(rect) : clip;
+            if (childClip.Contains(x, y))
+                for (int i = children.Count - 1; i >= 0; i--)
+                {
+                    var hit = Visit(children[i], frame, childClip, x, y);
+                    if (!hit.IsNothing) return hit;
+                }
         }
         if (!clip.Contains(x, y) || !rect.Contains(x, y)) return default;
         var button = o.GetComponent<Button>();

@@ -14,9 +14,10 @@ public sealed class PointerDispatch : FrameSystem
     public override void BeforeUpdates(World world)
     {
         var input = world.Input;
+        Hit hit = default;
         if (input.PointerDown)
         {
-            var hit = world.HitTestScreen(input.PointerX, input.PointerY);
+            hit = world.HitTestScreen(input.PointerX, input.PointerY);
             pressedButton = hit.Button;
             draggedSlider = hit.Slider;
         }
@@ -29,8 +30,11 @@ public sealed class PointerDispatch : FrameSystem
         {
             var pressed = pressedButton;
             pressedButton = null;
+            // A press and release at one point in one frame, with no drag between, find the same thing: the press's test answers.
+            bool sameTest = input.PointerDown && draggedSlider is null;
             draggedSlider = null;
-            if (pressed is not null && !pressed.IsDestroyed && world.HitTestScreen(input.PointerX, input.PointerY).Button == (object)pressed)
+            if (pressed is not null && !pressed.IsDestroyed
+                && (sameTest ? hit : world.HitTestScreen(input.PointerX, input.PointerY)).Button == (object)pressed)
             {
                 var feedback = world.Parts.Find<TapFeedback>();
                 feedback?.BeforeClick(world);

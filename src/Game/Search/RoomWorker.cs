@@ -328,14 +328,16 @@ public sealed class RoomWorker
         underCover.Clear();
         candidates.Clear();
         foreach (var root in host.World.Roots) Collect(root, UiGeometry.Frame.Canvas, Screen);
+        // Every button of the state is asked where a tap lands: one walk answers them all.
+        hits.Build(host.World);
         var flags = FlagManager.Instance.flags;
         for (int n = 1; n <= 10; n++)
-            slotTakes[n] = flags[n] && !flags[20 + n] && slotOf[n] is { } slot && TapPoint(slot, out _, out _);
+            slotTakes[n] = flags[n] && !flags[20 + n] && slotOf[n] is { } slot && TapPoint(slot, hits);
         var list = new List<RoomAction>();
         foreach (var b in visible)
         {
             // A use may lie under a cover until its item is selected: it is tried with each selection.
-            bool now = TapPoint(b, out _, out _);
+            bool now = TapPoint(b, hits);
             if (!now && !(readsSelection[b.Index] && UnderCover(b))) continue;
             if (!now) underCover.Add(b);
             var action = new RoomAction(b.Index, b.Path, b.CallText);
@@ -369,7 +371,8 @@ public sealed class RoomWorker
         if (options.NamesRingStops && shows && !named.Contains(o) && (o.GetComponent<Button>() is not null || o.GetComponent<Slider>() is not null))
             candidates.Add(o);
         var childClip = o.GetComponent<Panel>() is { Clip: true } ? clip.Intersect(rect) : clip;
-        foreach (var c in o.Children) Collect(c, frame, childClip);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], frame, childClip); // a foreach would box an enumerator for every object
     }
 
     private bool IsSlot(int i)
@@ -399,11 +402,17 @@ public sealed class RoomWorker
         var visibleRect = UiGeometry.VisibleRectOf(b.Object).Intersect(Screen);
         if (visibleRect.IsEmpty) return false;
         var screen = host.World.Canvas.CanvasToScreen(visibleRect);
-        return host.World.HitTestScreen(screen.CenterX, screen.CenterY).Object is { } hit && covers.Contains(hit);
+        return hits.HitTestScreen(host.World, screen.CenterX, screen.CenterY).Object is { } hit && covers.Contains(hit);
     }
+
+    private readonly HitIndex hits = new();
 
     private bool TapPoint(RoomButton b, out float x, out float y) =>
         PointOf(b, out x, out y) && host.World.HitTestScreen(x, y).Button == (object)b.Button;
+
+    // In the world as the index was last built.
+    private bool TapPoint(RoomButton b, HitIndex index) =>
+        PointOf(b, out float x, out float y) && index.HitTestScreen(host.World, x, y).Button == (object)b.Button;
 
     // The centre of the button's visible part on the screen, false when none of it is visible.
     private bool PointOf(RoomButton b, out float x, out float y)
@@ -428,8 +437,11 @@ public sealed class RoomWorker
         var button = buttons[action.ButtonIndex];
         if (action.Item > 0)
         {
-            // The slot took taps in this state when its action was found.
-            TapKnown(slotOf[action.Item]!);
+            // The slot took taps in this state when its action was found: its click selects, with no
+            // frame of its own, and what the selection shows follows it at once, as when it is taken away.
+            host.World.MakeCurrent();
+            slotOf[action.Item]!.Button.Click();
+            RefreshLooks();
             if (!TapPoint(button, out _, out _)) return false;
         }
         if (action.Box is { } box)
@@ -447,15 +459,28 @@ public sealed class RoomWorker
         marked = button.Button.Interactable;
         host.Audio.Clear();
         long refusals = AudioManager.Instance?.RefusalsPlayed ?? 0;
-        // The button took the tap in this state when its action was found (or just now, once the item was selected).
-        TapKnown(button);
+        // The button took the tap in this state when its action was found (or just now, once the item was
+        // selected): its click and a frame, with no second hit test asking what the first one found.
+        host.World.MakeCurrent();
+        button.Button.Click();
+        host.Step();
         passingStages.Add(StageNow); // a sequence's own stage shows only while it plays
         Settle();
-        sounded = host.Audio.OneShots.Any();
+        int played = OneShots(host.Audio.Events);
+        sounded = played > 0;
         // A sound that only refuses the try changes nothing more than silence: its caption must answer it.
-        refusedOnly = sounded && host.Audio.OneShots.Count() == (AudioManager.Instance?.RefusalsPlayed ?? 0) - refusals;
+        refusedOnly = sounded && played == (AudioManager.Instance?.RefusalsPlayed ?? 0) - refusals;
         answer = TapCaption.For(button.Object, FlagManager.Instance.flags); // the selection still as it was
         return true;
+    }
+
+    // Asked after every tap: a loop, where the audio device's query would allocate.
+    private static int OneShots(IReadOnlyList<AudioEvent> events)
+    {
+        int n = 0;
+        for (int i = 0; i < events.Count; i++)
+            if (events[i].Kind == AudioEventKind.OneShot) n++;
+        return n;
     }
 
     private void TapKnown(RoomButton b)

@@ -19,7 +19,7 @@ public sealed class StateSpace
     private readonly bool[] initialActive;
     private readonly Vector3[] initialPosition;
     private readonly Picture?[] initialPicture;
-    private readonly (Behaviour Owner, FieldInfo Field)[] intArrays;
+    private readonly (Behaviour Owner, Func<Behaviour, int[]> Field)[] intArrays;
     private Snapshot? current;
 
     public StateSpace(World world)
@@ -32,7 +32,7 @@ public sealed class StateSpace
         initialPosition = objects.Select(o => o.Transform.LocalPosition).ToArray();
         initialPicture = images.Select(i => i?.Picture).ToArray();
         intArrays = objects.SelectMany(o => o.Components.OfType<Behaviour>())
-            .SelectMany(b => AllFields(b.GetType()).Where(f => f.FieldType == typeof(int[])).Select(f => (b, f)))
+            .SelectMany(b => AllFields(b.GetType()).Where(f => f.FieldType == typeof(int[])).Select(f => (b, Getter(f))))
             .ToArray();
         current = Capture();
     }
@@ -121,12 +121,12 @@ public sealed class StateSpace
             for (int i = 0; i < gd.flags.Length; i++)
                 if (gd.flags[i]) consentNow |= 1 << i;
         int total = 0;
-        foreach (var (owner, field) in intArrays) total += ((int[])field.GetValue(owner)!).Length;
+        foreach (var (owner, field) in intArrays) total += field(owner).Length;
         if (intsBuffer.Length != total) intsBuffer = new int[total];
         int at = 0;
         foreach (var (owner, field) in intArrays)
         {
-            var a = (int[])field.GetValue(owner)!;
+            var a = field(owner);
             a.CopyTo(intsBuffer, at);
             at += a.Length;
         }
@@ -155,7 +155,7 @@ public sealed class StateSpace
         int at = 0;
         foreach (var (owner, field) in intArrays)
         {
-            var array = (int[])field.GetValue(owner)!;
+            var array = field(owner);
             Array.Copy(s.Ints, at, array, 0, array.Length);
             at += array.Length;
         }
@@ -175,6 +175,14 @@ public sealed class StateSpace
     {
         into.Add(o);
         foreach (var c in o.Children) Flatten(c, into);
+    }
+
+    // Read at every scan and restore: a compiled read, not reflection's.
+    private static Func<Behaviour, int[]> Getter(FieldInfo f)
+    {
+        var b = System.Linq.Expressions.Expression.Parameter(typeof(Behaviour));
+        var read = System.Linq.Expressions.Expression.Field(System.Linq.Expressions.Expression.Convert(b, f.DeclaringType!), f);
+        return System.Linq.Expressions.Expression.Lambda<Func<Behaviour, int[]>>(read, b).Compile();
     }
 
     private static IEnumerable<FieldInfo> AllFields(Type? t)

@@ -34,25 +34,40 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
         first.World.MakeCurrent();
         var root = first.Space.Capture();
         var frontier = new List<StateNode> { Add(root, root.Key(), -1, null, first.StageNow, first.CloseUpNow) };
+        var merging = new Stopwatch();
+        // The keys of the depths merged so far: what the workers ask while this thread merges the depth they expand.
+        var known = new HashSet<StateKey> { root.Key() };
         while (frontier.Count > 0)
         {
-            var outcomes = new List<Outcome>[frontier.Count];
+            var outcomes = new List<Outcome>?[frontier.Count];
             int next = -1;
-            Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, w =>
+            var expanding = Task.Run(() => Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, w =>
             {
                 for (int i = Interlocked.Increment(ref next); i < frontier.Count; i = Interlocked.Increment(ref next))
-                    outcomes[i] = workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w], use[w], byKey.ContainsKey);
-            });
+                    Volatile.Write(ref outcomes[i], workers[w].Expand(frontier[i].Snapshot!, tappable[w], fired[w], passing[w], use[w], known.Contains));
+            }));
+            // The states are merged in order as their outcomes come, the workers taking them in that order too.
             var deeper = new List<StateNode>();
+            var nextIds = new List<int>();
             for (int i = 0; i < frontier.Count; i++)
             {
+                var spin = new SpinWait();
+                List<Outcome>? these;
+                while ((these = Volatile.Read(ref outcomes[i])) is null)
+                {
+                    if (expanding.IsCompleted && Volatile.Read(ref outcomes[i]) is null) expanding.Wait(); // a worker failed: its exception
+                    spin.SpinOnce();
+                }
+                outcomes[i] = null;
+                merging.Start();
                 var node = frontier[i];
                 node.Snapshot = null;
                 stagesShown.Add(node.Stage);
                 closeUpsShown.Add(node.CloseUp);
-                foreach (var o in outcomes[i])
+                nextIds.Clear();
+                foreach (var o in these)
                 {
-                    if (o.Goal is { } goal) { node.Goals.Add((goal, o.Action)); continue; }
+                    if (o.Goal is { } goal) { node.AddGoal(goal, o.Action); continue; }
                     if (o.RepeatedGet) repeatedGets.Add((node, o.Action));
                     if (!byKey.TryGetValue(o.Key, out int id))
                     {
@@ -61,10 +76,16 @@ public sealed class RoomExplorer(Func<HeadlessHost> newHost, string scene, Check
                         deeper.Add(added);
                         id = added.Id;
                     }
-                    if (id != node.Id && !node.Next.Contains(id)) node.Next.Add(id);
+                    if (id != node.Id && !nextIds.Contains(id)) nextIds.Add(id);
                 }
+                node.Next = nextIds.ToArray();
+                merging.Stop();
             }
-            options.Progress?.WriteLine($"depth {frontier[0].Depth}: {frontier.Count} states, {nodes.Count} found, {clock.Elapsed.TotalSeconds:0.0} s, {GC.GetTotalMemory(false) / 1048576} MB");
+            expanding.Wait();
+            foreach (var n in deeper) known.Add(n.Key);
+            options.Progress?.WriteLine($"depth {frontier[0].Depth}: {frontier.Count} states, {nodes.Count} found, {clock.Elapsed.TotalSeconds:0.0} s"
+                + $" ({merging.Elapsed.TotalSeconds:0.0} s merging on one thread beside the workers, {GC.GetTotalPauseDuration().TotalSeconds:0.0} s paused for the collector),"
+                + $" {GC.GetTotalMemory(false) / 1048576} MB");
             if (nodes.Count > options.MaxStates)
                 throw new InvalidOperationException($"More than {options.MaxStates} states: the room's state space does not close");
             frontier = deeper;

@@ -20,8 +20,15 @@ public sealed class StateNode(int id, StateKey key, Snapshot snapshot, int paren
     /// <summary>Kept while the state waits to be explored.</summary>
     public Snapshot? Snapshot { get; set; } = snapshot;
 
-    public List<int> Next { get; } = new();
-    public List<(string Goal, RoomAction Action)> Goals { get; } = new();
+    /// <summary>The states one tap leads to, each once; set when the state is merged.</summary>
+    public IReadOnlyList<int> Next { get; set; } = [];
+
+    // Most states end nothing: the list is made for the few that do (half a million states are kept).
+    private List<(string Goal, RoomAction Action)>? goals;
+
+    public IReadOnlyList<(string Goal, RoomAction Action)> Goals => goals ?? (IReadOnlyList<(string, RoomAction)>)[];
+
+    public void AddGoal(string goal, RoomAction action) => (goals ??= new()).Add((goal, action));
 
     public bool Flag(int i) => (Flags[i / 64] & (1UL << (i % 64))) != 0;
 }
