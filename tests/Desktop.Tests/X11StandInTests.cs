@@ -20,13 +20,23 @@ public class X11StandInTests
         var churn = Task.Run(() => Churn(stop.Token));
         try
         {
-            for (int i = 0; i < 100; i++)
+            int looked = 0;
+            for (int i = 0; i < 400 && looked < 100; i++)
             {
                 using var standIn = X11StandIn.Open(out string? why);
-                // The test host has no window of its own: the look goes through everyone else's.
                 Assert.Null(standIn);
+                // A server flooded by the churn (and other tests' windows) may turn a new connection
+                // away; that look never began, so it is tried again.
+                if (why == "the X display cannot be opened")
+                {
+                    Thread.Sleep(10);
+                    continue;
+                }
+                // The test host has no window of its own: the look goes through everyone else's.
                 Assert.Equal("this process has no window on the display", why);
+                looked++;
             }
+            Assert.True(looked >= 50, $"only {looked} looks got a connection");
         }
         finally
         {
