@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -82,25 +83,37 @@ public sealed unsafe class ViewDissolve : IDisposable
     private bool ReadBack()
     {
         var drawn = SDL_RenderReadPixels(Drawing.Renderer, null);
-        var rgba = drawn is null ? null : SDL_ConvertSurface(drawn, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
-        if (drawn is not null) SDL_DestroySurface(drawn);
+        if (drawn is null) return false;
+        // OpenGL reads back RGBA already, as the texture holds it: made opaque where it lies, not
+        // copied into another surface first (at 1080 × 1920 a copy is 8 MB and some 4 ms).
+        var rgba = drawn->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? drawn : SDL_ConvertSurface(drawn, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        if (rgba != drawn) SDL_DestroySurface(drawn);
         if (rgba is null) return false;
         try
         {
             if (rgba->w != old.Width || rgba->h != old.Height || rgba->pitch != rgba->w * 4) return false;
-            // The window has no alpha of its own: what is read back is opaque, whatever the driver leaves there.
-            for (int y = 0; y < rgba->h; y++)
-            {
-                var row = new Span<uint>((byte*)rgba->pixels + (long)y * rgba->pitch, rgba->w);
-                for (int i = 0; i < row.Length; i++) row[i] |= 0xFF000000u;
-            }
-            old.Update(new ReadOnlySpan<byte>((void*)rgba->pixels, rgba->pitch * rgba->h));
+            var pixels = new Span<uint>((void*)rgba->pixels, rgba->w * rgba->h);
+            MakeOpaque(pixels);
+            old.Update(MemoryMarshal.AsBytes(pixels));
+            ReadBacks++;
             return true;
         }
         finally
         {
             SDL_DestroySurface(rgba);
         }
+    }
+
+    /// <summary>Old views read back so far, for --verbose.</summary>
+    public int ReadBacks { get; private set; }
+
+    /// <summary>The window has no alpha of its own: what is read back is opaque, whatever the driver leaves there.</summary>
+    public static void MakeOpaque(Span<uint> pixels)
+    {
+        var alpha = new Vector<uint>(0xFF000000u);
+        var words = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        for (int i = 0; i < words.Length; i++) words[i] |= alpha;
+        for (int i = words.Length * Vector<uint>.Count; i < pixels.Length; i++) pixels[i] |= 0xFF000000u;
     }
 
     /// <summary>After the scene: the old view over it, as faint as the time since the jump makes it.</summary>

@@ -68,7 +68,7 @@ internal sealed class FrameStats
         Console.WriteLine(string.Create(c,
             $"frames drawn without a picture they wanted: {incomplete - scaled}, and {scaled} with one drawn scaled from another size meanwhile"));
         Console.WriteLine(string.Create(c,
-            $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame"));
+            $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame; {renderer.Motion.OldViewsReadBack} old views read back for dissolves"));
         Console.WriteLine(string.Create(c, $"peak memory: {PeakMegabytes():0} MB"));
     }
 
