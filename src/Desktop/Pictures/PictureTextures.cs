@@ -161,22 +161,27 @@ public sealed class PictureTextures : IDisposable
     /// For a first frame, which shows its scene whole rather than picture by picture: asks the
     /// workers for what the frame wanted so far, waits for it (at most the limit) and uploads all
     /// of it; true when anything came, so the frame is worth drawing again. Later frames wait a
-    /// few ms without <paramref name="runQueued"/>, so a picture decoded from the disk cache shows
-    /// in the frame that first wants it while one still to be rasterised never holds a frame up.
+    /// few ms without <paramref name="runQueued"/>, decoding on this thread only what the disk holds of
+    /// a picture with nothing drawn yet (its size cached or baked, or a stand-in), so such a picture
+    /// shows in the frame that first wants it while one still to be rasterised never holds a frame up.
     /// </summary>
     public bool AwaitWanted(TimeSpan limit, bool runQueued = true)
     {
         Request();
         if (!runQueued && !askedNew) return false; // only in the frame that first asks
-        long until = Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency);
+        long wait = (long)(limit.TotalSeconds * Stopwatch.Frequency), halfWait = wait / 2;
+        long until = Stopwatch.GetTimestamp() + wait;
         bool any = false;
         while (true)
         {
             while (ready.Count > 0) any |= Finish(ready.Dequeue());
             while (workers.TryTakeDone(out var job)) any |= Finish(job);
-            if (!AnyPending() || Stopwatch.GetTimestamp() > until) return any;
-            // Waking a worker can take longer than the job: this thread does what is still queued.
-            if (!runQueued || !workers.TryRunOne()) Thread.Sleep(1);
+            long now = Stopwatch.GetTimestamp();
+            if (!AnyPending() || now > until) return any;
+            // Waking a worker can take longer than the job: this thread does what is still queued,
+            // or later only a decode from the disk, and only while half the wait is left, so that one never holds a frame up long.
+            bool ran = runQueued ? workers.TryRunOne() : until - now > halfWait && workers.TryDecodeOne();
+            if (!ran) Thread.Sleep(1);
         }
     }
 

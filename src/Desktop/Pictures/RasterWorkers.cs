@@ -75,6 +75,29 @@ public sealed class RasterWorkers : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Runs one queued job of a picture with nothing drawn yet on the calling thread when the disk
+    /// holds it (cached, baked, or a stand-in of another size: a decode of a few ms); one that would
+    /// rasterise goes back to the workers. For the window's thread while it waits for a new view's
+    /// pictures: on a busy machine a worker may not even wake within the wait. False when none ran.
+    /// </summary>
+    public bool TryDecodeOne()
+    {
+        if (!first.TryTake(out var job)) return false;
+        if (Frame - job.WantedFrame <= StaleFrames)
+        {
+            if (!RunGuarded(job, mayRasterise: false))
+            {
+                Enqueue(job);
+                return false;
+            }
+            job.MeasureOpaque();
+        }
+        else job.Skip();
+        done.Enqueue(job);
+        return true;
+    }
+
     private void Work(BlockingCollection<RasterJob>[] from)
     {
         try
@@ -101,16 +124,17 @@ public sealed class RasterWorkers : IDisposable
         done.Enqueue(job);
     }
 
-    private void RunGuarded(RasterJob job)
+    private bool RunGuarded(RasterJob job, bool mayRasterise = true)
     {
         try
         {
-            job.Run(cache);
+            return job.Run(cache, mayRasterise);
         }
         catch (Exception e)
         {
             // A worker never dies of one picture: the job reports and the next one runs.
             job.Fail($"picture {job.Name} ({job.SvgPath}) failed: {Excerpt.Reason(e)}; a placeholder is drawn instead");
+            return true;
         }
     }
 
