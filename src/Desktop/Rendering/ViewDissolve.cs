@@ -9,8 +9,8 @@ namespace RoomEscape.Desktop.Rendering;
 /// When a view panel jumps, the old view dissolves into the new one. The old view is drawn once,
 /// with the panels that jumped back where they were, into the window and read back into a texture
 /// of the window's size, and the window is cleared again for the new view; then the old view is
-/// laid over the new frames more faintly each time, for <see cref="Seconds"/>. Taps go to the new
-/// view at once: this is only drawing. Drawn into the window rather than into a texture, the old
+/// laid over the new frames more faintly each time, for <see cref="Seconds"/>; a jump meanwhile
+/// starts no dissolve of its own. Taps go to the new view at once: this is only drawing. Drawn into the window rather than into a texture, the old
 /// view needs no drawing routines of its own: a software OpenGL compiles one for every kind of
 /// picture drawn into a texture, which made the first dissolve of a run take 100 to 150 ms.
 /// </summary>
@@ -57,7 +57,21 @@ public sealed unsafe class ViewDissolve : IDisposable
             if (!wereAt.Exists(w => w.Panel == (object)jump.Panel)) wereAt.Add((jump.Panel, jump.From)); // the first place is the old view's
         }
         seenJumps = count;
-        if (wereAt.Count == 0 || !Starts(reduced, world.Time.Time - latest) || !Target(world.Canvas.ScreenWidth, world.Canvas.ScreenHeight))
+        if (wereAt.Count == 0 || !Starts(reduced, world.Time.Time - latest))
+        {
+            startedAt = double.NegativeInfinity;
+            return;
+        }
+        int w = world.Canvas.ScreenWidth, h = world.Canvas.ScreenHeight;
+        // A jump while the old view still fades (taps faster than the dissolve) keeps that view and
+        // its time: the view from before the taps dissolves into the latest, and the window is read
+        // back at most once a dissolve instead of in every frame of a quick run of taps.
+        if (OldShows(world) > 0 && old.Width == w && old.Height == h)
+        {
+            wereAt.Clear();
+            return;
+        }
+        if (!Target(w, h))
         {
             startedAt = double.NegativeInfinity;
             return;
