@@ -51,7 +51,7 @@ public sealed class PictureTextures : IDisposable
     private readonly ILog log;
     private long frame;
     private int incompleteThisFrame, lackingThisFrame;
-    private bool askedNew;
+    private bool askedNew, askedNothingDrawn;
 
     public PictureTextures(PictureCatalog catalog, RasterWorkers workers, ILog log, long budgetBytes)
     {
@@ -165,12 +165,14 @@ public sealed class PictureTextures : IDisposable
     /// a picture with nothing drawn yet (its size cached or baked, or a stand-in), so such a picture
     /// shows in the frame that first wants it while one still to be rasterised never holds a frame up.
     /// </summary>
-    public bool AwaitWanted(TimeSpan limit, bool runQueued = true)
+    public bool AwaitWanted(TimeSpan limit, bool runQueued = true, bool onlyNothingDrawn = false)
     {
         Request();
         if (!runQueued && !askedNew) return false; // only in the frame that first asks
-        long wait = (long)(limit.TotalSeconds * Stopwatch.Frequency), halfWait = wait / 2;
-        long until = Stopwatch.GetTimestamp() + wait;
+        // After the frame is drawn, only a picture with nothing drawn is worth drawing it again for;
+        // a stand-in's own size, asked for now, comes in a later frame.
+        if (onlyNothingDrawn && !askedNothingDrawn) return false;
+        long until = Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency);
         bool any = false;
         while (true)
         {
@@ -179,8 +181,8 @@ public sealed class PictureTextures : IDisposable
             long now = Stopwatch.GetTimestamp();
             if (!AnyPending() || now > until) return any;
             // Waking a worker can take longer than the job: this thread does what is still queued,
-            // or later only a decode from the disk, and only while half the wait is left, so that one never holds a frame up long.
-            bool ran = runQueued ? workers.TryRunOne() : until - now > halfWait && workers.TryDecodeOne();
+            // or later only a decode from the disk that ends within the wait, so that none holds a frame up.
+            bool ran = runQueued ? workers.TryRunOne() : workers.TryDecodeOne(until - now);
             if (!ran) Thread.Sleep(1);
         }
     }
@@ -195,7 +197,7 @@ public sealed class PictureTextures : IDisposable
     private void Request()
     {
         incompleteThisFrame = lackingThisFrame = 0;
-        askedNew = false;
+        askedNew = askedNothingDrawn = false;
         for (int i = 0; i < touched.Count; i++)
         {
             var slot = touched[i];
@@ -218,6 +220,7 @@ public sealed class PictureTextures : IDisposable
             slot.Pending = job;
             workers.Enqueue(job);
             askedNew = true;
+            askedNothingDrawn |= job.StandInFirst;
         }
     }
 

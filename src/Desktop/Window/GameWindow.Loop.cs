@@ -143,8 +143,9 @@ public sealed unsafe partial class GameWindow
         else textures.AwaitWanted(NewPictureWait, runQueued: false);
         Drawing.Clear(0, 0, 0); // and so the letterbox bars
         DrawAll();
-        // What the drawing wanted beyond that (an old view's pictures for a dissolve) is drawn again when it comes in the wait.
-        if (textures.AwaitWanted(NewPictureWait, runQueued: false))
+        // What the drawing wanted beyond that with nothing of it drawn (an old view's picture for a
+        // dissolve) is drawn again when it comes in the wait; a stand-in's own size comes in a later frame.
+        if (textures.AwaitWanted(NewPictureWait, runQueued: false, onlyNothingDrawn: true))
         {
             stats.DrawnAgain();
             Drawing.Clear(0, 0, 0);
