@@ -47,6 +47,33 @@ public class StandInPictureTests
         Assert.Equal((w, h), (exact.Image!.Width, exact.Image.Height));
     }
 
+    // The window's thread reads what the disk holds while it waits for a new view, and never rasterises.
+    [Theory]
+    [InlineData(true, false, true, false)]   // the exact size cached: read
+    [InlineData(false, true, true, true)]    // only another size baked: its stand-in read
+    [InlineData(false, true, false, false)]  // only another size, no stand-in asked for: would rasterise, left
+    [InlineData(false, false, true, false)]  // nothing on the disk: would rasterise, left
+    public void A_disk_only_run_reads_the_cache_or_a_stand_in_and_leaves_the_rest(bool cachedExact, bool bakedOther, bool standIn, bool standsIn)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("plain.svg"), Svg);
+        var bake = new PictureDiskCache(dir.File("baked"));
+        if (bakedOther) Job(dir.File("plain.svg"), 40, 20, false).Run(bake);
+        var cache = new PictureDiskCache(dir.File("cache"), bake.Directory);
+        if (cachedExact) Job(dir.File("plain.svg"), 64, 32, false).Run(cache);
+        var cachedBefore = Directory.Exists(cache.Directory) ? Directory.GetFiles(cache.Directory).Length : 0;
+
+        var job = Job(dir.File("plain.svg"), 64, 32, standIn);
+        bool read = cachedExact || standsIn;
+        Assert.Equal(read, job.Run(cache, mayRasterise: false));
+        Assert.Equal(read, job.Image is not null);
+        Assert.Equal(standsIn, job.StandIn);
+        Assert.Equal(cachedBefore, Directory.Exists(cache.Directory) ? Directory.GetFiles(cache.Directory).Length : 0); // nothing rasterised and written
+        if (read) return;
+        Assert.True(job.Run(cache)); // the worker that takes it back rasterises it
+        Assert.Equal((64, 32), (job.Image!.Width, job.Image.Height));
+    }
+
     [Theory]
     [InlineData("v2-0123abcd-544x960.png", true, "v2-0123abcd-", 544, 960)]
     [InlineData("v2-0123abcd-544x960.png.12.3.tmp", false, "", 0, 0)]

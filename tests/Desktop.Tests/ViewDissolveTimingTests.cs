@@ -38,4 +38,21 @@ public sealed class ViewDissolveTimingTests
     [InlineData(true, 0.1, false)]
     public void With_reduce_motion_on_no_jump_starts_a_dissolve(bool reduced, double sinceJump, bool starts) =>
         Assert.Equal(starts, ViewDissolve.Starts(reduced, sinceJump));
+
+    // Lengths around the vector width: the tail past the last whole vector must be made opaque too.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(17)]
+    [InlineData(1080 * 3)]
+    public void An_old_view_read_back_is_made_opaque_and_keeps_its_colours(int length)
+    {
+        var pixels = new uint[length];
+        for (int i = 0; i < length; i++) pixels[i] = (uint)(i * 2654435761u) & 0x00FFFFFFu | (uint)(i % 3) << 24;
+        var expected = pixels.Select(p => p | 0xFF000000u).ToArray();
+        ViewDissolve.MakeOpaque(pixels);
+        Assert.Equal(expected, pixels);
+    }
 }

@@ -51,7 +51,7 @@ public sealed class PictureTextures : IDisposable
     private readonly ILog log;
     private long frame;
     private int incompleteThisFrame, lackingThisFrame;
-    private bool askedNew;
+    private bool askedNew, askedNothingDrawn;
 
     public PictureTextures(PictureCatalog catalog, RasterWorkers workers, ILog log, long budgetBytes)
     {
@@ -161,22 +161,29 @@ public sealed class PictureTextures : IDisposable
     /// For a first frame, which shows its scene whole rather than picture by picture: asks the
     /// workers for what the frame wanted so far, waits for it (at most the limit) and uploads all
     /// of it; true when anything came, so the frame is worth drawing again. Later frames wait a
-    /// few ms without <paramref name="runQueued"/>, so a picture decoded from the disk cache shows
-    /// in the frame that first wants it while one still to be rasterised never holds a frame up.
+    /// few ms without <paramref name="runQueued"/>, decoding on this thread only what the disk holds of
+    /// a picture with nothing drawn yet (its size cached or baked, or a stand-in), so such a picture
+    /// shows in the frame that first wants it while one still to be rasterised never holds a frame up.
     /// </summary>
-    public bool AwaitWanted(TimeSpan limit, bool runQueued = true)
+    public bool AwaitWanted(TimeSpan limit, bool runQueued = true, bool onlyNothingDrawn = false)
     {
         Request();
         if (!runQueued && !askedNew) return false; // only in the frame that first asks
+        // After the frame is drawn, only a picture with nothing drawn is worth drawing it again for;
+        // a stand-in's own size, asked for now, comes in a later frame.
+        if (onlyNothingDrawn && !askedNothingDrawn) return false;
         long until = Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency);
         bool any = false;
         while (true)
         {
             while (ready.Count > 0) any |= Finish(ready.Dequeue());
             while (workers.TryTakeDone(out var job)) any |= Finish(job);
-            if (!AnyPending() || Stopwatch.GetTimestamp() > until) return any;
-            // Waking a worker can take longer than the job: this thread does what is still queued.
-            if (!runQueued || !workers.TryRunOne()) Thread.Sleep(1);
+            long now = Stopwatch.GetTimestamp();
+            if (!AnyPending() || now > until) return any;
+            // Waking a worker can take longer than the job: this thread does what is still queued,
+            // or later only a decode from the disk that ends within the wait, so that none holds a frame up.
+            bool ran = runQueued ? workers.TryRunOne() : workers.TryDecodeOne(until - now);
+            if (!ran) Thread.Sleep(1);
         }
     }
 
@@ -190,7 +197,7 @@ public sealed class PictureTextures : IDisposable
     private void Request()
     {
         incompleteThisFrame = lackingThisFrame = 0;
-        askedNew = false;
+        askedNew = askedNothingDrawn = false;
         for (int i = 0; i < touched.Count; i++)
         {
             var slot = touched[i];
@@ -213,6 +220,7 @@ public sealed class PictureTextures : IDisposable
             slot.Pending = job;
             workers.Enqueue(job);
             askedNew = true;
+            askedNothingDrawn |= job.StandInFirst;
         }
     }
 

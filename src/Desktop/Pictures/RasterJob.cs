@@ -92,13 +92,18 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         }
     }
 
-    /// <summary>Does the work on the calling thread: cache hit, or rasterise and store.</summary>
-    public void Run(PictureDiskCache? cache)
+    /// <summary>
+    /// Does the work on the calling thread: cache hit, or rasterise and store. With
+    /// <paramref name="mayRasterise"/> false only what the disk holds is read (the picture cached
+    /// or baked, or a stand-in): false, and the job untouched, when it would have to rasterise.
+    /// </summary>
+    public bool Run(PictureDiskCache? cache, bool mayRasterise = true)
     {
         if (PlaceholderOnly)
         {
+            if (!mayRasterise) return false;
             Image = PicturePlaceholder.Make(Width, Height);
-            return;
+            return true;
         }
         byte[] svg;
         try
@@ -109,12 +114,12 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         {
             Missing = true;
             Fail($"picture {Name}: the file {SvgPath} is missing; a placeholder is drawn instead");
-            return;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Fail($"picture {Name} ({PlayerLine.Path(SvgPath)}) cannot be read: {PlayerLine.SystemWords(e)}; a placeholder is drawn instead");
-            return;
+            return true;
         }
         var image = new RasterImage(Width, Height);
         string? key = cache is null ? null : PictureCacheKey.FileName(svg, Width, Height);
@@ -126,7 +131,7 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
                     cache.Touch(key!);
                     Image = image;
                     FromCache = true;
-                    return;
+                    return true;
                 case CacheReadResult.Corrupt:
                     Note = $"damaged cache file {key} for {Name} deleted; drawing the picture again";
                     break;
@@ -136,8 +141,13 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
                 image.Release();
                 Image = near;
                 StandIn = true;
-                return;
+                return true;
             }
+        }
+        if (!mayRasterise)
+        {
+            image.Release();
+            return false; // a damaged cache file's note stays for the worker that rasterises it
         }
         try
         {
@@ -147,9 +157,10 @@ public sealed class RasterJob(object owner, string name, string svgPath, int wid
         {
             image.Release();
             Fail($"picture {Name} ({PlayerLine.Path(SvgPath)}) cannot be drawn: {e.Message}; a placeholder is drawn instead");
-            return;
+            return true;
         }
         Image = image;
         if (cache is not null && cache.Write(key!, image) is { } why) Note ??= why;
+        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace RoomEscape.Desktop.Pictures;
 
@@ -75,6 +76,50 @@ public sealed class RasterWorkers : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Runs one queued job of a picture with nothing drawn yet on the calling thread when the disk
+    /// holds it (cached, baked, or a stand-in of another size: a decode of a few ms); one that would
+    /// rasterise, or whose decode would not end within <paramref name="ticksLeft"/>, goes back to
+    /// the workers. For the window's thread while it waits for a new view's pictures: on a busy
+    /// machine a worker may not even wake within the wait. False when none ran.
+    /// </summary>
+    public bool TryDecodeOne(long ticksLeft)
+    {
+        if (!first.TryTake(out var job)) return false;
+        if (Frame - job.WantedFrame <= StaleFrames)
+        {
+            // Started only when a decode of its size, as long as decodes have lately taken, ends within the wait.
+            if ((long)((double)job.Width * job.Height * Volatile.Read(ref decodeTicksPerPixel)) > ticksLeft || !Decode(job))
+            {
+                Enqueue(job);
+                return false;
+            }
+            job.MeasureOpaque();
+        }
+        else job.Skip();
+        done.Enqueue(job);
+        return true;
+    }
+
+    // How long a decode from the disk takes a pixel, learnt from every decode (at first a guess of 5 ns).
+    private double decodeTicksPerPixel = Stopwatch.Frequency * 5e-9;
+
+    private bool Decode(RasterJob job)
+    {
+        long start = Stopwatch.GetTimestamp();
+        if (!RunGuarded(job, mayRasterise: false)) return false;
+        Learn(job, Stopwatch.GetTimestamp() - start);
+        return true;
+    }
+
+    private void Learn(RasterJob job, long ticks)
+    {
+        if ((!job.FromCache && !job.StandIn) || job.Image is not { } image) return;
+        double perPixel = (double)ticks / ((long)image.Width * image.Height);
+        double was = Volatile.Read(ref decodeTicksPerPixel);
+        Volatile.Write(ref decodeTicksPerPixel, was + (perPixel - was) / 4); // a race loses one sample, no more
+    }
+
     private void Work(BlockingCollection<RasterJob>[] from)
     {
         try
@@ -95,22 +140,25 @@ public sealed class RasterWorkers : IDisposable
         if (Frame - job.WantedFrame > StaleFrames) job.Skip();
         else
         {
+            long start = Stopwatch.GetTimestamp();
             RunGuarded(job);
+            Learn(job, Stopwatch.GetTimestamp() - start);
             job.MeasureOpaque();
         }
         done.Enqueue(job);
     }
 
-    private void RunGuarded(RasterJob job)
+    private bool RunGuarded(RasterJob job, bool mayRasterise = true)
     {
         try
         {
-            job.Run(cache);
+            return job.Run(cache, mayRasterise);
         }
         catch (Exception e)
         {
             // A worker never dies of one picture: the job reports and the next one runs.
             job.Fail($"picture {job.Name} ({job.SvgPath}) failed: {Excerpt.Reason(e)}; a placeholder is drawn instead");
+            return true;
         }
     }
 

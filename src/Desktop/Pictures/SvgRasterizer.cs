@@ -205,20 +205,26 @@ public static class SvgRasterizer
         var cull = picture.CullRect;
         if (!(cull.Width > 0) || !(cull.Height > 0)) throw new SvgPictureException("the SVG has no size");
 
-        // Skia draws premultiplied; the window's textures blend straight alpha, so the read-back converts.
+        // Skia draws premultiplied; the window's textures blend straight alpha. It draws into the
+        // image's own pixels and they are made straight where they lie: no surface of the picture's
+        // size beside them (some 8 MB a full-window picture at 1080 × 1920, on every rasterising thread).
         var premul = new SKImageInfo(into.Width, into.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(into.Width / cull.Width, into.Height / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(picture);
-        }
         var straight = new SKImageInfo(into.Width, into.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var pixmap = bitmap.PeekPixels();
         fixed (byte* p = into.Pixels)
-            if (!pixmap.ReadPixels(straight, (IntPtr)p, into.RowBytes))
-                throw new SvgPictureException("the rasterised pixels could not be read back");
+        {
+            using (var bitmap = new SKBitmap())
+            {
+                if (!bitmap.InstallPixels(premul, (IntPtr)p, into.RowBytes))
+                    throw new SvgPictureException($"no {into.Width}x{into.Height} bitmap could be made to draw on");
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(into.Width / cull.Width, into.Height / cull.Height);
+                canvas.Translate(-cull.Left, -cull.Top);
+                canvas.DrawPicture(picture);
+            }
+            using var drawn = new SKPixmap(premul, (IntPtr)p, into.RowBytes);
+            if (!drawn.ReadPixels(straight, (IntPtr)p, into.RowBytes))
+                throw new SvgPictureException("the rasterised pixels could not be made straight");
+        }
     }
 }

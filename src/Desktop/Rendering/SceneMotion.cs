@@ -16,6 +16,9 @@ public sealed class SceneMotion : IDisposable
     /// <summary>A ripple, a shake or a dissolve runs: ask for frames until it ends.</summary>
     public bool Animating { get; private set; }
 
+    /// <summary>Old views read back from the window for a dissolve so far, for --verbose.</summary>
+    public int OldViewsReadBack => dissolve.ReadBacks;
+
     /// <summary>Before the scene is drawn; <paramref name="drawScene"/> draws the old view when a panel has just jumped.</summary>
     public void Begin(World world, Action<World> drawScene)
     {

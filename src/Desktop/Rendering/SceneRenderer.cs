@@ -30,6 +30,9 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     // The walk that finds what is hidden, each image's and text's place in the drawing order, and
     // the place of the last image that hides the canvas: what comes before it is not drawn.
     private bool finding;
+
+    // The walk that only asks for the pictures a frame will draw, before it is drawn.
+    private bool wanting;
     private int drawIndex, hiddenBelow;
 
     // The largest opaque pictures of the frame that hide only part of it (a close-up over its
@@ -57,6 +60,29 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         Motion.DrawOver(world);
         made.EndFrame();
         if (++frames % 600 == 0) ForgetRemovedTexts();
+    }
+
+    /// <summary>
+    /// Asks for every picture of the scene and the GUI pass at the size <see cref="Draw"/> draws it,
+    /// drawing nothing: a frame that wants a new picture waits for it before it is drawn, instead
+    /// of being drawn, waiting, and drawn again (at 1080 × 1920 a software renderer's whole frame).
+    /// Hidden pictures are asked for too, as the drawing asks for them.
+    /// </summary>
+    public void Want(World world)
+    {
+        canvas = world.Canvas;
+        var roots = world.Roots;
+        wanting = true;
+        try
+        {
+            drawIndex = 0;
+            for (int i = 0; i < roots.Count; i++) Visit(roots[i], UiGeometry.Frame.Canvas, CanvasUnits);
+            DrawGui(world.Gui);
+        }
+        finally
+        {
+            wanting = false;
+        }
     }
 
     /// <summary>
@@ -181,7 +207,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         // A hidden picture is still asked for at its size (kept loaded), only not drawn.
         bool hidden = Hidden(index, bounds, clip);
         var screen = canvas.CanvasToScreen(rect);
-        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture) || hidden) return;
+        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture) || hidden || wanting) return;
         SetScissor(clip);
         Drawing.Texture(texture, screen.X, screen.Y, screen.Width, screen.Height, angle, image.Tint);
         DrawnLastFrame++;
@@ -199,7 +225,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
         if (inCanvas.IsEdgeOn || !inCanvas.Bounds.Overlaps(clip)) return;
         bool hidden = Hidden(index, inCanvas.Bounds, clip);
         var screen = canvas.CanvasToScreen(rect);
-        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture) || hidden) return;
+        if (!pictures.TryGet(image.Picture!, screen.Width, screen.Height, out var texture) || hidden || wanting) return;
         SetScissor(clip);
         var q = TurnedQuad.Of(screen, rotation);
         // SDL's renderer culls nothing: a card seen from behind is the same corners, mirrored by its turn.
@@ -259,7 +285,7 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
     private void DrawText(EngineText text, Rect rect, Rect clip)
     {
         int index = drawIndex++;
-        if (finding || index < hiddenBelow) return;
+        if (finding || wanting || index < hiddenBelow) return;
         if (text.Value.Length == 0 || text.Color.A == 0 || !rect.Overlaps(clip)) return;
         var screen = canvas.CanvasToScreen(rect);
         float size = text.FontSize * canvas.Scale;
@@ -304,6 +330,11 @@ public sealed class SceneRenderer(PictureTextures pictures, FontLibrary fonts)
             var d = draws[i];
             var r = d.ScreenRect;
             if (r.IsEmpty || r.Right <= 0 || r.Bottom <= 0 || r.X >= canvas.ScreenWidth || r.Y >= canvas.ScreenHeight) continue;
+            if (wanting)
+            {
+                if (d.Texture is null && d.Picture is not null) pictures.TryGet(d.Picture, r.Width, r.Height, out _);
+                continue;
+            }
             if (d.Texture is not null)
             {
                 if (!made.TryGet(d.Texture, d.Tint, out var madeTexture, out var fill)) continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -8,8 +9,8 @@ namespace RoomEscape.Desktop.Rendering;
 /// When a view panel jumps, the old view dissolves into the new one. The old view is drawn once,
 /// with the panels that jumped back where they were, into the window and read back into a texture
 /// of the window's size, and the window is cleared again for the new view; then the old view is
-/// laid over the new frames more faintly each time, for <see cref="Seconds"/>. Taps go to the new
-/// view at once: this is only drawing. Drawn into the window rather than into a texture, the old
+/// laid over the new frames more faintly each time, for <see cref="Seconds"/>; a jump meanwhile
+/// starts no dissolve of its own. Taps go to the new view at once: this is only drawing. Drawn into the window rather than into a texture, the old
 /// view needs no drawing routines of its own: a software OpenGL compiles one for every kind of
 /// picture drawn into a texture, which made the first dissolve of a run take 100 to 150 ms.
 /// </summary>
@@ -56,7 +57,21 @@ public sealed unsafe class ViewDissolve : IDisposable
             if (!wereAt.Exists(w => w.Panel == (object)jump.Panel)) wereAt.Add((jump.Panel, jump.From)); // the first place is the old view's
         }
         seenJumps = count;
-        if (wereAt.Count == 0 || !Starts(reduced, world.Time.Time - latest) || !Target(world.Canvas.ScreenWidth, world.Canvas.ScreenHeight))
+        if (wereAt.Count == 0 || !Starts(reduced, world.Time.Time - latest))
+        {
+            startedAt = double.NegativeInfinity;
+            return;
+        }
+        int w = world.Canvas.ScreenWidth, h = world.Canvas.ScreenHeight;
+        // A jump while the old view still fades (taps faster than the dissolve) keeps that view and
+        // its time: the view from before the taps dissolves into the latest, and the window is read
+        // back at most once a dissolve instead of in every frame of a quick run of taps.
+        if (OldShows(world) > 0 && old.Width == w && old.Height == h)
+        {
+            wereAt.Clear();
+            return;
+        }
+        if (!Target(w, h))
         {
             startedAt = double.NegativeInfinity;
             return;
@@ -82,25 +97,37 @@ public sealed unsafe class ViewDissolve : IDisposable
     private bool ReadBack()
     {
         var drawn = SDL_RenderReadPixels(Drawing.Renderer, null);
-        var rgba = drawn is null ? null : SDL_ConvertSurface(drawn, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
-        if (drawn is not null) SDL_DestroySurface(drawn);
+        if (drawn is null) return false;
+        // OpenGL reads back RGBA already, as the texture holds it: made opaque where it lies, not
+        // copied into another surface first (at 1080 × 1920 a copy is 8 MB and some 4 ms).
+        var rgba = drawn->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? drawn : SDL_ConvertSurface(drawn, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        if (rgba != drawn) SDL_DestroySurface(drawn);
         if (rgba is null) return false;
         try
         {
             if (rgba->w != old.Width || rgba->h != old.Height || rgba->pitch != rgba->w * 4) return false;
-            // The window has no alpha of its own: what is read back is opaque, whatever the driver leaves there.
-            for (int y = 0; y < rgba->h; y++)
-            {
-                var row = new Span<uint>((byte*)rgba->pixels + (long)y * rgba->pitch, rgba->w);
-                for (int i = 0; i < row.Length; i++) row[i] |= 0xFF000000u;
-            }
-            old.Update(new ReadOnlySpan<byte>((void*)rgba->pixels, rgba->pitch * rgba->h));
+            var pixels = new Span<uint>((void*)rgba->pixels, rgba->w * rgba->h);
+            MakeOpaque(pixels);
+            old.Update(MemoryMarshal.AsBytes(pixels));
+            ReadBacks++;
             return true;
         }
         finally
         {
             SDL_DestroySurface(rgba);
         }
+    }
+
+    /// <summary>Old views read back so far, for --verbose.</summary>
+    public int ReadBacks { get; private set; }
+
+    /// <summary>The window has no alpha of its own: what is read back is opaque, whatever the driver leaves there.</summary>
+    public static void MakeOpaque(Span<uint> pixels)
+    {
+        var alpha = new Vector<uint>(0xFF000000u);
+        var words = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        for (int i = 0; i < words.Length; i++) words[i] |= alpha;
+        for (int i = words.Length * Vector<uint>.Count; i < pixels.Length; i++) pixels[i] |= 0xFF000000u;
     }
 
     /// <summary>After the scene: the old view over it, as faint as the time since the jump makes it.</summary>

@@ -49,7 +49,10 @@ internal sealed class FrameStats
         if (!lacked) scaled++;
     }
 
-    private long incomplete, scaled;
+    private long incomplete, scaled, drawnAgain;
+
+    /// <summary>A frame drawn a second time because a picture its drawing asked for came while it waited.</summary>
+    public void DrawnAgain() => drawnAgain++;
 
     /// <summary>Each frame over 33 ms is told as it happens.</summary>
     public bool Verbose { get; init; }
@@ -57,7 +60,7 @@ internal sealed class FrameStats
     public void Report(PictureTextures textures, SceneRenderer renderer, RedrawDecision redraw)
     {
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"frames drawn: {redraw.Drawn}, kept as they were: {redraw.Kept}"));
+        Console.WriteLine(string.Create(c, $"frames drawn: {redraw.Drawn}, kept as they were: {redraw.Kept}, drawn twice: {drawnAgain}"));
         Console.WriteLine(string.Create(c,
             $"frames: {Count}, first frame {firstFrameMs:0} ms after start, then mean {Mean(total):0.00} ms, worst {Ms(worst):0.00} ms per frame, {hitches} over 33 ms"));
         Console.WriteLine(string.Create(c,
@@ -68,7 +71,7 @@ internal sealed class FrameStats
         Console.WriteLine(string.Create(c,
             $"frames drawn without a picture they wanted: {incomplete - scaled}, and {scaled} with one drawn scaled from another size meanwhile"));
         Console.WriteLine(string.Create(c,
-            $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame"));
+            $"textures: {textures.TextureCount} loaded, {textures.TextureBytes / 1048576.0:0.0} MB; {renderer.DrawnLastFrame} images and texts drawn in the last frame; {renderer.Motion.OldViewsReadBack} old views read back for dissolves"));
         Console.WriteLine(string.Create(c, $"peak memory: {PeakMegabytes():0} MB"));
     }
 

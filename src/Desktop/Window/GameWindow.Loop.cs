@@ -135,12 +135,19 @@ public sealed unsafe partial class GameWindow
         drawStart = drawEnd = Stopwatch.GetTimestamp();
         if (!draw) return false;
         textures.BeginFrame(frame);
-        Drawing.Clear(0, 0, 0); // and so the letterbox bars
         drawStart = Stopwatch.GetTimestamp();
+        // The first frame shows the scene whole, not picture by picture, and a new view its new
+        // pictures: the frame asks for them, waits (a decode from the disk takes a few ms), then draws.
+        renderer.Want(world);
+        if (frame == 0) textures.AwaitWanted(FirstFramePictureWait);
+        else textures.AwaitWanted(NewPictureWait, runQueued: false);
+        Drawing.Clear(0, 0, 0); // and so the letterbox bars
         DrawAll();
-        // The first frame shows the scene whole, not picture by picture: it waits for them (from the disk cache, a few ms) and is drawn again.
-        if (frame == 0 ? textures.AwaitWanted(FirstFramePictureWait) : textures.AwaitWanted(NewPictureWait, runQueued: false))
+        // What the drawing wanted beyond that with nothing of it drawn (an old view's picture for a
+        // dissolve) is drawn again when it comes in the wait; a stand-in's own size comes in a later frame.
+        if (textures.AwaitWanted(NewPictureWait, runQueued: false, onlyNothingDrawn: true))
         {
+            stats.DrawnAgain();
             Drawing.Clear(0, 0, 0);
             DrawAll();
         }
