@@ -71,6 +71,41 @@ public class WhatViewsShowTests
     }
 
     [Fact]
+    public void Every_view_that_draws_an_object_says_what_it_shows_of_it()
+    {
+        var declared = Declared();
+        var untied = declared.Where(d => d.Parts.Count == 0).Select(d => d.Object).ToList();
+        Assert.True(untied.Count == 0, $"objects no drawing is tied to:\n{string.Join("\n", untied)}");
+        var unsaid = new List<string>();
+        var drawnSomewhere = new HashSet<Seen>();
+        foreach (var (view, picture) in SceneViews.All())
+        {
+            if (Gallery.PlaceOf(picture) is null) continue;
+            var drawn = Drawn(picture).Concat(SceneViews.Laid(view).SelectMany(l => Drawn(l.Picture))).ToHashSet();
+            string name = ViewName(view.Name);
+            foreach (var seen in declared)
+            {
+                var its = seen.Parts.Select(p => p.Name).Where(drawn.Contains).Distinct().ToList();
+                if (its.Count == 0) continue;
+                drawnSomewhere.Add(seen);
+                if (!seen.Sights.Any(s => s.Views.Contains(name)))
+                    unsaid.Add($"{name} draws {seen.Object} ({string.Join(", ", its)}), but it declares no sight on {name}");
+            }
+        }
+        Assert.True(unsaid.Count == 0, $"views that draw an object and say nothing of what they show of it:\n{string.Join("\n", unsaid)}");
+        var nowhere = declared.Where(d => !drawnSomewhere.Contains(d)).Select(d => d.Object).ToList();
+        Assert.True(nowhere.Count == 0, $"objects whose parts no view draws:\n{string.Join("\n", nowhere)}");
+    }
+
+    // The names of the parts a picture draws, also under transforms that are no frame.
+    private static IEnumerable<string> Drawn(string picture) =>
+        Gallery.Room.FirstOrDefault(a => a.Name == picture)?.Drawn.Select(p => p.Name) ?? [];
+
+    // "Stage182" is S182 in the declarations; a close-up keeps its name ("ITEM9_2").
+    private static string ViewName(string node) =>
+        node.StartsWith("Stage", StringComparison.Ordinal) ? $"S{int.Parse(node["Stage".Length..])}" : node;
+
+    [Fact]
     public void Every_declared_view_is_a_view_of_the_room()
     {
         var views = Stages.All.Select(v => $"S{v.Number}").ToHashSet();

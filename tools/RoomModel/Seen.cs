@@ -2,11 +2,22 @@ namespace RoomModel;
 
 /// <summary>
 /// One object of the room as its views show it: on each view that shows it, the flags that change
-/// how it is drawn there. A place declares it beside the object's drawing; the content tests hold
-/// every view further away to show at least what a closer one shows of the object's state, unless
-/// that view declares the object too small to see, with its reason.
+/// how it is drawn there. A place declares it beside the object's drawing, naming the parts that
+/// draw it (<see cref="Parts"/>); the content tests hold every view that draws one of them to say
+/// what it shows of the object, and every view further away to show at least what a closer one
+/// shows of its state, unless that view declares the object too small to see, with its reason.
 /// </summary>
-public sealed record Seen(string Object, params Sight[] Sights);
+public sealed record Seen(string Object, params Sight[] Sights)
+{
+    /// <summary>
+    /// The parts whose drawing shows the object, on whatever view draws them (a wall's part that draws
+    /// a cabinet with all it holds counts for each thing in it). Read lazily: parts of other places
+    /// may be declared after this.
+    /// </summary>
+    public Func<DrawnPart[]> DrawnBy { get; init; } = () => [];
+
+    public IReadOnlyList<DrawnPart> Parts => DrawnBy();
+}
 
 /// <summary>
 /// The object on one view, by the stages that are that view in its states (the navigation picks one

@@ -39,6 +39,9 @@ public static partial class Stages
             Back(1)),
         Zoom(182, "Closet slid open: a coat on a hook (left), box 3 on a shelf (right), the floor track (bottom)",
             Back(1),
+            // Box 3 stands open while its dials show the code it was opened on, and once its tin case is out.
+            new Shown("S182Box3Open", ClosetOpen.Box3Area, [Box3.Opened.Number], None: [92]),
+            ShownWhen("S182Box3Empty", ClosetOpen.Box3Area, 92),
             Spot("coat", ClosetOpen.CoatArea, "Idou21quen"),
             Spot("box 3", ClosetOpen.Box3Area, "Idou23quen"),
             Spot("floor track", ClosetOpen.FloorTrack, "Idou04quen")),

@@ -37,9 +37,11 @@ public sealed class Bookcase : IPlace
     public static readonly Area RecessLitArea = RecessLit(6).Area, CrankArea = Crank(6).Area;
 
     // What the views show of the recess and the crank, and which flags change them.
-    public static readonly Seen RecessSeen = new("the recess: dark, or lit by its lamp", Sight.On([37, 38], 115), Sight.On(21, 115), Sight.On(3, 115));
+    public static readonly Seen RecessSeen = new("the recess: dark, or lit by its lamp", Sight.On([37, 38], 115), Sight.On(21, 115), Sight.On(3, 115))
+        { DrawnBy = () => [DarkRecess, RecessLit(6), Places.Recess.RecessInterior] };
     public static readonly Seen CrankSeen = new("the crank in cabinet A's socket", Sight.On([26, 27], 114), Sight.On(21, 114),
-        Sight.TooSmallOn(3, "from the wall the open cabinet is a dark square some 120 units wide; the crank in it would be a stroke of a few units"));
+        Sight.TooSmallOn(3, "from the wall the open cabinet is a dark square some 120 units wide; the crank in it would be a stroke of a few units"))
+        { DrawnBy = () => [Crank(6), Places.CabinetA.CrankSocket, Places.CabinetA.CrankArea] };
 
     // Where the boards lie, in the units of S21.
     public const double StileL = 20, StileR = 1060, Stile = 52, TopRail = 52;

@@ -47,8 +47,10 @@ public sealed class NorthWall : IPlace
     public static readonly Area ClosetArea = ClosetDoor.Area;
 
     // What the views show of the wall's things, and which flags change them.
-    public static readonly Seen ClosetSeen = new("the closet: stuck by the rod, freed, open", Sight.On([176, 182], 95), Sight.On(1, 95, 90, 92));
-    public static readonly Seen DoorSeen = new("the exit door: its bar and its lock", Sight.On([104, 105], 125), Sight.On(1, 124, 125));
+    public static readonly Seen ClosetSeen = new("the closet: stuck by the rod, freed, open", Sight.On([176, 182], 95), Sight.On(1, 95, 90, 92))
+        { DrawnBy = () => [ClosetDoor, Closet.RodInTheTrack, ClosetOpen.CoatArea, ClosetOpen.FloorTrack] };
+    public static readonly Seen DoorSeen = new("the exit door: its bar and its lock", Sight.On([104, 105], 125), Sight.On(1, 124, 125))
+        { DrawnBy = () => [Door, DoorKeyArea, IronBarLook, ExitDoor.KeyholeBoss, ExitDoor.Doorway] };
 
     public IEnumerable<Art> Pictures()
     {

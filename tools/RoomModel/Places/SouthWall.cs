@@ -44,13 +44,20 @@ public sealed class SouthWall : IPlace
 
     // What the views show of the south wall's things, and which flags change them.
     public static readonly Seen PedestalSeen = new("the pedestal: its figurines and its drawer",
-        Sight.On([8, 9, 10, 11, 12, 13, 14, 15, 16], 109, 110, 111, 86), Sight.On(3, 109, 110, 111, 86));
-    public static readonly Seen CabinetASeen = new("cabinet A", Sight.On(21, 113), Sight.On(3, 113));
-    public static readonly Seen Box2Seen = new("box 2", Sight.On([59, 61], 83), Sight.On(21, 83), Sight.On(3, 83));
-    public static readonly Seen LowCupboardSeen = new("the low cupboard's doors", Sight.On([39, 41, 43, 44], 116), Sight.On(3, 116));
+        Sight.On([8, 9, 10, 11, 12, 13, 14, 15, 16], 109, 110, 111, 86), Sight.On(3, 109, 110, 111, 86))
+        { DrawnBy = () => [PedestalTop, Pedestal.SmallKeyArea, Pedestal.Tray, .. Pedestal.Standing, .. Pedestal.Plates, Pedestal.WallDrawer(PedestalX, 4), .. Enum.GetValues<Figure>().Select(f => Pedestal.WallFigurine(PedestalX, f))] };
+    public static readonly Seen CabinetASeen = new("cabinet A", Sight.On(21, 113), Sight.On(3, 113))
+        { DrawnBy = () => [Bookcase.CabinetAKeyhole] };
+    public static readonly Seen Box2Seen = new("box 2", Sight.On([59, 60, 61], 83), Sight.On(21, 83), Sight.On(3, 83))
+        { DrawnBy = () => [Bookcase.Box2Area, Box2.RedFigurine, Box2.LidUp] };
+    public static readonly Seen LowCupboardSeen = new("the low cupboard's doors", Sight.On([39, 41, 43, 44], 116), Sight.On(3, 116))
+        { DrawnBy = () => [LowCupboardArea] };
     public static readonly Seen MechanismSeen = new("the mechanism's plate and prism in the low cupboard",
         Sight.On([39, 41, 43, 44], 116, 117, 84),
-        Sight.TooSmallOn(3, "from the wall the open cupboard shows the mechanism's case; its plate and prism are a few units wide there"));
+        // The plate rising as the motor runs: one moment, drawn the same whatever the flags.
+        Sight.On(40),
+        Sight.TooSmallOn(3, "from the wall the open cupboard shows the mechanism's case; its plate and prism are a few units wide there"))
+        { DrawnBy = () => [LowCupboardArea, Mechanism.PlateArea, Mechanism.Prism, Mechanism.CavityArea, Mechanism.NicheArea, Mechanism.SlidingCover, Mechanism.BatterySlot] };
 
     public IEnumerable<Art> Pictures()
     {

@@ -35,10 +35,14 @@ public sealed class WestWall : IPlace
     public static readonly (string Name, int Look)[] WinchStates = [("s004_winch_gear", 1), ("s004_winch_open", 2)];
 
     // What the views show of the west wall's things, and which flags change them.
-    public static readonly Seen Shutters = new("the automaton's shutters", Sight.On(71, 121), Sight.On(4, 121));
-    public static readonly Seen FusePanel = new("the automaton's fuse panel", Sight.On(71, 106), Sight.On(4, 106));
-    public static readonly Seen TokenTray = new("the automaton's tray", Sight.On([77, 78, 79], 121, 89), Sight.On(71, 121, 89), Sight.On(4, 121, 89));
-    public static readonly Seen WinchSeen = new("the winch, its padlock, the trapdoor and the ladder", Sight.On([81, 82, 84], 123, 124), Sight.On(4, 123, 124));
+    public static readonly Seen Shutters = new("the automaton's shutters", Sight.On(71, 121), Sight.On(4, 121))
+        { DrawnBy = () => [AutomatonArea, Places.Automaton.LeftShutter, Places.Automaton.RightShutter, Places.Automaton.LeftOpenLeaf, Places.Automaton.RightOpenLeaf] };
+    public static readonly Seen FusePanel = new("the automaton's fuse panel", Sight.On(71, 106), Sight.On(4, 106))
+        { DrawnBy = () => [AutomatonArea, Places.Automaton.Panel] };
+    public static readonly Seen TokenTray = new("the automaton's tray", Sight.On([77, 78, 79], 121, 89), Sight.On(71, 121, 89), Sight.On(4, 121, 89))
+        { DrawnBy = () => [AutomatonArea, Places.Automaton.TrayArea, Places.Automaton.TrayKey, Tray.IronKey] };
+    public static readonly Seen WinchSeen = new("the winch, its padlock, the trapdoor and the ladder", Sight.On([81, 82, 84], 123, 124), Sight.On(4, 123, 124))
+        { DrawnBy = () => [WinchArea, Places.Winch.GearAxle, Places.Winch.BrakeLock, Places.Winch.RopeLadder] };
 
     // Where the close views' drawings fall on the wall, and how small.
     public const double WindowK = 0.33, AutomatonK = 0.32, WinchK = 0.29;
