@@ -78,6 +78,9 @@ public sealed class Sketch
         if (frames.Peek() is { } outer) parts.Add(new Placed(part, outer, look));
     }
 
+    /// <summary>Notes the parts of a drawing made apart and spliced into this one (a close view zoomed out onto a wall).</summary>
+    internal void Drew(Sketch inner) => drawn.UnionWith(inner.drawn);
+
     // Every part drawn, also under a transform that is no frame (a wall zoomed out to the window sill).
     private readonly HashSet<DrawnPart> drawn = [];
 

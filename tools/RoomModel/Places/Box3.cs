@@ -19,8 +19,8 @@ public sealed class Box3 : IPlace
     public static readonly DrawnPart LidUp = DrawnPart.Look(Frame.Layout, [s => BoxLid.Raised(s, 70, 1010, 232, 340, "url(#wood)", 6)]);
     public static readonly Remembered Opened = new(Remembered.First + 3, "box 3 opened on its code", Stage: 101) { WhileBoxShowsCode = 3 };
     public static readonly Seen LidSeen = new("box 3: shut, opened while its dials show the code, emptied of its tin case",
-        Sight.On(100, Opened.Number), Sight.On([100, 101, 102], 92), Sight.On(182, Opened.Number, 92))
-        { DrawnBy = () => [LidUp, TinCaseArea, ClosetOpen.Box3Area] };
+        Sight.On(100, Opened.Number), Sight.On([100, 101, 102], 92), Sight.On(182, Opened.Number, 92), Sight.On(1, Opened.Number, 92))
+        { DrawnBy = () => [LidUp, TinCaseArea, ClosetOpen.Box3Area, Closet.Box3OnWall] };
 
     public IEnumerable<Art> Pictures()
     {
@@ -155,30 +155,27 @@ public sealed class Box3 : IPlace
         return s;
     }
 
-    /// <summary>What the box holds as the closet shows it: shut, open with the tin case, open and empty.</summary>
-    public enum Shelved { Shut, WithCase, Empty }
-
     /// <summary>
     /// The box as it stands on the closet shelf: the same front, small, in the box (x, y, w, h).
     /// Opened, its lid stands up behind it on its hinges, the green velvet shows over the front's
     /// rim, and the tin case's lid with it until the case is taken.
     /// </summary>
-    public static void OnShelf(Sketch s, double x, double y, double w, double h, double lw, Shelved state = Shelved.Shut)
+    public static void OnShelf(Sketch s, double x, double y, double w, double h, double lw, BoxLid.State state = BoxLid.State.Shut)
     {
         double k = w / 940;
-        if (state != Shelved.Shut) Raised(s, x, y, w, h, lw, k);
+        if (state != BoxLid.State.Shut) Raised(s, x, y, w, h, lw, k);
         s.Add($"""<rect x="{N(x + 12 * k)}" y="{N(y + 12 * k)}" width="{N(w)}" height="{N(h)}" fill="#000000" fill-opacity="0.4"/>""");
         s.Add($"""<rect x="{N(x)}" y="{N(y)}" width="{N(w)}" height="{N(h)}" rx="{N(6 * k)}" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<path d="M{N(x + 8 * k)} {N(y + h - 8 * k)} V{N(y + 8 * k)} H{N(x + w - 8 * k)}" fill="none" stroke="{Highlight}" stroke-opacity="0.25" stroke-width="{N(lw)}"/>""");
         double seam = y + h * 0.148;
         double X(double f) => x + (f * Side - 70) * k;
         double Y(double f) => y + (f * Side - 232) * h / 736;
-        if (state == Shelved.Shut)
+        if (state == BoxLid.State.Shut)
         {
             s.Add($"""<path d="M{N(x)} {N(seam)} H{N(x + w)}" stroke="{Ink}" stroke-width="{N(lw * 0.8)}"/>""");
             s.Add($"""<path d="M{N(X(0.47))} {N(seam - 40 * k)} H{N(X(0.53))} V{N(seam + 30 * k)} Q{N(X(0.5))} {N(seam + 52 * k)} {N(X(0.47))} {N(seam + 30 * k)} Z" fill="url(#brass)" {Line(lw * 0.6)}/>""");
         }
-        else Rim(s, x, y, w, seam, lw, k, withCase: state == Shelved.WithCase);
+        else Rim(s, x, y, w, seam, lw, k, withCase: state == BoxLid.State.Full);
         foreach (double d in BoxDials.X0s)
         {
             s.Add($"""<rect x="{N(X(d) - 16 * k)}" y="{N(Y(BoxDials.Top) - 16 * k)}" width="{N((BoxDials.Width * Side + 32) * k)}" height="{N(Y(BoxDials.Bottom) - Y(BoxDials.Top) + 32 * k)}" rx="{N(18 * k)}" fill="url(#brass)" {Line(lw * 0.7)}/>""");

@@ -20,7 +20,7 @@ public sealed class ClosetOpen : IPlace
     public static readonly PlaceName CoatAreaName = PlaceName.Of(() => CoatArea, "the coat", "コート", "코트", "大衣");
     /// <summary>Box 3 on its shelf.</summary>
     public static readonly DrawnPart Box3Area = DrawnPart.Of(Frame.Layout,
-        [.. Enum.GetValues<Box3.Shelved>().Select(state => (Action<Sketch>)(s => Box3.OnShelf(s, BoxX, BoxY, BoxW, BoxH, 5, state)))]);
+        [.. Enum.GetValues<BoxLid.State>().Select(state => (Action<Sketch>)(s => Box3.OnShelf(s, BoxX, BoxY, BoxW, BoxH, 5, state)))]);
     public static readonly PlaceName Box3AreaName = PlaceName.Of(() => Box3Area, "box 3", "箱3", "상자 3", "箱子3");
     /// <summary>The brass floor track across the closet's front.</summary>
     public static readonly DrawnPart FloorTrack = DrawnPart.Of(Frame.Layout, Track);
@@ -30,11 +30,11 @@ public sealed class ClosetOpen : IPlace
     {
         yield return Inside(new Sketch()).Named("s182");
         // Box 3 opened on its code, and emptied, laid over the shut one.
-        yield return Inside(Box3Area.Area.Sketch(), Box3.Shelved.WithCase).Named("s182_box3_open");
-        yield return Inside(Box3Area.Area.Sketch(), Box3.Shelved.Empty).Named("s182_box3_empty");
+        yield return Inside(Box3Area.Area.Sketch(), BoxLid.State.Full).Named("s182_box3_open");
+        yield return Inside(Box3Area.Area.Sketch(), BoxLid.State.Empty).Named("s182_box3_empty");
     }
 
-    private static Sketch Inside(Sketch s, Box3.Shelved box = Box3.Shelved.Shut)
+    private static Sketch Inside(Sketch s, BoxLid.State box = BoxLid.State.Shut)
     {
         // The back wall: dark vertical boards, darker still away from the light.
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="url(#woodDark)"/>""");

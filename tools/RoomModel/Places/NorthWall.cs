@@ -35,7 +35,8 @@ public sealed class NorthWall : IPlace
     public static readonly DrawnPart IronBarLook = DrawnPart.Look(Frame.Layout, [ExitDoor.Bar]);
     /// <summary>The closet, shut and open; its open picture is laid over the shut one.</summary>
     public static readonly DrawnPart ClosetDoor = DrawnPart.Of(Frame.Layout,
-        [s => Closet.OnWall(s, open: false), s => Closet.OnWall(s, open: true), s => Closet.OnWall(s, freed: true)]);
+        [s => Closet.OnWall(s, open: false), s => Closet.OnWall(s, open: true), s => Closet.OnWall(s, freed: true),
+         s => Closet.OnWall(s, open: true, box: BoxLid.State.Full), s => Closet.OnWall(s, open: true, box: BoxLid.State.Empty)]);
     public static readonly PlaceName ClosetDoorName = PlaceName.Of(() => ClosetDoor, "the closet door", "クローゼットの扉", "벽장 문", "衣櫃門");
     /// <summary>The iron key standing in the door's lock.</summary>
     public static readonly DrawnPart DoorKeyArea = DrawnPart.Look(Frame.Layout, [s => KeyInLock.Draw(s, ExitDoor.LockX, ExitDoor.KeyholeY - 3, 9, KeyMetal.Iron, 2)]);
@@ -58,6 +59,8 @@ public sealed class NorthWall : IPlace
         yield return Wall(ClosetArea.Sketch(), closet: 2).Named("s001_closet_freed");
         yield return BarPicture().Named("kesi11");
         yield return Wall(ClosetArea.Sketch(), closetOpen: true).Named("s001_closet_open");
+        yield return Wall(ClosetArea.Sketch(), closet: 3).Named("s001_box3_open");
+        yield return Wall(ClosetArea.Sketch(), closet: 4).Named("s001_box3_empty");
         var key = DoorKeyArea.Area.Sketch();
         DoorKeyArea.Draw(key);
         yield return key.Named("s001_door_key");
