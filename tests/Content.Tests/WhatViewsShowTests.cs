@@ -38,7 +38,7 @@ public class WhatViewsShowTests
         foreach (var seen in declared)
             foreach (var close in seen.Sights)
                 foreach (var far in close.Views.SelectMany(Ancestors).Distinct())
-                    foreach (var sight in seen.Sights.Where(s => s.Views.Contains(far) && s.TooSmall is null))
+                    foreach (var sight in seen.Sights.Where(s => s.Views.Contains(far) && s.Unseen is null))
                         if (close.ChangedBy.Except(sight.ChangedBy).ToList() is { Count: > 0 } lost)
                             hidden.Add($"{seen.Object}: flag {string.Join(", ", lost)} changes it on {string.Join("/", close.Views)} but not on {far}, which shows it");
         Assert.True(hidden.Count == 0, $"changes a view further away does not show:\n{string.Join("\n", hidden)}");

@@ -25,8 +25,8 @@ public sealed record Seen(string Object, params Sight[] Sights)
 /// </summary>
 public sealed record Sight(string[] Views, int[] ChangedBy)
 {
-    /// <summary>Why this view cannot show the object's state (it is a few units wide here), or null.</summary>
-    public string? TooSmall { get; init; }
+    /// <summary>Why this view cannot show the object's state (it is a few units wide here, or shut inside something), or null.</summary>
+    public string? Unseen { get; init; }
 
     /// <summary>The object on a view that shows its state itself (pictures laid over it by flags) or one picked among stages by them.</summary>
     public static Sight On(int[] stages, params int[] changedBy) => new([.. stages.Select(n => $"S{n}")], changedBy);
@@ -37,7 +37,10 @@ public sealed record Sight(string[] Views, int[] ChangedBy)
     public static Sight OnCloseUp(string closeUp, params int[] changedBy) => new([closeUp], changedBy);
 
     /// <summary>A view that shows the object but not its state: too small to see from there.</summary>
-    public static Sight TooSmallOn(int stage, string reason) => new([$"S{stage}"], []) { TooSmall = reason };
+    public static Sight TooSmallOn(int stage, string reason) => new([$"S{stage}"], []) { Unseen = reason };
+
+    /// <summary>A view that shows the object but not its state: it lies shut inside something there (a buttoned pocket, a shut box).</summary>
+    public static Sight HiddenOn(int stage, string reason) => new([$"S{stage}"], []) { Unseen = reason };
 
     public override string ToString() => $"{string.Join("/", Views)} [{string.Join(", ", ChangedBy)}]";
 }
