@@ -38,7 +38,7 @@ public class WhatViewsShowTests
         foreach (var seen in declared)
             foreach (var close in seen.Sights)
                 foreach (var far in close.Views.SelectMany(Ancestors).Distinct())
-                    foreach (var sight in seen.Sights.Where(s => s.Views.Contains(far) && s.TooSmall is null))
+                    foreach (var sight in seen.Sights.Where(s => s.Views.Contains(far) && s.Unseen is null))
                         if (close.ChangedBy.Except(sight.ChangedBy).ToList() is { Count: > 0 } lost)
                             hidden.Add($"{seen.Object}: flag {string.Join(", ", lost)} changes it on {string.Join("/", close.Views)} but not on {far}, which shows it");
         Assert.True(hidden.Count == 0, $"changes a view further away does not show:\n{string.Join("\n", hidden)}");
@@ -69,6 +69,41 @@ public class WhatViewsShowTests
         Assert.True(undeclared.Count == 0, $"pictures shown by flags that no object declares:\n{string.Join("\n", undeclared)}");
         Assert.True(undrawn.Count == 0, $"declared changes nothing draws:\n{string.Join("\n", undrawn)}");
     }
+
+    [Fact]
+    public void Every_view_that_draws_an_object_says_what_it_shows_of_it()
+    {
+        var declared = Declared();
+        var untied = declared.Where(d => d.Parts.Count == 0).Select(d => d.Object).ToList();
+        Assert.True(untied.Count == 0, $"objects no drawing is tied to:\n{string.Join("\n", untied)}");
+        var unsaid = new List<string>();
+        var drawnSomewhere = new HashSet<Seen>();
+        foreach (var (view, picture) in SceneViews.All())
+        {
+            if (Gallery.PlaceOf(picture) is null) continue;
+            var drawn = Drawn(picture).Concat(SceneViews.Laid(view).SelectMany(l => Drawn(l.Picture))).ToHashSet();
+            string name = ViewName(view.Name);
+            foreach (var seen in declared)
+            {
+                var its = seen.Parts.Select(p => p.Name).Where(drawn.Contains).Distinct().ToList();
+                if (its.Count == 0) continue;
+                drawnSomewhere.Add(seen);
+                if (!seen.Sights.Any(s => s.Views.Contains(name)))
+                    unsaid.Add($"{name} draws {seen.Object} ({string.Join(", ", its)}), but it declares no sight on {name}");
+            }
+        }
+        Assert.True(unsaid.Count == 0, $"views that draw an object and say nothing of what they show of it:\n{string.Join("\n", unsaid)}");
+        var nowhere = declared.Where(d => !drawnSomewhere.Contains(d)).Select(d => d.Object).ToList();
+        Assert.True(nowhere.Count == 0, $"objects whose parts no view draws:\n{string.Join("\n", nowhere)}");
+    }
+
+    // The names of the parts a picture draws, also under transforms that are no frame.
+    private static IEnumerable<string> Drawn(string picture) =>
+        Gallery.Room.FirstOrDefault(a => a.Name == picture)?.Drawn.Select(p => p.Name) ?? [];
+
+    // "Stage182" is S182 in the declarations; a close-up keeps its name ("ITEM9_2").
+    private static string ViewName(string node) =>
+        node.StartsWith("Stage", StringComparison.Ordinal) ? $"S{int.Parse(node["Stage".Length..])}" : node;
 
     [Fact]
     public void Every_declared_view_is_a_view_of_the_room()

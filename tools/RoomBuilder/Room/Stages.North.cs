@@ -15,6 +15,9 @@ public static partial class Stages
             // Freed once the rod is out of its track: the door runs a hand's width aside.
             new Shown("S001ClosetFreed", NorthWall.ClosetArea, [95], None: [90, 92]),
             new Shown("S001ClosetOpen", NorthWall.ClosetArea, [], Any: [90, 92]),
+            // Box 3 inside it as its close view shows it: open while its dials show the code, emptied of its tin case.
+            new Shown("S001Box3Open", NorthWall.ClosetArea, [Box3.Opened.Number], Any: [90], None: [92]),
+            ShownWhen("S001Box3Empty", NorthWall.ClosetArea, 92),
             ShownWhen("S001DoorKey", NorthWall.DoorKeyArea, 125),
             // The clock's face stays open once the player has seen the brass key swing it open.
             ShownWhen("S001ClockOpenFace", NorthWall.ClockOpenFace, WallClock.FaceOpened.Number),
@@ -39,6 +42,9 @@ public static partial class Stages
             Back(1)),
         Zoom(182, "Closet slid open: a coat on a hook (left), box 3 on a shelf (right), the floor track (bottom)",
             Back(1),
+            // Box 3 stands open while its dials show the code it was opened on, and once its tin case is out.
+            new Shown("S182Box3Open", ClosetOpen.Box3Area, [Box3.Opened.Number], None: [92]),
+            ShownWhen("S182Box3Empty", ClosetOpen.Box3Area, 92),
             Spot("coat", ClosetOpen.CoatArea, "Idou21quen"),
             Spot("box 3", ClosetOpen.Box3Area, "Idou23quen"),
             Spot("floor track", ClosetOpen.FloorTrack, "Idou04quen")),

@@ -15,6 +15,8 @@ public static partial class Stages
             // pedestal's drawer (all three figurines placed; its key taken or not), the low cupboard (the mechanism has run).
             ShownWhen("S003CabinetOpen", SouthWall.CabinetArea, 113),
             ShownWhen("S003Box2Open", SouthWall.Box2Area, 83),
+            // Opened on its code, box 2 stands open with the figurine in it while its dials show the code.
+            new Shown("S003Box2Full", SouthWall.Box2Area, [Box2.Opened.Number], None: [83]),
             ShownWhen("S003RecessLit", SouthWall.RecessLitArea, 115),
             new Shown("S003DrawerKey", SouthWall.DrawerArea, [109, 110, 111], None: [86]),
             ShownWhen("S003DrawerEmpty", SouthWall.DrawerArea, 109, 110, 111, 86),
@@ -30,6 +32,7 @@ public static partial class Stages
             Back(3),
             ShownWhen("S021CabinetOpen", Bookcase.CabinetOpenArea, 113),
             ShownWhen("S021Box2Open", Bookcase.Box2OpenArea, 83),
+            new Shown("S021Box2Full", Bookcase.Box2OpenArea, [Box2.Opened.Number], None: [83]),
             ShownWhen("S021RecessLit", Bookcase.RecessLitArea, 115),
             ShownWhen("S021Crank", Bookcase.CrankArea, 114),
             Spot("upper shelf", Bookcase.UpperShelfArea, "Idou24quen"),

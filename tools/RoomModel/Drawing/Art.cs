@@ -6,6 +6,9 @@ public sealed record Art(string Name, string Svg)
 {
     /// <summary>The named parts drawn in this picture, each where it lies on the picture's view.</summary>
     public IReadOnlyList<Placed> Parts { get; init; } = [];
+
+    /// <summary>Every part the picture draws, also those drawn under a transform that is no frame, where no area is known for them.</summary>
+    public IReadOnlySet<DrawnPart> Drawn { get; init; } = new HashSet<DrawnPart>();
 }
 
 /// <summary>A part as one picture draws it: on the frame its drawing is placed by, in one of its looks.</summary>

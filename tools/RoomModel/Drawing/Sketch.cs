@@ -74,8 +74,15 @@ public sealed class Sketch
     /// <summary>Notes that a part is drawn here, in the frame the sketch is drawing in.</summary>
     internal void Drawn(DrawnPart part, int look)
     {
+        drawn.Add(part);
         if (frames.Peek() is { } outer) parts.Add(new Placed(part, outer, look));
     }
+
+    /// <summary>Notes the parts of a drawing made apart and spliced into this one (a close view zoomed out onto a wall).</summary>
+    internal void Drew(Sketch inner) => drawn.UnionWith(inner.drawn);
+
+    // Every part drawn, also under a transform that is no frame (a wall zoomed out to the window sill).
+    private readonly HashSet<DrawnPart> drawn = [];
 
     /// <summary>The elements drawn so far, without the picture's root and paints.</summary>
     internal string Body => body.ToString();
@@ -96,7 +103,7 @@ public sealed class Sketch
         return sb.ToString();
     }
 
-    public Art Named(string name) => new(name, ToSvg()) { Parts = parts };
+    public Art Named(string name) => new(name, ToSvg()) { Parts = parts, Drawn = drawn };
 
     /// <summary>A number as SVG wants it, whatever the machine's culture.</summary>
     public static string N(double v) => Math.Round(v, 2).ToString(CultureInfo.InvariantCulture);

@@ -6,7 +6,8 @@ using static RoomModel.Places.SouthProps;
 namespace RoomModel.Places;
 
 /// <summary>What stands open in the bookcase.</summary>
-public sealed record BookcaseState(bool CabinetOpen = false, bool Box2Open = false, bool RecessLit = false, bool CrankFitted = false)
+/// <param name="Box2Full">Box 2 open with the red figurine still in it (opened on its code, its dials still showing it).</param>
+public sealed record BookcaseState(bool CabinetOpen = false, bool Box2Open = false, bool RecessLit = false, bool CrankFitted = false, bool Box2Full = false)
 {
     public static readonly BookcaseState Shut = new();
 }
@@ -37,9 +38,11 @@ public sealed class Bookcase : IPlace
     public static readonly Area RecessLitArea = RecessLit(6).Area, CrankArea = Crank(6).Area;
 
     // What the views show of the recess and the crank, and which flags change them.
-    public static readonly Seen RecessSeen = new("the recess: dark, or lit by its lamp", Sight.On([37, 38], 115), Sight.On(21, 115), Sight.On(3, 115));
+    public static readonly Seen RecessSeen = new("the recess: dark, or lit by its lamp", Sight.On([37, 38], 115), Sight.On(21, 115), Sight.On(3, 115))
+        { DrawnBy = () => [DarkRecess, RecessLit(6), Places.Recess.RecessInterior] };
     public static readonly Seen CrankSeen = new("the crank in cabinet A's socket", Sight.On([26, 27], 114), Sight.On(21, 114),
-        Sight.TooSmallOn(3, "from the wall the open cabinet is a dark square some 120 units wide; the crank in it would be a stroke of a few units"));
+        Sight.TooSmallOn(3, "from the wall the open cabinet is a dark square some 120 units wide; the crank in it would be a stroke of a few units"))
+        { DrawnBy = () => [Crank(6), Places.CabinetA.CrankSocket, Places.CabinetA.CrankArea] };
 
     // Where the boards lie, in the units of S21.
     public const double StileL = 20, StileR = 1060, Stile = 52, TopRail = 52;
@@ -57,9 +60,10 @@ public sealed class Bookcase : IPlace
     /// <summary>The crank fitted in cabinet A's socket, its handle up to the right.</summary>
     public static DrawnPart Crank(double lw) => DrawnPart.Look(Frame.Layout, [s => CrankInSocket(s, lw)]);
 
-    /// <summary>Box 2 shut and open (its lid drawn up behind it).</summary>
+    /// <summary>Box 2 shut, open and emptied (its lid drawn up behind it), and open with the red figurine standing in it.</summary>
     public static DrawnPart Box2(double lw, bool far) => Part(far,
-        [s => Box2Closed(s, lw, far, open: false), s => { Box2Lid(s, lw); Box2Closed(s, lw, far, open: true); }]);
+        [s => Box2Closed(s, lw, far, open: false), s => { Box2Lid(s, lw); Box2Closed(s, lw, far, open: true); },
+         s => { Box2Lid(s, lw); Figurine(s, Figure.Red, 324, 905, 100, lw * 0.8); Box2Closed(s, lw, far, open: true); }]);
 
     /// <summary>The upper shelf's row of books.</summary>
     public static DrawnPart UpperBooks(double lw, bool far) => Part(far, [s => Books(s, 92, 440, Shelf1, 200, 262, 7, lw, far)]);
@@ -76,6 +80,7 @@ public sealed class Bookcase : IPlace
         // What the room shows once they are open, drawn over the shut view.
         yield return View(CabinetOpenArea.Sketch(), new BookcaseState(CabinetOpen: true)).Named("s021_cabinet_open");
         yield return View(Box2OpenArea.Sketch(), new BookcaseState(Box2Open: true)).Named("s021_box2_open");
+        yield return View(Box2OpenArea.Sketch(), new BookcaseState(Box2Full: true)).Named("s021_box2_full");
         yield return View(RecessLitArea.Sketch(), new BookcaseState(RecessLit: true)).Named("s021_recess_lit");
         yield return View(CrankArea.Sketch(), new BookcaseState(CabinetOpen: true, CrankFitted: true)).Named("s021_crank");
     }
@@ -112,7 +117,7 @@ public sealed class Bookcase : IPlace
         UpperShelf(s, lw, far);
         MiddleShelf(s, lw, far, state.CabinetOpen);
         if (state.CrankFitted) Crank(lw).Draw(s);
-        LowerShelf(s, lw, far, state.Box2Open, state.RecessLit);
+        LowerShelf(s, lw, far, state.Box2Full ? 2 : state.Box2Open ? 1 : 0, state.RecessLit);
 
         // The carcass over the contents: stiles, top rail, shelf boards.
         foreach (double y in new[] { Shelf1, Shelf2, Bottom })
@@ -204,9 +209,9 @@ public sealed class Bookcase : IPlace
     }
 
     /// <summary>The lower shelf: box 2 and the dark recess beside it.</summary>
-    private static void LowerShelf(Sketch s, double lw, bool far, bool box2Open, bool recessLit)
+    private static void LowerShelf(Sketch s, double lw, bool far, int box2, bool recessLit)
     {
-        Box2(lw, far).Draw(s, box2Open ? 1 : 0);
+        Box2(lw, far).Draw(s, box2);
         if (recessLit) RecessLit(lw).Draw(s);
         else Recess(lw, far).Draw(s);
     }

@@ -22,7 +22,9 @@ public sealed class Box1 : IPlace
     /// <summary>The lid thrown back on the dial view, once the player has opened the box and the dials still show its code.</summary>
     public static readonly DrawnPart LidUp = DrawnPart.Look(Frame.Layout, [s => BoxLid.Raised(s, 70, 1010, 130, 310, "url(#woodLight)", Lw)]);
     public static readonly Remembered Opened = new(Remembered.First + 1, "box 1 opened on its code", Stage: 57) { WhileBoxShowsCode = 1 };
-    public static readonly Seen LidSeen = new("box 1's lid, opened while its dials show the code", Sight.On(56, Opened.Number));
+    public static readonly Seen LidSeen = new("box 1: shut, opened while its dials show the code, emptied of its token", Sight.On(56, Opened.Number), Sight.On([56, 57, 58], 94),
+        Sight.On(20, Opened.Number, 94), Sight.On(4, Opened.Number, 94))
+        { DrawnBy = () => [LidUp, Token, Window.Box1Area] };
 
     public IEnumerable<Art> Pictures()
     {

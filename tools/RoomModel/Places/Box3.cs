@@ -18,7 +18,9 @@ public sealed class Box3 : IPlace
     /// <summary>The lid thrown back on the dial view, once the player has opened the box and the dials still show its code.</summary>
     public static readonly DrawnPart LidUp = DrawnPart.Look(Frame.Layout, [s => BoxLid.Raised(s, 70, 1010, 232, 340, "url(#wood)", 6)]);
     public static readonly Remembered Opened = new(Remembered.First + 3, "box 3 opened on its code", Stage: 101) { WhileBoxShowsCode = 3 };
-    public static readonly Seen LidSeen = new("box 3's lid, opened while its dials show the code", Sight.On(100, Opened.Number));
+    public static readonly Seen LidSeen = new("box 3: shut, opened while its dials show the code, emptied of its tin case",
+        Sight.On(100, Opened.Number), Sight.On([100, 101, 102], 92), Sight.On(182, Opened.Number, 92), Sight.On(1, Opened.Number, 92))
+        { DrawnBy = () => [LidUp, TinCaseArea, ClosetOpen.Box3Area, Closet.Box3OnWall] };
 
     public IEnumerable<Art> Pictures()
     {
@@ -153,18 +155,27 @@ public sealed class Box3 : IPlace
         return s;
     }
 
-    /// <summary>The box as it stands on the closet shelf: the same front, small, in the box (x, y, w, h).</summary>
-    public static void OnShelf(Sketch s, double x, double y, double w, double h, double lw)
+    /// <summary>
+    /// The box as it stands on the closet shelf: the same front, small, in the box (x, y, w, h).
+    /// Opened, its lid stands up behind it on its hinges, the green velvet shows over the front's
+    /// rim, and the tin case's lid with it until the case is taken.
+    /// </summary>
+    public static void OnShelf(Sketch s, double x, double y, double w, double h, double lw, BoxLid.State state = BoxLid.State.Shut)
     {
         double k = w / 940;
+        if (state != BoxLid.State.Shut) Raised(s, x, y, w, h, lw, k);
         s.Add($"""<rect x="{N(x + 12 * k)}" y="{N(y + 12 * k)}" width="{N(w)}" height="{N(h)}" fill="#000000" fill-opacity="0.4"/>""");
         s.Add($"""<rect x="{N(x)}" y="{N(y)}" width="{N(w)}" height="{N(h)}" rx="{N(6 * k)}" fill="url(#wood)" {Line(lw)}/>""");
         s.Add($"""<path d="M{N(x + 8 * k)} {N(y + h - 8 * k)} V{N(y + 8 * k)} H{N(x + w - 8 * k)}" fill="none" stroke="{Highlight}" stroke-opacity="0.25" stroke-width="{N(lw)}"/>""");
         double seam = y + h * 0.148;
-        s.Add($"""<path d="M{N(x)} {N(seam)} H{N(x + w)}" stroke="{Ink}" stroke-width="{N(lw * 0.8)}"/>""");
         double X(double f) => x + (f * Side - 70) * k;
         double Y(double f) => y + (f * Side - 232) * h / 736;
-        s.Add($"""<path d="M{N(X(0.47))} {N(seam - 40 * k)} H{N(X(0.53))} V{N(seam + 30 * k)} Q{N(X(0.5))} {N(seam + 52 * k)} {N(X(0.47))} {N(seam + 30 * k)} Z" fill="url(#brass)" {Line(lw * 0.6)}/>""");
+        if (state == BoxLid.State.Shut)
+        {
+            s.Add($"""<path d="M{N(x)} {N(seam)} H{N(x + w)}" stroke="{Ink}" stroke-width="{N(lw * 0.8)}"/>""");
+            s.Add($"""<path d="M{N(X(0.47))} {N(seam - 40 * k)} H{N(X(0.53))} V{N(seam + 30 * k)} Q{N(X(0.5))} {N(seam + 52 * k)} {N(X(0.47))} {N(seam + 30 * k)} Z" fill="url(#brass)" {Line(lw * 0.6)}/>""");
+        }
+        else Rim(s, x, y, w, seam, lw, k, withCase: state == BoxLid.State.Full);
         foreach (double d in BoxDials.X0s)
         {
             s.Add($"""<rect x="{N(X(d) - 16 * k)}" y="{N(Y(BoxDials.Top) - 16 * k)}" width="{N((BoxDials.Width * Side + 32) * k)}" height="{N(Y(BoxDials.Bottom) - Y(BoxDials.Top) + 32 * k)}" rx="{N(18 * k)}" fill="url(#brass)" {Line(lw * 0.7)}/>""");
@@ -175,6 +186,32 @@ public sealed class Box3 : IPlace
         s.Add($"""<circle cx="{N(X(0.5))}" cy="{N(Y(0.78))}" r="{N(42 * k)}" fill="url(#lacquer)" {Line(lw * 0.6)}/>""");
         foreach (var (cx, cy, sx, sy) in new[] { (x, y, 1, 1), (x + w, y, -1, 1), (x, y + h, 1, -1), (x + w, y + h, -1, -1) })
             Corner(s, cx, cy, sx, sy, 70 * k, lw * 0.7);
+    }
+
+    // The lid swung up behind the open box, its velvet lining towards the room.
+    private static void Raised(Sketch s, double x, double y, double w, double h, double lw, double k)
+    {
+        double lx0 = x + 24 * k, lx1 = x + w - 24 * k, top = y - h * 0.42;
+        s.Add($"""<rect x="{N(lx0)}" y="{N(top)}" width="{N(lx1 - lx0)}" height="{N(y - top + 6 * k)}" rx="{N(6 * k)}" fill="url(#wood)" {Line(lw)}/>""");
+        s.Add($"""<rect x="{N(lx0 + 36 * k)}" y="{N(top + 34 * k)}" width="{N(lx1 - lx0 - 72 * k)}" height="{N(y - top - 50 * k)}" rx="{N(6 * k)}" fill="url(#velvet)" {Line(lw * 0.7)}/>""");
+        s.Add($"""<rect x="{N(lx0 + 36 * k)}" y="{N(top + 34 * k)}" width="{N(lx1 - lx0 - 72 * k)}" height="{N(y - top - 50 * k)}" rx="{N(6 * k)}" fill="#000000" fill-opacity="0.3"/>""");
+        foreach (double hx in new[] { 0.2, 0.8 })
+            s.Add($"""<rect x="{N(x + w * hx - 40 * k)}" y="{N(y - 14 * k)}" width="{N(80 * k)}" height="{N(26 * k)}" rx="{N(5 * k)}" fill="url(#brass)" {Line(lw * 0.6)}/>""");
+    }
+
+    // The open box's rim over its front: the velvet bed seen over the front wall, the tin case's lid standing proud of it, or its print once it is taken.
+    private static void Rim(Sketch s, double x, double y, double w, double seam, double lw, double k, bool withCase)
+    {
+        s.Add($"""<rect x="{N(x + 30 * k)}" y="{N(y + 8 * k)}" width="{N(w - 60 * k)}" height="{N(seam - y - 8 * k)}" fill="url(#velvet)" {Line(lw * 0.5)}/>""");
+        s.Add($"""<rect x="{N(x + 30 * k)}" y="{N(y + 8 * k)}" width="{N(w - 60 * k)}" height="{N((seam - y) * 0.45)}" fill="#000000" fill-opacity="0.35"/>""");
+        if (withCase)
+        {
+            double cw = 300 * k, cx = x + w / 2 - cw / 2;
+            s.Add($"""<rect x="{N(cx)}" y="{N(y - 24 * k)}" width="{N(cw)}" height="{N(seam - y + 24 * k)}" rx="{N(14 * k)}" fill="#b9bfb9" stroke="#3e4340" stroke-width="{N(lw * 0.8)}"/>""");
+            s.Add($"""<path d="M{N(cx)} {N(y + 14 * k)} H{N(cx + cw)}" stroke="#3e4340" stroke-width="{N(lw * 0.8)}"/>""");
+        }
+        else s.Add($"""<rect x="{N(x + w / 2 - 150 * k)}" y="{N(y + 40 * k)}" width="{N(300 * k)}" height="{N(seam - y - 40 * k)}" fill="#000000" fill-opacity="0.22"/>""");
+        s.Add($"""<path d="M{N(x)} {N(seam)} H{N(x + w)}" stroke="{Ink}" stroke-width="{N(lw * 0.8)}"/>""");
     }
 
     /// <summary>The locked tin case as its icon shows it: a rounded tin box, its lid seam, a keyhole in front.</summary>

@@ -12,6 +12,9 @@ namespace RoomModel.Places;
 /// </summary>
 public static class BoxLid
 {
+    /// <summary>A box as the views further away show it: shut, open with what it holds, open and emptied.</summary>
+    public enum State { Shut, Full, Empty }
+
     public static void Raised(Sketch s, double x0, double x1, double top, double rim, string wood, double lw)
     {
         // The lid standing up at the back, narrower at its far edge, its lining towards us.

@@ -44,7 +44,8 @@ public sealed class Cavity : IPlace
     public static readonly DrawnPart BatteryArea = DrawnPart.Look(Frame.Layout, [s => MechanismItems.Battery(s, 717, 538, 1.0, charged: true, 5)]);
 
     /// <summary>The battery standing in its well once it is put there.</summary>
-    public static readonly Seen BatterySeen = new("the battery in the cavity's well", Sight.On(97, 30, 96), Sight.On(98, 30, 96));
+    public static readonly Seen BatterySeen = new("the battery in the cavity's well", Sight.On(97, 30, 96), Sight.On(98, 30, 96))
+        { DrawnBy = () => [BatteryArea, BatteryWellArea] };
 
     public IEnumerable<Art> Pictures()
     {

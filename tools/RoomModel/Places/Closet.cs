@@ -19,6 +19,10 @@ public sealed class Closet : IPlace
     public static readonly DrawnPart RodArea = DrawnPart.Of(Frame.Layout, s => Rod(s, (280, 600), (566, 578), (620, 527), (661, 524), (800, 529), 42));
     public static readonly PlaceName RodAreaName = PlaceName.Of(() => RodArea, "the bent rod", "曲がった鉄の棒", "구부러진 쇠막대", "彎曲的鐵棒");
 
+    /// <summary>Box 3 on its shelf in the open closet as the wall shows it: shut, open with its tin case, emptied.</summary>
+    public static readonly DrawnPart Box3OnWall = DrawnPart.Look(Frame.Layout,
+        [.. Enum.GetValues<BoxLid.State>().Select(state => (Action<Sketch>)(s => Box3.OnShelf(s, LeafX0 + 92, LeafTop + 408, 70, 62, 2, state)))]);
+
     // The closet on the wall view.
     public const double FrameX0 = 742, FrameX1 = 990, FrameTop = 148, LeafX0 = 772, LeafX1 = 962, LeafTop = 204;
     public const double TrackTop = 832, TrackBottom = 848, PullY = 530;
@@ -34,12 +38,12 @@ public sealed class Closet : IPlace
     /// The closet on the wall view, drawn shut; open, its door slid into the wall and the coat and
     /// box 3 inside; freed (the rod gone from its track), its door run a hand's width aside.
     /// </summary>
-    public static void OnWall(Sketch s, bool open = false, bool freed = false)
+    public static void OnWall(Sketch s, bool open = false, bool freed = false, BoxLid.State box = BoxLid.State.Shut)
     {
         FrameBack(s, x => x, y => y, 1, 4);
         if (open)
         {
-            Inside(s);
+            Inside(s, box);
             // The leaf runs in behind the right jamb: only its left edge still shows in the opening.
             s.Def("closetOpening", $"""<clipPath id="closetOpening"><rect x="{FrameX0}" y="{FrameTop}" width="{FrameX1 - 22 - FrameX0}" height="{Shell.FloorLine - FrameTop}"/></clipPath>""");
             s.Add("""<g clip-path="url(#closetOpening)">""");
@@ -52,7 +56,7 @@ public sealed class Closet : IPlace
     }
 
     /// <summary>The open closet as the wall sees it: dark boards, the camel coat on its hook, box 3 on the shelf.</summary>
-    private static void Inside(Sketch s)
+    private static void Inside(Sketch s, BoxLid.State box)
     {
         double x0 = LeafX0 - 8, x1 = LeafX0 + 170, top = LeafTop, bottom = TrackTop - 2;
         s.Add($"""<rect x="{N(x0)}" y="{N(top)}" width="{N(x1 - x0)}" height="{N(bottom - top)}" fill="url(#woodDark)"/>""");
@@ -69,7 +73,7 @@ public sealed class Closet : IPlace
         // A shelf at the right with box 3 on it.
         double sy = top + 470;
         s.Add($"""<rect x="{N(x0 + 92)}" y="{N(sy)}" width="{N(x1 - x0 - 92)}" height="10" fill="url(#wood)" {Line(2)}/>""");
-        Box3.OnShelf(s, x0 + 100, sy - 62, 70, 62, 2);
+        Box3OnWall.Draw(s, (int)box);
         s.Add($"""<path d="M{N(x0)} {N(top)} H{N(x1)}" stroke="#000000" stroke-opacity="0.5" stroke-width="10"/>""");
     }
 

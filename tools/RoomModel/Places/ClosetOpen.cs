@@ -19,7 +19,8 @@ public sealed class ClosetOpen : IPlace
     public static readonly DrawnPart CoatArea = DrawnPart.Of(Frame.Layout, Coat);
     public static readonly PlaceName CoatAreaName = PlaceName.Of(() => CoatArea, "the coat", "コート", "코트", "大衣");
     /// <summary>Box 3 on its shelf.</summary>
-    public static readonly DrawnPart Box3Area = DrawnPart.Of(Frame.Layout, s => Box3.OnShelf(s, BoxX, BoxY, BoxW, BoxH, 5));
+    public static readonly DrawnPart Box3Area = DrawnPart.Of(Frame.Layout,
+        [.. Enum.GetValues<BoxLid.State>().Select(state => (Action<Sketch>)(s => Box3.OnShelf(s, BoxX, BoxY, BoxW, BoxH, 5, state)))]);
     public static readonly PlaceName Box3AreaName = PlaceName.Of(() => Box3Area, "box 3", "箱3", "상자 3", "箱子3");
     /// <summary>The brass floor track across the closet's front.</summary>
     public static readonly DrawnPart FloorTrack = DrawnPart.Of(Frame.Layout, Track);
@@ -27,12 +28,14 @@ public sealed class ClosetOpen : IPlace
 
     public IEnumerable<Art> Pictures()
     {
-        yield return Inside().Named("s182");
+        yield return Inside(new Sketch()).Named("s182");
+        // Box 3 opened on its code, and emptied, laid over the shut one.
+        yield return Inside(Box3Area.Area.Sketch(), BoxLid.State.Full).Named("s182_box3_open");
+        yield return Inside(Box3Area.Area.Sketch(), BoxLid.State.Empty).Named("s182_box3_empty");
     }
 
-    private static Sketch Inside()
+    private static Sketch Inside(Sketch s, BoxLid.State box = BoxLid.State.Shut)
     {
-        var s = new Sketch();
         // The back wall: dark vertical boards, darker still away from the light.
         s.Add($"""<rect x="0" y="0" width="{Side}" height="{Side}" fill="url(#woodDark)"/>""");
         for (double x = 40; x < Side; x += 150)
@@ -44,7 +47,7 @@ public sealed class ClosetOpen : IPlace
 
         CoatArea.Draw(s);
         Shelves(s);
-        Box3Area.Draw(s);
+        Box3Area.Draw(s, (int)box);
 
         // The closet's floor, then the brass track in front and the room's boards.
         s.Add($"""<rect x="0" y="{FloorY - 10}" width="{Side}" height="40" fill="url(#woodDark)" {Line(5)}/>""");

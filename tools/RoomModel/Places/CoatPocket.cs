@@ -13,6 +13,10 @@ public sealed class CoatPocket : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The wooden handle standing in the pocket's mouth.</summary>
     public static readonly DrawnPart WoodenHandle = DrawnPart.Of(Frame.Layout, s => Handle(s, 470, Mouth + 90, -62));
+    /// <summary>The pocket and the handle in it; the handle taken (flag 90), the close view shows the pocket empty.</summary>
+    public static readonly Seen PocketSeen = new("the coat's pocket and the wooden handle in it", Sight.On([91, 92], 90),
+        Sight.HiddenOn(182, "on the hanging coat the pocket's flap is buttoned down: what it holds is inside, out of sight"))
+        { DrawnBy = () => [WoodenHandle, ClosetOpen.CoatArea] };
     public static readonly PlaceName WoodenHandleName = PlaceName.Of(() => WoodenHandle, "the wooden handle", "木の取っ手", "나무 손잡이", "木製把手");
     private const double Mouth = 560;
 

@@ -26,8 +26,10 @@ public sealed class Desk : IPlace
     // What the views show of the desk's drawer and cupboard, and which flags change them. The
     // cupboard's close view is dark until the flashlight lights it: that is the player's light, not
     // the cupboard's state.
-    public static readonly Seen DrawerSeen = new("the desk's top drawer", Sight.On([34, 35], 87), Sight.On(19, 87), Sight.On(2, 87));
-    public static readonly Seen CupboardSeen = new("the cupboard under the desk and its key box", Sight.On([48, 54, 55], 78), Sight.On(19, 78), Sight.On(2, 78));
+    public static readonly Seen DrawerSeen = new("the desk's top drawer", Sight.On([34, 35], 87), Sight.On(19, 87), Sight.On(2, 87))
+        { DrawnBy = () => [DeskArt.Drawer(Pen.Zoom), TopDrawer, DeskDrawer.Flashlight] };
+    public static readonly Seen CupboardSeen = new("the cupboard under the desk and its key box", Sight.On([48, 54, 55], 78), Sight.On(19, 78), Sight.On(2, 78))
+        { DrawnBy = () => [DeskArt.Cupboard(Pen.Zoom), CupboardUnderTheDesk, DeskCupboard.BoxOutlineArea, DeskCupboard.SmallKey] };
 
     public IEnumerable<Art> Pictures()
     {

@@ -36,11 +36,6 @@ public sealed class EastWall : IPlace
     public static readonly PlaceName WritingDeskName = PlaceName.Of(() => WritingDesk, "the writing desk", "書き物机", "책상", "書桌");
     public static readonly Area DeskDrawerOut = DeskArt.Drawer(DeskPen).AreaOn(DeskArt.OnWall), DeskCupboardOpen = DeskArt.Cupboard(DeskPen).AreaOn(DeskArt.OnWall);
 
-    // What the views show of the wall's things, and which flags change them.
-    public static readonly Seen HatchSeen = new("the floor hatch and the battery in it", Sight.On([25, 29, 30], 112, 96), Sight.On(2, 112, 96));
-    public static readonly Seen BoltsSeen = new("the iron compartment's bolts", Sight.On([66, 67], 120, 119), Sight.On(2, 120, 119));
-    public static readonly Seen SpotlightSeen = new("the prism in the spotlight's holder", Sight.On([63, 64], 118),
-        Sight.TooSmallOn(2, "the holder in front of the lens is about ten units wide on the wall"));
     /// <summary>The compartment with both bolts drawn, with the upper one shot, with the lower one shot, and let go a crack.</summary>
     private static readonly Bolts[] CompartmentLooks = [Bolts.Drawn, new(true, false), new(false, true), new(false, false, Ajar: true)];
     public static readonly DrawnPart IronCompartment = DrawnPart.Of(CompartmentArt.OnWall,
@@ -50,6 +45,17 @@ public sealed class EastWall : IPlace
     public static readonly PlaceName IronCompartmentName = PlaceName.Of(() => IronCompartment, "the iron compartment", "鉄の小扉", "철제 칸", "鐵櫃");
     public static readonly DrawnPart CeilingSpotlight = DrawnPart.Of(Frame.Layout, s => s.Group("translate(530 48) scale(1.35) translate(-530 -48)", Spotlight));
     public static readonly PlaceName CeilingSpotlightName = PlaceName.Of(() => CeilingSpotlight, "the ceiling spotlight", "天井のライト", "천장 조명", "天花板聚光燈");
+
+    // What the views show of the wall's things, and which flags change them.
+    public static readonly Seen HatchSeen = new("the floor hatch and the battery in it", Sight.On([25, 29, 30], 112, 96), Sight.On(2, 112, 96))
+        { DrawnBy = () => [FloorHatch, OpenHatch, Battery, Hatch.DynamoBattery, Hatch.LidUnderside] };
+    public static readonly Seen BoltsSeen = new("the iron compartment's bolts", Sight.On([66, 67], 120, 119), Sight.On(2, 120, 119),
+        // The beam melting the lower bolt's seal: one moment, drawn the same whatever the flags.
+        Sight.On(65))
+        { DrawnBy = () => [IronCompartment, CompartmentArt.UpperBolt(WallPen), CompartmentArt.LowerBolt(WallPen)] };
+    public static readonly Seen SpotlightSeen = new("the prism in the spotlight's holder", Sight.On([63, 64], 118),
+        Sight.TooSmallOn(2, "the holder in front of the lens is about ten units wide on the wall"))
+        { DrawnBy = () => [CeilingSpotlight, Places.Spotlight.LensHolder, Places.Spotlight.SwitchArea] };
 
     private readonly record struct State(bool LidShut, bool Battery, Bolts Bolts, int Desk = 0);
 

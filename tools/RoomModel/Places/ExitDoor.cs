@@ -23,7 +23,7 @@ public sealed class ExitDoor : IPlace
     public static readonly Frame LockClose = new(540 - LockX * LockZoom, LockViewKeyholeY - KeyholeY * LockZoom, LockZoom);
 
     /// <summary>The keyhole in its raised boss, in the lock plate's units (the knob's centre at the origin), as the close up draws it.</summary>
-    private static readonly DrawnPart KeyholeBoss = DrawnPart.Of(Frame.Layout, g => Boss(g, LockViewLine / LockZoom));
+    internal static readonly DrawnPart KeyholeBoss = DrawnPart.Of(Frame.Layout, g => Boss(g, LockViewLine / LockZoom));
     /// <summary>The keyhole on the lock close up: its boss on the plate, which the wall places at the knob.</summary>
     public static readonly Area DoorKeyhole = KeyholeBoss.AreaOn(LockClose.Then(new Frame(LockX, KnobY, 1)));
     /// <summary>What it says to a tap the rules refuse.</summary>

@@ -14,6 +14,10 @@ public sealed class FuseBox : IPlace
 
     /// <summary>The cartridge fuse in its clips, its icon's drawing enlarged (S32).</summary>
     public static readonly DrawnPart Fuse = DrawnPart.Of(new Frame(FuseX - 80 * FuseScale, FuseY - 80 * FuseScale, FuseScale), EastProps.Fuse);
+    /// <summary>The fuse in its clips; taken (flag 88), the close view shows the clips empty.</summary>
+    public static readonly Seen FuseSeen = new("the fuse in the fuse box", Sight.On([32, 33], 88),
+        Sight.HiddenOn(67, "the fuse box's lid is shut on the compartment's back: the fuse lies inside it"))
+        { DrawnBy = () => [Fuse, Compartment.FuseBoxArea] };
     public static readonly PlaceName FuseName = PlaceName.Of(() => Fuse, "the fuse", "ヒューズ", "퓨즈", "保險絲");
 
     public IEnumerable<Art> Pictures()

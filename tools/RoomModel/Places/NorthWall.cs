@@ -35,7 +35,8 @@ public sealed class NorthWall : IPlace
     public static readonly DrawnPart IronBarLook = DrawnPart.Look(Frame.Layout, [ExitDoor.Bar]);
     /// <summary>The closet, shut and open; its open picture is laid over the shut one.</summary>
     public static readonly DrawnPart ClosetDoor = DrawnPart.Of(Frame.Layout,
-        [s => Closet.OnWall(s, open: false), s => Closet.OnWall(s, open: true), s => Closet.OnWall(s, freed: true)]);
+        [s => Closet.OnWall(s, open: false), s => Closet.OnWall(s, open: true), s => Closet.OnWall(s, freed: true),
+         s => Closet.OnWall(s, open: true, box: BoxLid.State.Full), s => Closet.OnWall(s, open: true, box: BoxLid.State.Empty)]);
     public static readonly PlaceName ClosetDoorName = PlaceName.Of(() => ClosetDoor, "the closet door", "クローゼットの扉", "벽장 문", "衣櫃門");
     /// <summary>The iron key standing in the door's lock.</summary>
     public static readonly DrawnPart DoorKeyArea = DrawnPart.Look(Frame.Layout, [s => KeyInLock.Draw(s, ExitDoor.LockX, ExitDoor.KeyholeY - 3, 9, KeyMetal.Iron, 2)]);
@@ -47,8 +48,10 @@ public sealed class NorthWall : IPlace
     public static readonly Area ClosetArea = ClosetDoor.Area;
 
     // What the views show of the wall's things, and which flags change them.
-    public static readonly Seen ClosetSeen = new("the closet: stuck by the rod, freed, open", Sight.On([176, 182], 95), Sight.On(1, 95, 90, 92));
-    public static readonly Seen DoorSeen = new("the exit door: its bar and its lock", Sight.On([104, 105], 125), Sight.On(1, 124, 125));
+    public static readonly Seen ClosetSeen = new("the closet: stuck by the rod, freed, open", Sight.On([176, 182], 95), Sight.On(1, 95, 90, 92))
+        { DrawnBy = () => [ClosetDoor, Closet.RodInTheTrack, ClosetOpen.CoatArea, ClosetOpen.FloorTrack] };
+    public static readonly Seen DoorSeen = new("the exit door: its bar and its lock", Sight.On([104, 105], 125), Sight.On(1, 124, 125))
+        { DrawnBy = () => [Door, DoorKeyArea, IronBarLook, ExitDoor.KeyholeBoss, ExitDoor.Doorway] };
 
     public IEnumerable<Art> Pictures()
     {
@@ -56,6 +59,8 @@ public sealed class NorthWall : IPlace
         yield return Wall(ClosetArea.Sketch(), closet: 2).Named("s001_closet_freed");
         yield return BarPicture().Named("kesi11");
         yield return Wall(ClosetArea.Sketch(), closetOpen: true).Named("s001_closet_open");
+        yield return Wall(ClosetArea.Sketch(), closet: 3).Named("s001_box3_open");
+        yield return Wall(ClosetArea.Sketch(), closet: 4).Named("s001_box3_empty");
         var key = DoorKeyArea.Area.Sketch();
         DoorKeyArea.Draw(key);
         yield return key.Named("s001_door_key");

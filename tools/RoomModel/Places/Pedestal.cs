@@ -19,12 +19,12 @@ public sealed class Pedestal : IPlace
 
     // Where its views take taps and what lies on them, each where it is drawn.
     /// <summary>The tray sunk into the slab, its floor of baize, its far wall in light.</summary>
-    private static readonly DrawnPart Tray = DrawnPart.Look(Frame.Layout, [TrayFloor]);
+    internal static readonly DrawnPart Tray = DrawnPart.Look(Frame.Layout, [TrayFloor]);
     /// <summary>Each figurine standing on its socket, red, green, blue.</summary>
-    private static readonly DrawnPart[] Standing = [.. Enum.GetValues<Figure>().Select(f =>
+    internal static readonly DrawnPart[] Standing = [.. Enum.GetValues<Figure>().Select(f =>
         DrawnPart.Look(Frame.Layout, [s => Figurine(s, f, SocketX[(int)f], SocketY + 20, 238, 6 * 0.8)], $"Standing{f}"))];
     /// <summary>A brass plate under each socket on the slab's front, with the enamel mark of the figurine it takes: colour and shape.</summary>
-    private static readonly DrawnPart[] Plates = [.. Enum.GetValues<Figure>().Select(f => DrawnPart.Look(Frame.Layout, [s =>
+    internal static readonly DrawnPart[] Plates = [.. Enum.GetValues<Figure>().Select(f => DrawnPart.Look(Frame.Layout, [s =>
     {
         s.Add($"""<rect x="{N(SocketX[(int)f] - 30)}" y="{SlabTop + 4}" width="60" height="{SlabBottom - SlabTop - 8}" rx="8" fill="url(#brass)" {Line(6 * 0.6)}/>""");
         Mark(s, f, SocketX[(int)f], SlabTop + 43, 21, 3);

@@ -58,7 +58,8 @@ public sealed class Recess : IPlace
 
     /// <summary>The brass key left in drawer B's lock; the bookcase view shows the recess dark.</summary>
     public static readonly Seen DrawerLockSeen = new("drawer B's lock", Sight.On(38, 108),
-        Sight.TooSmallOn(21, "from the bookcase the recess is a dark opening; its drawer's lock is a few units wide in it"));
+        Sight.TooSmallOn(21, "from the bookcase the recess is a dark opening; its drawer's lock is a few units wide in it"))
+        { DrawnBy = () => [DrawerBKeyhole, DrawerKeyArea] };
 
     public IEnumerable<Art> Pictures()
     {

@@ -14,6 +14,11 @@ public sealed class Shelf : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The blue figurine standing on the shelf behind the books.</summary>
     public static readonly DrawnPart BlueFigurine = DrawnPart.Of(Frame.Layout, s => Figurine(s, Figure.Blue, 540, ShelfY + 34, 380, 6));
+    /// <summary>The blue figurine behind the books; taken (flag 81), the close view shows the shelf empty.</summary>
+    public static readonly Seen FigurineSeen = new("the blue figurine behind the upper shelf's books", Sight.On([106, 107], 81),
+        Sight.HiddenOn(21, "the row of books stands in front of the shelf's back, where the figurine stands"),
+        Sight.HiddenOn(3, "the row of books stands in front of the shelf's back, where the figurine stands"))
+        { DrawnBy = () => [BlueFigurine, Bookcase.UpperShelfArea] };
     public static readonly PlaceName BlueFigurineName = PlaceName.Of(() => BlueFigurine, "the blue figurine", "青い人形", "파란 인형", "藍色人偶");
 
     private const double ShelfY = 842, Front = 884;

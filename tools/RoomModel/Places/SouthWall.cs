@@ -14,7 +14,7 @@ public sealed class SouthWall : IPlace
     // Where its views take taps and what lies on them, in layout units.
     /// <summary>The bookcase, its cabinet and box 2 each shut or open.</summary>
     public static readonly DrawnPart BookcaseArea = DrawnPart.Of(Frame.Layout,
-        [.. new[] { BookcaseState.Shut, new(CabinetOpen: true), new(Box2Open: true), new(true, true) }.Select(b => (Action<Sketch>)(s => BookcaseOnWall(s, b)))]);
+        [.. new[] { BookcaseState.Shut, new(CabinetOpen: true), new(Box2Open: true), new(true, true), new(Box2Full: true) }.Select(b => (Action<Sketch>)(s => BookcaseOnWall(s, b)))]);
     public static readonly PlaceName BookcaseAreaName = PlaceName.Of(() => BookcaseArea, "the bookcase", "本棚", "책장", "書櫃");
     /// <summary>The pedestal, its drawer shut, out with its key, out and empty.</summary>
     public static readonly DrawnPart PedestalTop = DrawnPart.Of(Frame.Layout,
@@ -30,7 +30,7 @@ public sealed class SouthWall : IPlace
     private const double CaseLine = 4, PedestalX = 640;
 
     /// <summary>What the wall view shows open once it is: cabinet A, box 2, the pedestal's drawer (with its key or not), the low cupboard.</summary>
-    public sealed record Opened(bool Cabinet = false, bool Box2 = false, Pedestal.DrawerState Drawer = Pedestal.DrawerState.Shut, bool Cupboard = false, bool RecessLit = false);
+    public sealed record Opened(bool Cabinet = false, bool Box2 = false, Pedestal.DrawerState Drawer = Pedestal.DrawerState.Shut, bool Cupboard = false, bool RecessLit = false, bool Box2Full = false);
 
     // The parts of the wall that change, each drawn over the shut wall while it is open.
     public static readonly Area CabinetArea = Bookcase.Cabinet(CaseLine / CaseScale * 0.85, far: true).AreaOn(CaseAt);
@@ -44,19 +44,28 @@ public sealed class SouthWall : IPlace
 
     // What the views show of the south wall's things, and which flags change them.
     public static readonly Seen PedestalSeen = new("the pedestal: its figurines and its drawer",
-        Sight.On([8, 9, 10, 11, 12, 13, 14, 15, 16], 109, 110, 111, 86), Sight.On(3, 109, 110, 111, 86));
-    public static readonly Seen CabinetASeen = new("cabinet A", Sight.On(21, 113), Sight.On(3, 113));
-    public static readonly Seen Box2Seen = new("box 2", Sight.On([59, 61], 83), Sight.On(21, 83), Sight.On(3, 83));
-    public static readonly Seen LowCupboardSeen = new("the low cupboard's doors", Sight.On([39, 41, 43, 44], 116), Sight.On(3, 116));
+        Sight.On([8, 9, 10, 11, 12, 13, 14, 15, 16], 109, 110, 111, 86), Sight.On(3, 109, 110, 111, 86))
+        { DrawnBy = () => [PedestalTop, Pedestal.SmallKeyArea, Pedestal.Tray, .. Pedestal.Standing, .. Pedestal.Plates, Pedestal.WallDrawer(PedestalX, 4), .. Enum.GetValues<Figure>().Select(f => Pedestal.WallFigurine(PedestalX, f))] };
+    public static readonly Seen CabinetASeen = new("cabinet A", Sight.On(21, 113), Sight.On(3, 113))
+        { DrawnBy = () => [Bookcase.CabinetAKeyhole] };
+    public static readonly Seen Box2Seen = new("box 2: shut, opened while its dials show the code, emptied of its figurine",
+        Sight.On(59, Box2.Opened.Number), Sight.On([59, 60, 61], 83), Sight.On(21, 83, Box2.Opened.Number), Sight.On(3, 83, Box2.Opened.Number))
+        { DrawnBy = () => [Bookcase.Box2Area, Box2.RedFigurine, Box2.LidUp] };
+    public static readonly Seen LowCupboardSeen = new("the low cupboard's doors", Sight.On([39, 41, 43, 44], 116), Sight.On(3, 116))
+        { DrawnBy = () => [LowCupboardArea] };
     public static readonly Seen MechanismSeen = new("the mechanism's plate and prism in the low cupboard",
         Sight.On([39, 41, 43, 44], 116, 117, 84),
-        Sight.TooSmallOn(3, "from the wall the open cupboard shows the mechanism's case; its plate and prism are a few units wide there"));
+        // The plate rising as the motor runs: one moment, drawn the same whatever the flags.
+        Sight.On(40),
+        Sight.TooSmallOn(3, "from the wall the open cupboard shows the mechanism's case; its plate and prism are a few units wide there"))
+        { DrawnBy = () => [LowCupboardArea, Mechanism.PlateArea, Mechanism.Prism, Mechanism.CavityArea, Mechanism.NicheArea, Mechanism.SlidingCover, Mechanism.BatterySlot] };
 
     public IEnumerable<Art> Pictures()
     {
         yield return View(new Sketch(), new Opened()).Named("s003");
         yield return View(CabinetArea.Sketch(), new Opened(Cabinet: true)).Named("s003_cabinet_open");
         yield return View(Box2Area.Sketch(), new Opened(Box2: true)).Named("s003_box2_open");
+        yield return View(Box2Area.Sketch(), new Opened(Box2Full: true)).Named("s003_box2_full");
         yield return View(RecessLitArea.Sketch(), new Opened(RecessLit: true)).Named("s003_recess_lit");
         yield return View(DrawerArea.Sketch(), new Opened(Drawer: Pedestal.DrawerState.WithKey)).Named("s003_drawer_key");
         yield return View(DrawerArea.Sketch(), new Opened(Drawer: Pedestal.DrawerState.Empty)).Named("s003_drawer_empty");
@@ -79,7 +88,7 @@ public sealed class SouthWall : IPlace
         Sconce(s, 900, 330);
         // Each thing's shadow on the floor is wider than the thing: the wall draws it, so it takes none of its taps.
         Shell.ShadowUnder(s, 300, Shell.FloorLine + 6, 240, 20);
-        BookcaseArea.Draw(s, (open.Cabinet ? 1 : 0) + (open.Box2 ? 2 : 0));
+        BookcaseArea.Draw(s, open.Box2Full ? 4 : (open.Cabinet ? 1 : 0) + (open.Box2 ? 2 : 0));
         if (open.RecessLit) s.Group(CaseAt, g => Bookcase.RecessLit(CaseLine / CaseScale * 0.85).Draw(g));
         Pedestal.ShadowOnWall(s, PedestalX, Shell.FloorLine);
         PedestalTop.Draw(s, (int)open.Drawer);

@@ -21,7 +21,7 @@ public sealed class WallClock : IPlace
     public static readonly Frame Zoomed = new(ZoomX, ZoomY, ZoomScale);
 
     /// <summary>The winding keyhole's escutcheon, shut, as the close view draws it.</summary>
-    private static readonly DrawnPart KeyholePart = DrawnPart.Of(Frame.Layout, g => Escutcheon(g, ZoomLine / ZoomScale));
+    internal static readonly DrawnPart KeyholePart = DrawnPart.Of(Frame.Layout, g => Escutcheon(g, ZoomLine / ZoomScale));
     /// <summary>The winding keyhole on the close view: its escutcheon, a finger's width at least.</summary>
     public static readonly Area Keyhole = KeyholePart.AreaOn(Zoomed);
     /// <summary>What it says to a tap the rules refuse.</summary>
@@ -34,7 +34,8 @@ public sealed class WallClock : IPlace
     /// </summary>
     public static readonly DrawnPart OpenFace = DrawnPart.Look(Frame.Layout, [s => DrawOpenFace(s, Zoomed, 6)]);
     public static readonly Remembered FaceOpened = new(Remembered.First, "the clock's face swung open by the brass key", Stage: 86);
-    public static readonly Seen FaceSeen = new("the clock's face, left open", Sight.On(18, FaceOpened.Number), Sight.On(1, FaceOpened.Number));
+    public static readonly Seen FaceSeen = new("the clock's face, left open", Sight.On(18, FaceOpened.Number), Sight.On(1, FaceOpened.Number))
+        { DrawnBy = () => [NorthWall.Clock, NorthWall.ClockOpenFace, KeyholePart, OpenFace] };
 
     public IEnumerable<Art> Pictures()
     {

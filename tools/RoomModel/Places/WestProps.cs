@@ -185,6 +185,7 @@ public static class WestProps
     {
         var inner = new Sketch();
         draw(inner);
+        target.Drew(inner);
         ZoomedSvg(target, inner.ToSvg(), scale, from, to, strokeScale);
     }
 

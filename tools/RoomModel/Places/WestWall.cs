@@ -14,7 +14,8 @@ public sealed class WestWall : IPlace
 {
     // Where its view takes taps, each where it is drawn.
     /// <summary>The window with its deep sill, the close view's drawing made small.</summary>
-    public static readonly DrawnPart WindowSill = DrawnPart.Of(Frame.Layout, s => Zoomed(s, WindowK, (540, WindowParts.SillTop), WindowAt, 0.5, z => WindowParts.Draw(z, wall: false)));
+    public static readonly DrawnPart WindowSill = DrawnPart.Of(Frame.Layout,
+        [.. Enum.GetValues<BoxLid.State>().Select(box => (Action<Sketch>)(s => Zoomed(s, WindowK, (540, WindowParts.SillTop), WindowAt, 0.5, z => WindowParts.Draw(z, wall: false, box: box))))]);
     public static readonly PlaceName WindowSillName = PlaceName.Of(() => WindowSill, "the window sill", "窓辺", "창턱", "窗台");
     /// <summary>What the wall shows of the automaton, in the order of <see cref="AutomatonArea"/>'s looks.</summary>
     private static readonly AutomatonPose[] AutomatonLooks =
@@ -35,10 +36,14 @@ public sealed class WestWall : IPlace
     public static readonly (string Name, int Look)[] WinchStates = [("s004_winch_gear", 1), ("s004_winch_open", 2)];
 
     // What the views show of the west wall's things, and which flags change them.
-    public static readonly Seen Shutters = new("the automaton's shutters", Sight.On(71, 121), Sight.On(4, 121));
-    public static readonly Seen FusePanel = new("the automaton's fuse panel", Sight.On(71, 106), Sight.On(4, 106));
-    public static readonly Seen TokenTray = new("the automaton's tray", Sight.On([77, 78, 79], 121, 89), Sight.On(71, 121, 89), Sight.On(4, 121, 89));
-    public static readonly Seen WinchSeen = new("the winch, its padlock, the trapdoor and the ladder", Sight.On([81, 82, 84], 123, 124), Sight.On(4, 123, 124));
+    public static readonly Seen Shutters = new("the automaton's shutters", Sight.On(71, 121), Sight.On(4, 121))
+        { DrawnBy = () => [AutomatonArea, Places.Automaton.LeftShutter, Places.Automaton.RightShutter, Places.Automaton.LeftOpenLeaf, Places.Automaton.RightOpenLeaf] };
+    public static readonly Seen FusePanel = new("the automaton's fuse panel", Sight.On(71, 106), Sight.On(4, 106))
+        { DrawnBy = () => [AutomatonArea, Places.Automaton.Panel] };
+    public static readonly Seen TokenTray = new("the automaton's tray", Sight.On([77, 78, 79], 121, 89), Sight.On(71, 121, 89), Sight.On(4, 121, 89))
+        { DrawnBy = () => [AutomatonArea, Places.Automaton.TrayArea, Places.Automaton.TrayKey, Tray.IronKey] };
+    public static readonly Seen WinchSeen = new("the winch, its padlock, the trapdoor and the ladder", Sight.On([81, 82, 84], 123, 124), Sight.On(4, 123, 124))
+        { DrawnBy = () => [WinchArea, Places.Winch.GearAxle, Places.Winch.BrakeLock, Places.Winch.RopeLadder] };
 
     // Where the close views' drawings fall on the wall, and how small.
     public const double WindowK = 0.33, AutomatonK = 0.32, WinchK = 0.29;
@@ -47,16 +52,19 @@ public sealed class WestWall : IPlace
     public IEnumerable<Art> Pictures()
     {
         yield return View(new Sketch(), 0, 0).Named("s004");
+        // Box 1 on the sill, opened on its code and emptied, laid over the shut one.
+        yield return View(WindowSill.Area.Sketch(), 0, 0, BoxLid.State.Full).Named("s004_box1_open");
+        yield return View(WindowSill.Area.Sketch(), 0, 0, BoxLid.State.Empty).Named("s004_box1_empty");
         foreach (var (name, look) in AutomatonStates) yield return View(AutomatonArea.Area.Sketch(), look, 0).Named(name);
         foreach (var (name, look) in WinchStates) yield return View(WinchArea.Area.Sketch(), 0, look).Named(name);
     }
 
-    private static Sketch View(Sketch s, int automaton, int winch)
+    private static Sketch View(Sketch s, int automaton, int winch, BoxLid.State box = BoxLid.State.Shut)
     {
         Shell.Wall(s);
         Rug(s);
         // The window: its sill (S20 y 700) sits 100 units above the chair rail.
-        WindowSill.Draw(s);
+        WindowSill.Draw(s, (int)box);
         AutomatonShadow(s);
         AutomatonArea.Draw(s, automaton);
         WinchArea.Draw(s, winch);

@@ -8,8 +8,9 @@ public sealed class Window : IPlace
     // Where its views take taps, each where it is drawn.
     /// <summary>The tall vase standing on the sill.</summary>
     public static readonly DrawnPart Vase = DrawnPart.Of(Frame.Layout, s => WindowParts.Vase(s, WindowParts.VaseX, WindowParts.Foot, 0.95));
-    /// <summary>Box 1 on the sill beside it.</summary>
-    public static readonly DrawnPart Box1Area = DrawnPart.Of(Frame.Layout, s => WindowParts.Box1(s, WindowParts.BoxX0, WindowParts.BoxX1, WindowParts.Foot));
+    /// <summary>Box 1 on the sill beside it: shut, open with its token, emptied.</summary>
+    public static readonly DrawnPart Box1Area = DrawnPart.Of(Frame.Layout,
+        [.. Enum.GetValues<BoxLid.State>().Select(state => (Action<Sketch>)(s => WindowParts.Box1(s, WindowParts.BoxX0, WindowParts.BoxX1, WindowParts.Foot, state)))]);
     public static readonly PlaceName Box1AreaName = PlaceName.Of(() => Box1Area, "box 1", "箱1", "상자 1", "箱子1");
     /// <summary>What it says to a tap the rules refuse.</summary>
     public static readonly Refusal VaseSays = Refusal.On(() => Vase, Says.Empty);
@@ -17,9 +18,16 @@ public sealed class Window : IPlace
 
     public IEnumerable<Art> Pictures()
     {
-        var s = new Sketch();
-        WindowParts.Draw(s);
+        yield return Sill(new Sketch()).Named("s020");
+        // Box 1 opened on its code, and emptied of its token, laid over the shut one.
+        yield return Sill(Box1Area.Area.Sketch(), BoxLid.State.Full).Named("s020_box1_open");
+        yield return Sill(Box1Area.Area.Sketch(), BoxLid.State.Empty).Named("s020_box1_empty");
+    }
+
+    private static Sketch Sill(Sketch s, BoxLid.State box = BoxLid.State.Shut)
+    {
+        WindowParts.Draw(s, box: box);
         Shell.Finish(s);
-        yield return s.Named("s020");
+        return s;
     }
 }

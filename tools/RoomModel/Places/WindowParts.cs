@@ -19,7 +19,7 @@ public static class WindowParts
     public const double Foot = 684;
     public const double VaseX = 258, BoxX0 = 560, BoxX1 = 900;
 
-    public static void Draw(Sketch s, double top = -400, bool wall = true, bool things = true)
+    public static void Draw(Sketch s, double top = -400, bool wall = true, bool things = true, BoxLid.State box = BoxLid.State.Shut)
     {
         if (wall)
         {
@@ -48,7 +48,7 @@ public static class WindowParts
         Curtains(s, top);
         if (!things) return;
         Window.Vase.Draw(s);
-        Window.Box1Area.Draw(s);
+        Window.Box1Area.Draw(s, (int)box);
     }
 
     /// <summary>An evening sky over a row of roofs, seen through the glass.</summary>
@@ -139,12 +139,30 @@ public static class WindowParts
     /// Box 1 on the sill: a walnut box with a brass-bound lid, a clock face on the lid's front and four
     /// little dial windows with a push button on its front, as its dial view shows it.
     /// </summary>
-    public static void Box1(Sketch s, double x0, double x1, double foot)
+    /// <remarks>
+    /// Opened (its dials still showing the code, or its token taken), the lid stands up behind it on
+    /// its hinges with the clock face turned to the wall, and the velvet shows where the lid lay: with
+    /// the brass token in its hollow, or the hollow empty.
+    /// </remarks>
+    public static void Box1(Sketch s, double x0, double x1, double foot, BoxLid.State state = BoxLid.State.Shut)
     {
         double w = x1 - x0, h = w * 0.62, top = foot - h, lid = h * 0.3;
         Shell.ShadowUnder(s, (x0 + x1) / 2 + 24, foot, w * 0.6, 22);
+        if (state != BoxLid.State.Shut)
+        {
+            double up = top - h * 0.62;
+            Path(s, $"M{N(x0 + 14)} {N(up)} H{N(x1 - 14)} L{N(x1 + 6)} {N(top + 8)} H{N(x0 - 6)} Z", "url(#woodLight)", Lw);
+            Path(s, $"M{N(x0 + 34)} {N(up + 18)} H{N(x1 - 34)} L{N(x1 - 16)} {N(top)} H{N(x0 + 16)} Z", "url(#velvet)", Lw * 0.7);
+        }
         Rect(s, x0, top + lid, w, h - lid, "url(#wood)", Lw);
         Grain(s, x0 + 6, top + lid + 6, w - 12, h - lid - 12, 3, 56, 2.5, 0.25, across: true);
+        if (state != BoxLid.State.Shut)
+        {
+            OpenTop(s, x0, x1, top, lid, state == BoxLid.State.Full);
+            foreach (var x in new[] { x0 - 8, x1 - 22 }) Rect(s, x, foot - 34, 30, 34, "url(#brass)", Lw * 0.5, 3);
+            Front(s, x0, w, h, top, lid, foot);
+            return;
+        }
         Rect(s, x0 - 8, top, w + 16, lid, "url(#woodLight)", Lw, 4);
         Stroke(s, $"M{x0} {top + 6} H{x1}", Highlight, 4, 0.5);
         // Brass corners, the clock face on the lid, the dial windows and the button.
@@ -156,6 +174,26 @@ public static class WindowParts
         double cx = (x0 + x1) / 2, fy = top + lid / 2;
         Circle(s, cx, fy, lid * 0.36, "url(#paper)", Lw * 0.6);
         Stroke(s, $"M{cx} {fy} V{fy - lid * 0.24} M{cx} {fy} L{cx + lid * 0.17} {fy + lid * 0.05}", Ink, Math.Max(2, w / 110));
+        Front(s, x0, w, h, top, lid, foot);
+    }
+
+    // The open box's top seen over its front: walnut walls round the velvet, the token in its hollow or the hollow bare.
+    private static void OpenTop(Sketch s, double x0, double x1, double top, double lid, bool token)
+    {
+        double cx = (x0 + x1) / 2;
+        Rect(s, x0 - 8, top + 4, x1 - x0 + 16, lid - 4, "url(#woodLight)", Lw, 4);
+        Rect(s, x0 + 14, top + 12, x1 - x0 - 28, lid - 20, "url(#velvet)", Lw * 0.6, 3);
+        Rect(s, x0 + 14, top + 12, x1 - x0 - 28, (lid - 20) * 0.4, "#000000", 0, 3, "fill-opacity=\"0.35\"");
+        s.Add($"""<ellipse cx="{N(cx)}" cy="{N(top + lid * 0.58)}" rx="{N(lid * 0.62)}" ry="{N(lid * 0.26)}" fill="#0c140f"/>""");
+        if (!token) return;
+        s.Add($"""<ellipse cx="{N(cx)}" cy="{N(top + lid * 0.5)}" rx="{N(lid * 0.56)}" ry="{N(lid * 0.24)}" fill="url(#brass)" {Line(Lw * 0.5)}/>""");
+        s.Add($"""<ellipse cx="{N(cx)}" cy="{N(top + lid * 0.5)}" rx="{N(lid * 0.34)}" ry="{N(lid * 0.13)}" fill="none" stroke="{BrassDark}" stroke-width="3"/>""");
+    }
+
+    // The box's front below the lid: four little dial windows and the push button.
+    private static void Front(Sketch s, double x0, double w, double h, double top, double lid, double foot)
+    {
+        double cx = x0 + w / 2;
         double dw = w * 0.13, dh = dw * 1.4, gap = (w - 4 * dw) / 5.6, dy = top + lid + (h - lid) * 0.16;
         for (int i = 0; i < 4; i++)
         {
