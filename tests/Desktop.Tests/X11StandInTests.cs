@@ -17,9 +17,12 @@ public class X11StandInTests
     public async Task Looking_for_its_window_survives_other_windows_coming_and_going()
     {
         using var stop = new CancellationTokenSource();
-        var churn = Task.Run(() => Churn(stop.Token));
+        using var churning = new ManualResetEventSlim();
+        var churn = Task.Run(() => Churn(churning, stop.Token));
         try
         {
+            // On a busy machine the churn's thread may start late: the looks must meet it.
+            Assert.True(churning.Wait(TimeSpan.FromMinutes(1)) || churn.IsCompleted, "the churn never made a window");
             int looked = 0;
             for (int i = 0; i < 400 && looked < 100; i++)
             {
@@ -46,7 +49,7 @@ public class X11StandInTests
     }
 
     /// <summary>Makes and destroys windows on a connection of its own, as another program would; returns how many.</summary>
-    private static int Churn(CancellationToken stop)
+    private static int Churn(ManualResetEventSlim churning, CancellationToken stop)
     {
         IntPtr d = XOpenDisplay(IntPtr.Zero);
         Assert.NotEqual(IntPtr.Zero, d);
@@ -65,6 +68,7 @@ public class X11StandInTests
                 for (int i = 0; i < windows.Length; i++) XDestroyWindow(d, windows[i]);
                 XFlush(d);
                 made += windows.Length;
+                churning.Set();
             }
         }
         finally
