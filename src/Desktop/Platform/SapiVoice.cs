@@ -43,10 +43,13 @@ internal sealed partial class SapiVoice : IVoiceOutput
             var voices = Make<ISpObjectTokenCategory>(wrappers, SpObjectTokenCategoryClass, "SAPI's voice list");
             var made = new SapiVoice(voice, voices, comStarted);
             int set = voices.SetId(VoicesCategory, 0);
-            if (set < 0 || made.Count(null) == 0)
+            // A purge with nothing to say: a SAPI that cannot speak at all (Wine 8's answers E_NOTIMPL) is known before the first line.
+            int speaks = set < 0 ? 0 : voice.Speak(null, SapiSpeech.StopFlags, 0);
+            if (set < 0 || speaks < 0 || made.Count(null) == 0)
             {
                 Release(voices);
-                throw new VoiceUnavailableException(set < 0 ? $"SAPI has no voice list (0x{set:X8})" : "no SAPI voice is installed");
+                throw new VoiceUnavailableException(
+                    set < 0 ? $"SAPI has no voice list (0x{set:X8})" : speaks < 0 ? $"SAPI's voice cannot speak (0x{speaks:X8})" : "no SAPI voice is installed");
             }
             return made;
         }
