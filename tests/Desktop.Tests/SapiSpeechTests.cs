@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Runtime.InteropServices.Marshalling;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Game.Presentation;
 
@@ -131,6 +134,17 @@ public sealed class SapiSpeechTests
         Assert.Equal(why, speech.Unavailable);
         Assert.Equal([$"Self-voicing is not available: {why}."], log.Lines.Select(l => l.Text));
         Assert.DoesNotContain(voice.Calls, c => c.Text == "more");
+    }
+
+    [Fact]
+    public void Com_is_bound_only_by_code_made_at_build_time()
+    {
+        // Built-in COM ([ComImport]) makes its call stubs at run time, which the players' build does not allow.
+        var types = typeof(SapiSpeech).Assembly.GetTypes();
+        Assert.DoesNotContain(types, t => t.IsImport);
+        var com = types.Where(t => t.IsInterface && t.GetCustomAttribute<GuidAttribute>() is not null).ToList();
+        Assert.Contains(com, t => t.Name == "ISpVoice");
+        Assert.All(com, t => Assert.NotNull(t.GetCustomAttribute<GeneratedComInterfaceAttribute>()));
     }
 
     private sealed record Call(string? Text, uint Flags);
