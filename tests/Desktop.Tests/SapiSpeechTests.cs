@@ -114,15 +114,16 @@ public sealed class SapiSpeechTests
     }
 
     [Theory]
-    [InlineData(false, "no SAPI voice is installed")]
-    [InlineData(true, "SAPI could not speak (0x80045039)")]
-    public void Without_a_voice_that_speaks_the_switch_is_told_why_in_one_line(bool refusesToSpeak, string why)
+    [InlineData("missing", "no SAPI voice is installed")]
+    [InlineData("throws", "SAPI failed (InvalidOperationException: the registry is damaged)")]
+    [InlineData("refuses", "SAPI could not speak (0x80045039)")]
+    public void Without_a_voice_that_speaks_the_switch_is_told_why_in_one_line(string fault, string why)
     {
-        var voice = new WrittenVoice { Missing = !refusesToSpeak, Refuses = refusesToSpeak };
+        var voice = new WrittenVoice { Fault = fault };
         var log = new LogBuffer();
         using var speech = new SapiSpeech(log, voice.Open);
         Assert.True(speech.Opened(Long));
-        if (refusesToSpeak)
+        if (fault == "refuses")
         {
             Assert.Null(speech.Unavailable);
             speech.Say("line", "en");
@@ -158,12 +159,17 @@ public sealed class SapiSpeechTests
         public readonly ConcurrentBag<int> Threads = [];
         public int OpenedOn;
         public string[]? Installed;
-        public bool Missing, Refuses;
+        public string? Fault;
 
         public IVoiceOutput Open()
         {
             OpenedOn = Environment.CurrentManagedThreadId;
-            return Missing ? throw new VoiceUnavailableException("no SAPI voice is installed") : this;
+            return Fault switch
+            {
+                "missing" => throw new VoiceUnavailableException("no SAPI voice is installed"),
+                "throws" => throw new InvalidOperationException("the registry is damaged"),
+                _ => this,
+            };
         }
 
         public string? Choose(IReadOnlyList<string> attributes)
@@ -182,7 +188,7 @@ public sealed class SapiSpeechTests
             }
             Write(new Call(text, flags));
             // SPERR_UNINITIALIZED, as a SAPI without an engine might answer.
-            return Refuses && text is not null ? unchecked((int)0x80045039) : 0;
+            return Fault == "refuses" && text is not null ? unchecked((int)0x80045039) : 0;
         }
 
         private void Write(Call call)

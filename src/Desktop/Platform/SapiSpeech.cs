@@ -86,41 +86,56 @@ public sealed class SapiSpeech : ISpeech, IDisposable
         {
             voice = open();
         }
-        catch (Exception e) when (e is VoiceUnavailableException or DllNotFoundException or EntryPointNotFoundException or InvalidCastException or System.Runtime.InteropServices.COMException)
+        catch (Exception e)
         {
-            Fail(e.Message);
+            // Whatever the system's COM answers, this thread's end must not end the game.
+            Fail(e is VoiceUnavailableException ? e.Message : $"SAPI failed ({e.GetType().Name}: {e.Message})");
         }
         opened.Set();
         if (voice is null) return;
-        using (voice)
+        try
         {
-            string? language = null;
-            while (true)
+            SpeakLines(voice);
+        }
+        catch (Exception e)
+        {
+            Fail($"SAPI failed ({e.GetType().Name}: {e.Message})");
+        }
+        finally
+        {
+            voice.Dispose();
+        }
+    }
+
+    /// <summary>Takes the newest request each time the game thread leaves one, until closed or refused.</summary>
+    private void SpeakLines(IVoiceOutput voice)
+    {
+        string? language = null;
+        while (true)
+        {
+            wake.WaitOne();
+            string? text, asked;
+            lock (gate)
             {
-                wake.WaitOne();
-                string? text, asked;
-                lock (gate)
-                {
-                    if (closing) return;
-                    if (!pending) continue;
-                    (text, asked, pending) = (pendingText, pendingLanguage, false);
-                }
-                if (text is null)
-                {
-                    if (!Check(voice.Speak(null, StopFlags))) return;
-                    continue;
-                }
-                if (asked != language && asked is not null)
-                {
-                    // The voice changes only between lines: the one being said stops first.
-                    if (!Check(voice.Speak(null, StopFlags))) return;
-                    string? chosen = voice.Choose(SapiLanguages.Attributes(asked));
-                    if (chosen is null && toldNoVoice.Add(asked))
-                        lines.Enqueue($"No SAPI voice for {asked} on this system: the default voice says it.");
-                    language = asked;
-                }
-                if (!Check(voice.Speak(text, SpeakFlags))) return;
+                if (closing) return;
+                if (!pending) continue;
+                (text, asked, pending) = (pendingText, pendingLanguage, false);
             }
+            if (text is null)
+            {
+                if (!Check(voice.Speak(null, StopFlags))) return;
+                continue;
+            }
+            if (asked != language && asked is not null)
+            {
+                // The voice changes only between lines: the one being said stops first.
+                if (!Check(voice.Speak(null, StopFlags))) return;
+                string? chosen = voice.Choose(SapiLanguages.Attributes(asked));
+                if (chosen is null && toldNoVoice.Add(asked))
+                    lines.Enqueue($"No SAPI voice for {asked} on this system: the default voice says it.");
+                language = asked;
+            }
+            if (!Check(voice.Speak(text, SpeakFlags))) return;
         }
     }
 
