@@ -45,7 +45,7 @@ internal sealed partial class SapiVoice : IVoiceOutput
             int set = voices.SetId(VoicesCategory, 0);
             // A purge with nothing to say: a SAPI that cannot speak at all (Wine 8's answers E_NOTIMPL) is known before the first line.
             int speaks = set < 0 ? 0 : voice.Speak(null, SapiSpeech.StopFlags, 0);
-            if (set < 0 || speaks < 0 || made.Count(null) == 0)
+            if (set < 0 || speaks < 0 || made.VoiceCount() == 0)
             {
                 Release(voices);
                 throw new VoiceUnavailableException(
@@ -91,10 +91,10 @@ internal sealed partial class SapiVoice : IVoiceOutput
         if (comStarted) CoUninitialize();
     }
 
-    /// <summary>How many voices the category holds with <paramref name="required"/>'s attributes (all of them for null).</summary>
-    private uint Count(string? required)
+    /// <summary>How many voices the system's list holds.</summary>
+    private uint VoiceCount()
     {
-        int found = voices.EnumTokens(required, null, out var tokens);
+        int found = voices.EnumTokens(null, null, out var tokens);
         if (found < 0 || tokens is null) throw new VoiceUnavailableException($"SAPI's voices could not be listed (0x{found:X8})");
         try
         {
