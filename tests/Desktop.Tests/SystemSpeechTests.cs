@@ -25,9 +25,11 @@ public sealed class SystemSpeechTests
     public void A_text_with_a_shells_characters_is_one_argument_after_the_options()
     {
         const string text = "\"; rm -rf ~ $(reboot) `x` | & > <";
+        // Windows speaks in the process, without a command (SapiSpeechTests).
+        if (OperatingSystem.IsWindows()) return;
         var info = SystemSpeech.StartInfo("/usr/bin/spd-say", text, "zh-Hant");
-        if (OperatingSystem.IsWindows()) Assert.DoesNotContain(text, info.ArgumentList);
-        else Assert.Equal(text, info.ArgumentList[^1]);
+        Assert.Equal(text, info.ArgumentList[^1]);
+        Assert.Equal("--", info.ArgumentList[^2]);
         Assert.False(info.UseShellExecute);
     }
 

@@ -3,7 +3,8 @@
 # lacks (.NET's W^X stays on): --help prints from the window program, a save left in Temp by the
 # older build is moved to AppData\Roaming, the splash is drawn, a first game played with the mouse
 # (country, title, new game, story closed, save, quit) saves to AppData\Roaming and Continue on the
-# next start loads it, and a missing sound device costs one line.
+# next start loads it, self-voicing turned on and off with V neither stops nor stalls it (where
+# Wine's SAPI cannot speak, one line says so), and a missing sound device costs one line.
 #   tools/Release/check-windows-build.sh "artifacts/builds/stage/win-x64/Room Escape"
 set -euo pipefail
 if [ -z "${CHECK_WINDOWS_DISPLAY:-}" ]; then
@@ -110,10 +111,18 @@ if ! "${judge[@]}" compare-view "$work/load.png" Stage001 > "$work/compare.out";
 fi
 cp "$work/load.png" "${WINDOWS_CONTINUE_COPY:-/dev/null}" 2>/dev/null || true
 kill -0 "$game_pid" 2>/dev/null || fail "the game stopped after Continue: $(tail -5 "$work/continue.out")"
+# Self-voicing on, then off again (the next start is as before): through SAPI in the process.
+xdotool key --window "$window" v; sleep 2
+kill -0 "$game_pid" 2>/dev/null || fail "the game stopped after V turned self-voicing on: $(tail -5 "$work/continue.out")"
+xdotool key --window "$window" v; sleep 1
 kill "$game_pid" 2>/dev/null; wait "$game_pid" 2>/dev/null || true
+[ "$(grep -c 'Self-voicing is not available' "$work/continue.out")" -le 1 ] || fail "speech that is not there gave more than one line: $(cat "$work/continue.out")"
+! grep -qE 'Fatal error|Internal CLR error|Exception|^ +at ' "$work/continue.out" || fail "the continued game printed an error: $(cat "$work/continue.out")"
+grep -q '"selfVoicing": 0' "$roaming/comforts.json" 2>/dev/null || fail "V did not turn self-voicing on and off: $(cat "$roaming/comforts.json" 2>&1)"
 
 # No sound device (Wine's only audio driver left out): one line from the game, no noise, no crash.
 WINEDLLOVERRIDES="winealsa.drv=d" game "$work/silent.out" --frames 5
 [ "$(grep -ci 'sound' "$work/silent.out")" = 1 ] || fail "a missing sound device did not give one line: $(cat "$work/silent.out")"
 ! grep -qE 'Exception|^ +at |ALSA lib' "$work/silent.out" || fail "a missing sound device gave noise: $(cat "$work/silent.out")"
-echo "Windows build under Wine: help, the move from Temp, the splash, a played game saved and continued, the silent start: all passed"
+grep -h 'Self-voicing' "$work/continue.out" || true
+echo "Windows build under Wine: help, the move from Temp, the splash, a played game saved and continued, V, the silent start: all passed"

@@ -3,41 +3,38 @@ using System.Diagnostics;
 namespace RoomEscape.Desktop.Platform;
 
 /// <summary>
-/// The system's own speech, through the command each system ships: speech-dispatcher's
-/// <c>spd-say</c> on Linux, <c>say</c> on macOS, SAPI through PowerShell on Windows. The text goes
-/// as one argument of an argument list (on Windows in an environment variable the script reads),
-/// never through a shell. A new line stops the one before. Where there is no such command, one
-/// log line, and <see cref="Unavailable"/> says so to the menu's switch.
+/// The system's own speech: SAPI's voice, called in the process, on Windows (<see cref="SapiSpeech"/>);
+/// elsewhere the command the system ships, speech-dispatcher's <c>spd-say</c> on Linux and <c>say</c>
+/// on macOS, the text one argument of an argument list, never read by a shell. A new line stops the
+/// one before. Where there is no speech, one log line, and <see cref="Unavailable"/> says so to the menu's switch.
 /// </summary>
 public sealed class SystemSpeech : ISpeech
 {
-    /// <summary>The variable the Windows script reads its text from: PowerShell never parses it as code.</summary>
-    public const string TextVariable = "ROOM_ESCAPE_SAY";
-
-    private const string SapiScript =
-        "Add-Type -AssemblyName System.Speech; $s = New-Object System.Speech.Synthesis.SpeechSynthesizer; " +
-        "$c = [Globalization.CultureInfo]::GetCultureInfo($env:ROOM_ESCAPE_SAY_LANG); " +
-        "$v = $s.GetInstalledVoices($c) | Select-Object -First 1; if ($v) { $s.SelectVoice($v.VoiceInfo.Name) }; " +
-        "$s.Speak($env:ROOM_ESCAPE_SAY)";
-
     private readonly string? command;
+    private readonly SapiSpeech? sapi;
+    private readonly string? noCommand;
     private readonly ILog log;
     private Process? speaking;
 
     public SystemSpeech(ILog log, string? platformCommand = null)
     {
         this.log = log;
-        command = platformCommand ?? Find(OperatingSystem.IsWindows() ? "powershell.exe" : OperatingSystem.IsMacOS() ? "say" : "spd-say");
+        if (OperatingSystem.IsWindows() && platformCommand is null)
+        {
+            sapi = new SapiSpeech(log, SapiVoice.Open);
+            return;
+        }
+        command = platformCommand ?? Find(OperatingSystem.IsMacOS() ? "say" : "spd-say");
         if (command is null)
         {
-            Unavailable = OperatingSystem.IsLinux() ? "no spd-say (speech-dispatcher) on this system" : "no speech command on this system";
-            log.Info($"Self-voicing is not available: {Unavailable}.");
+            noCommand = OperatingSystem.IsLinux() ? "no spd-say (speech-dispatcher) on this system" : "no speech command on this system";
+            log.Info($"Self-voicing is not available: {noCommand}.");
         }
     }
 
-    public string? Unavailable { get; }
+    public string? Unavailable => sapi is null ? noCommand : sapi.Unavailable;
 
-    /// <summary>The command found on this system, or null.</summary>
+    /// <summary>The command found on this system, or null (on Windows, which speaks without one).</summary>
     public string? Command => command;
 
     /// <summary>
@@ -47,13 +44,6 @@ public sealed class SystemSpeech : ISpeech
     public static ProcessStartInfo StartInfo(string command, string text, string language, bool wait = false)
     {
         var info = new ProcessStartInfo(command) { UseShellExecute = false, CreateNoWindow = true };
-        if (OperatingSystem.IsWindows())
-        {
-            foreach (string a in (string[])["-NoProfile", "-NonInteractive", "-Command", SapiScript]) info.ArgumentList.Add(a);
-            info.Environment[TextVariable] = text;
-            info.Environment[TextVariable + "_LANG"] = language;
-            return info;
-        }
         if (OperatingSystem.IsMacOS())
         {
             info.ArgumentList.Add("--");
@@ -71,6 +61,7 @@ public sealed class SystemSpeech : ISpeech
 
     public void Say(string text, string language)
     {
+        sapi?.Say(text, language);
         if (command is null) return;
         Stop();
         try
@@ -85,6 +76,7 @@ public sealed class SystemSpeech : ISpeech
 
     public void Stop()
     {
+        sapi?.Stop();
         var p = speaking;
         speaking = null;
         if (p is null) return;
