@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace RoomEscape.Game.Hints;
@@ -8,14 +7,20 @@ public sealed record HintQuestion(bool[] Flags, Vector3 StripAt, Vector3 CloseUp
 
 /// <summary>
 /// Runs hint searches on a thread of its own, on a headless copy of the room made there at the
-/// first question, so the window's thread never waits. Only the latest question is answered: a
-/// player who asks again before the answer came wants the answer for where they are now.
+/// first question, so the window's thread never waits. Only each asker's latest question is
+/// answered: a player who asks again before the answer came wants the answer for where they are
+/// now. Askers are told apart (the service is shared by every world of the process, several at
+/// once in the tests and tools), so one's question never makes another's moot.
 /// </summary>
 public sealed class HintService
 {
     private readonly Func<HintSearch> newSearch;
     private readonly HintBounds bounds;
-    private readonly BlockingCollection<(HintQuestion Question, Action<HintAnswer?> Reply)> questions = new(boundedCapacity: 16);
+    // Each asker's latest question not yet searched, in the order they first asked; the thread waits on the signal.
+    private readonly List<Asked> pending = new();
+    private readonly AutoResetEvent signal = new(false);
+
+    private sealed record Asked(object Asker, HintQuestion Question, Action<HintAnswer?> Reply);
     private Thread? thread;
 
     public HintService(Func<HintSearch> newSearch, HintBounds bounds)
@@ -27,44 +32,63 @@ public sealed class HintService
     /// <summary>The game's own: a copy of room1 from the shipped content, within the default bounds.</summary>
     public static HintService Shared { get; } = new(() => new HintSearch(GameSetup.CreateHeadless()), HintBounds.Default);
 
-    /// <summary>Asks; the reply comes on the search's thread, null when the search failed.</summary>
-    public void Ask(HintQuestion question, Action<HintAnswer?> reply)
+    /// <summary>
+    /// Asks for <paramref name="asker"/> (the hint window asking); the reply comes on the search's
+    /// thread, null when the search failed. An asker's earlier question not yet searched is dropped.
+    /// </summary>
+    public void Ask(object asker, HintQuestion question, Action<HintAnswer?> reply)
     {
-        lock (questions)
+        lock (pending)
         {
             if (thread is null)
             {
                 thread = new Thread(Run) { IsBackground = true, Name = "Hint search", Priority = ThreadPriority.BelowNormal };
                 thread.Start();
             }
+            Keep(pending, new Asked(asker, question, reply));
         }
-        while (!questions.TryAdd((question, reply))) questions.TryTake(out _);
+        signal.Set();
     }
 
     private void Run()
     {
         HintSearch? search = null;
-        foreach (var asked in questions.GetConsumingEnumerable())
+        var waiting = new List<Asked>();
+        while (true)
         {
-            var (question, reply) = asked;
-            // A newer question makes this one moot.
-            while (questions.TryTake(out var newer)) (question, reply) = newer;
-            HintAnswer? answer = null;
-            try
+            signal.WaitOne();
+            lock (pending)
             {
-                search ??= newSearch();
-                answer = search.Find(question.Flags, question.StripAt, question.CloseUpsAt, bounds);
+                waiting.Clear();
+                waiting.AddRange(pending);
+                pending.Clear();
             }
-            catch (Exception e)
+            foreach (var asked in waiting)
             {
-                // Nothing on this thread may end the game: the window keeps the hint it has, the
-                // reason goes to the game's log with the reply, and the next question starts afresh.
-                answer = null;
-                search = null;
-                Failure = Excerpt.Reason(e);
+                HintAnswer? answer = null;
+                try
+                {
+                    search ??= newSearch();
+                    answer = search.Find(asked.Question.Flags, asked.Question.StripAt, asked.Question.CloseUpsAt, bounds);
+                }
+                catch (Exception e)
+                {
+                    // Nothing on this thread may end the game: the window keeps the hint it has, the
+                    // reason goes to the game's log with the reply, and the next question starts afresh.
+                    answer = null;
+                    search = null;
+                    Failure = Excerpt.Reason(e);
+                }
+                asked.Reply(answer);
             }
-            reply(answer);
         }
+    }
+
+    private static void Keep(List<Asked> waiting, Asked asked)
+    {
+        int i = waiting.FindIndex(w => ReferenceEquals(w.Asker, asked.Asker));
+        if (i >= 0) waiting[i] = asked;
+        else waiting.Add(asked);
     }
 
     /// <summary>Why the last search failed, for the log.</summary>

@@ -57,7 +57,7 @@ public sealed class HintText : Behaviour
         var question = new HintQuestion((bool[])store.flags.Clone(), moves.PanelRooms.Transform.LocalPosition, moves.PanelItems.Transform.LocalPosition);
         int number = ++asked;
         var world = World;
-        Service.Ask(question, answer => world.Post(this, nameof(Ask), () => Answered(number, answer)));
+        Service.Ask(this, question, answer => world.Post(this, nameof(Ask), () => Answered(number, answer)));
     }
 
     /// <summary>Shows the next level of the step shown.</summary>
