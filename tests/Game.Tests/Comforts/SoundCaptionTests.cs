@@ -211,7 +211,9 @@ public sealed class SoundCaptionTests
             Run(500);
             windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Contains(0L, windows);
+        // Said whole on a failure: what each window allocated and the log's last lines (a line logged a frame allocates).
+        Assert.True(Array.IndexOf(windows, 0L) >= 0,
+            $"every window allocated: {string.Join(", ", windows)} bytes; the log ends: {string.Join(" | ", host.Log.Lines.TakeLast(3).Select(l => l.Text))}");
         Assert.Equal("", Shown(host));
     }
 }
